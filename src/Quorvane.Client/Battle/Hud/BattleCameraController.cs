@@ -27,6 +27,12 @@ public class BattleCameraController : Behaviour
     /// </summary>
     const float SmoothedShare = 2f / 3;
 
+    /// <summary>How far round a ship's middle its body and name reach, in the field's units, when the start frames it.</summary>
+    const float FramedReach = 120;
+
+    /// <summary>The share of half the screen, from its middle, in which the start frames the ships, clear of the HUD.</summary>
+    const float FramedShare = 0.7f;
+
     internal float _cameraViewAngle = 45;
 
     [Wired]
@@ -98,9 +104,35 @@ public class BattleCameraController : Behaviour
     public void OnBattleAwake()
     {
         StartRoutine(Intro());
-        var target = ShipManager.Instance?.CurrentShip is { } ship ? ship.Position.XY : SceneSize / 2;
+        var ship = ShipManager.Instance?.CurrentShip;
+        var target = ship is not null ? ship.Position.XY : SceneSize / 2;
         CenterCameraOn(target.WithZ(0));
+        if (ship is not null)
+            FrameNearestFoe(ship.Position.XY);
         BattleClient.Instance?.InitBattleHeartBeat();
+    }
+
+    /// <summary>
+    /// Steps back at the start, where it must, until the nearest ship of the other side shows beside the player's own,
+    /// so that he sees at once who will shoot at him; it never comes nearer than it stood, nor goes beyond its limit.
+    /// </summary>
+    void FrameNearestFoe(Vector2 own)
+    {
+        if (
+            ShipManager.Instance is not { } ships
+            || ships
+                .ShipsAlive.Where(other => !other.OnOurTeam && !other.IsDestoyed)
+                .MinBy(other => Vector2.Distance(other.Position.XY, own))
+                is not { } foe
+        )
+            return;
+        var apart = Vector2.Abs(foe.Position.XY - own) + new Vector2(FramedReach);
+        var depth = MathF.Max(apart.X / (_aspect * _tg), apart.Y / _tg) / FramedShare;
+        var position = _cameraTransform.Position;
+        var z = MathF.Min(position.Z, -depth);
+        if (float.IsFinite(_currMapMaxZoomPos))
+            z = MathF.Max(z, _currMapMaxZoomPos);
+        _cameraTransform.Position = position with { Z = z };
     }
 
     public void CenterCameraOn(Vector3 pos) => CenterCameraOn(pos, -1);

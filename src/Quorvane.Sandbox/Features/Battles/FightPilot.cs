@@ -44,7 +44,7 @@ sealed class FightPilot(FightRun run, Fight fight, FightDice dice)
             _run.Fire(ship, move!, angle, power, tick);
             return;
         }
-        if (outOfSight)
+        if (outOfSight || HoldsFire(skill, ship, tick))
             return;
         var shield = ship.Devices.Find(device => ShellKinds.Of(device.Type)?.Shot == ShotKind.Shield);
         if (
@@ -154,6 +154,17 @@ sealed class FightPilot(FightRun run, Fight fight, FightDice dice)
 
     static bool Within(Vector2 from, Vector2 to, Vector2 reach) =>
         Math.Abs(to.X - from.X) <= reach.X && Math.Abs(to.Y - from.Y) <= reach.Y;
+
+    /// <summary>
+    /// Whether a bot whose skill holds its fire at the start still does: a newcomer's first fights open with tips that
+    /// cover the field, so their bots wait until a player of the other side has fired or moved, which he does once he
+    /// has read them, or until the skill's "holdFire" has passed since the start, so that one who does nothing still
+    /// loses.
+    /// </summary>
+    bool HoldsFire(JsonNode skill, Warship ship, long tick) =>
+        (long?)skill["holdFire"] is { } hold
+        && tick < _fight.StartsAt + hold
+        && !_fight.Ships.Any(other => other.IsHuman && other.Team != ship.Team && other.Shots.Count > 0);
 
     /// <summary>A move to a point within sight of the target, on the mover's side of it and clear of the field's edges.</summary>
     (int Angle, int Power) MoveToward(Vector2 from, Vector2 target, Vector2 sight, int moveType)

@@ -29,7 +29,15 @@ public sealed class QuestBattleJourneys
         game.Advance(10);
         Assert.Null(BattleInstance.Instance);
 
-        StartEscort(game);
+        // He takes his time over the tips: nobody fires at him meanwhile, and once they are closed he sees his ship and
+        // the one that will shoot at him.
+        StartEscort(game, reading: 20);
+        var own = BattleInstance.CurrentShip!;
+        Assert.Equal((own.MaxHP, own.MaxShieldHP), (own.CurrHP, own.CurrShieldHP));
+        var view = BattleCameraController.Instance!.BattleSceneCamera!;
+        var foe = BattleInstance.Instance!.shipManager.ShipsAlive.First(ship => ship.UserTeam != own.UserTeam);
+        Assert.True(OwnShipFollower.InClearArea(view, own.Position), "his ship in view at the start");
+        Assert.True(OwnShipFollower.InClearArea(view, foe.Position), "the escort's attacker in view at the start");
         game.Server.With(
             Accounts.Newcomer.Name,
             turn =>
@@ -41,7 +49,6 @@ public sealed class QuestBattleJourneys
             }
         );
         var battle = BattleInstance.Instance!;
-        var own = BattleInstance.CurrentShip!;
         var bazooka = BattleJourneys.SlotOf(own, EntityType.Bazooka);
         game.WaitUntil(
             () =>
@@ -135,7 +142,8 @@ public sealed class QuestBattleJourneys
     }
 
     /// <summary>Accepts the convoy escort from its quest window and closes the battle tips.</summary>
-    static void StartEscort(Game game)
+    /// <summary>The escort asked for from its quest, and its tips paged through and closed after he read them so long.</summary>
+    static void StartEscort(Game game, double reading = 0)
     {
         EventsQuestsView.Show(QuestsModel.Instance.GetQuestByName(QuestBattles.ConvoyEscort, false)!);
         game.Advance(1);
@@ -144,6 +152,7 @@ public sealed class QuestBattleJourneys
         game.WaitUntil(() => TutorialPopupView.PopupOpened, "the battle tips", 20);
         while (!game.Shows("CLOSE") && game.Shows("NEXT"))
             game.Click("BATTLE_TIP_NEXT");
+        game.Advance(reading);
         game.Click("TUTORIAL_CLOSE");
         game.WaitUntil(() => !TutorialPopupView.PopupOpened, "the tips closed");
     }

@@ -5,15 +5,17 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>
-/// A newcomer's first training fights against the sandbox's bots: the bots come into his view before they fire, a
-/// player who does nothing loses, one who aims by what he sees wins about half of them, and later fights are harder.
+/// A newcomer's first training fights against the sandbox's bots: the bots come into his view before they fire and
+/// hold their fire while he reads the tips, a player who does nothing loses, one who aims by what he sees wins about
+/// half of them, and later fights are harder.
 /// </summary>
 public sealed class SandboxNewcomerFightTests : IDisposable
 {
     /// <summary>Half the field's width that a screen shows when the camera stands as far back as it goes.</summary>
     const float HalfView = 960;
 
-    readonly SandboxRig _rig = new();
+    /// <summary>The fights run on the stepped clock as fast as the machine goes, more lines a second than a game sends.</summary>
+    readonly SandboxRig _rig = new(options => options with { Limits = new LinkLimits { LineBurst = int.MaxValue } });
 
     /// <summary>The hull and shield that the boss of the last fight had left when last looked at.</summary>
     int _bossLeft;
@@ -28,12 +30,15 @@ public sealed class SandboxNewcomerFightTests : IDisposable
 
     const double SecondsToAim = 5;
 
+    /// <summary>How long a newcomer takes, in the real window, to read the tips, find the bot and let his first shot go.</summary>
+    const double SecondsToFirstShot = 15;
+
     [Fact]
     public void A_newcomers_first_training_fights_are_lost_by_doing_nothing_won_by_aiming_about_half_and_later_ones_harder()
     {
         var ada = _rig.Play("ada");
         _rig.Server.With("ada", turn => Generals.Recruit(turn, "WARRIOR", "Rook Ashby"));
-        var results = new List<(bool Won, double Seconds, int UnseenShots)>();
+        var results = new List<(bool Won, double Seconds, int UnseenShots, bool HitBeforeActing)>();
         foreach (
             var aim in new[] { null, null, null, ByPreview, ByPreview, ByPreview, ByPreview, ByPreview, ByPreview }
         )
@@ -45,6 +50,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
         Assert.All(idle, result => Assert.True(result.Seconds < 250, told));
         Assert.InRange(aimed.Count(result => result.Won), 2, 5);
         Assert.All(results, result => Assert.Equal(0, result.UnseenShots));
+        Assert.All(results, result => Assert.False(result.HitBeforeActing, told));
 
         // Once his first fights are behind him, the bots fight with their own skill and see the whole field.
         _rig.Server.With("ada", turn => turn.State<FightState>().Ended = 6);
@@ -54,10 +60,10 @@ public sealed class SandboxNewcomerFightTests : IDisposable
     }
 
     /// <summary>
-    /// A training fight played to its end: how it ended, when, and how many shots the bots fired from farther than a
-    /// screen shows.
+    /// A training fight played to its end: how it ended, when, how many shots the bots fired from farther than a
+    /// screen shows, and whether the player was hit before his first shot while the bots were to hold their fire.
     /// </summary>
-    (bool Won, double Seconds, int UnseenShots) Fight(
+    (bool Won, double Seconds, int UnseenShots, bool HitBeforeActing) Fight(
         WireClient client,
         Gunner? aim,
         int seed,
@@ -90,7 +96,9 @@ public sealed class SandboxNewcomerFightTests : IDisposable
         _rig.Time.Advance(TimeSpan.FromMilliseconds((long)data["preAwakeDelay"]!));
         var dice = new FightDice((ulong)(seed + 1) * 7919);
         int unseen = 0;
-        double aimedAt = -SecondsToAim;
+        double aimedAt = SecondsToFirstShot - SecondsToAim;
+        bool acted = false,
+            hitBeforeActing = false;
         for (double waited = 0; waited <= 600; waited += 0.5)
         {
             _rig.Time.Advance(TimeSpan.FromMilliseconds(500));
@@ -105,7 +113,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
                 {
                     client.Pushes.Clear();
                     var mine = push["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
-                    return ((bool)mine["isWin"]!, waited, unseen);
+                    return ((bool)mine["isWin"]!, waited, unseen, hitBeforeActing);
                 }
                 if (
                     own is not null
@@ -117,6 +125,13 @@ public sealed class SandboxNewcomerFightTests : IDisposable
                     unseen++;
             }
             client.Pushes.Clear();
+            if (
+                own is not null
+                && !acted
+                && waited <= SecondsToFirstShot
+                && (own.Hp < own.MaxHp || own.Shield < own.MaxShield)
+            )
+                hitBeforeActing = true;
             // The client's keep-alive, which stops the autopilot from taking over an idle player's ship.
             if (waited % 20 == 0)
                 client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, -1, 0, 0));
@@ -141,7 +156,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
                 shot is { } fired
                 && client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, rockets, fired.Angle, fired.Power)) is null
             )
-                aimedAt = waited;
+                (aimedAt, acted) = (waited, true);
             if (own.Shield < own.MaxShield / 3)
                 client.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, FightMaking.ShieldSlot, 0, 0));
         }
@@ -159,13 +174,13 @@ public sealed class SandboxNewcomerFightTests : IDisposable
     {
         var ada = _rig.Play("ada");
         _rig.Server.With("ada", turn => Generals.Recruit(turn, "WARRIOR", "Rook Ashby"));
-        var bosses = new List<(bool Won, double Seconds, int UnseenShots, int BossLeft)>();
+        var bosses = new List<(bool Won, double Seconds, int UnseenShots, bool HitBeforeActing, int BossLeft)>();
         foreach (var aim in new[] { null, null, ByPreview, ByPreview, ByPreview, ByPreview })
         {
-            var (won, seconds, unseen) = Fight(ada, aim, bosses.Count, 2, () => CallUpBoss(ada, level: 1), 24);
-            bosses.Add((won, seconds, unseen, _bossLeft));
+            var (won, seconds, unseen, hit) = Fight(ada, aim, bosses.Count, 2, () => CallUpBoss(ada, level: 1), 24);
+            bosses.Add((won, seconds, unseen, hit, _bossLeft));
         }
-        var convoys = new List<(bool Won, double Seconds, int UnseenShots)>();
+        var convoys = new List<(bool Won, double Seconds, int UnseenShots, bool HitBeforeActing)>();
         // A convoy held to its time takes many lines: each is fought on a link of its own, as after a new login.
         foreach (var aim in new[] { null, ByPreview, ByPreview, ByPreview, ByPreview })
         {
@@ -177,6 +192,8 @@ public sealed class SandboxNewcomerFightTests : IDisposable
         Assert.All(bosses.Take(2), result => Assert.Equal(220, result.BossLeft));
         Assert.InRange(bosses.Skip(2).Count(result => result.Won), 2, 4);
         Assert.All(bosses, result => Assert.Equal(0, result.UnseenShots));
+        Assert.All(bosses, result => Assert.False(result.HitBeforeActing, told));
+        Assert.All(convoys, result => Assert.False(result.HitBeforeActing, told));
         Assert.False(convoys[0].Won, told);
         Assert.InRange(convoys.Skip(1).Count(result => result.Won), 2, 4);
 
