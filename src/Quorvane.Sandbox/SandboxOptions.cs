@@ -35,6 +35,12 @@ public sealed record SandboxOptions(string DataFolder)
     /// </summary>
     public bool RivalsRaid { get; init; }
 
+    /// <summary>
+    /// Makes the id of each new account, from which the sandbox's players and traders around it are seeded: pictures
+    /// give ids in a fixed order, so that two runs show the same world.
+    /// </summary>
+    public Func<Guid> NewAccountId { get; init; } = Guid.NewGuid;
+
     /// <summary>Features besides the sandbox's own, for tests.</summary>
     public IReadOnlyList<Feature> ExtraFeatures { get; init; } = [];
 }

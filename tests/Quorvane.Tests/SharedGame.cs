@@ -1,6 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using Quorvane.Dev;
 
 namespace Quorvane.Tests;

@@ -9,7 +9,7 @@ public class BattleConfig
 {
     readonly Dictionary<EntityType, WeaponBattleConfig> _weaponsConfigs = [];
 
-    public static BattleConfig Instance { get; } = new();
+    public static BattleConfig Instance => InSession<BattleConfig>.Made(static () => new());
 
     /// <summary>Energy regained per second.</summary>
     public int EnergyRestoreSpeed { get; private set; }

@@ -1,7 +1,6 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
@@ -47,7 +46,7 @@ public class BattleInstance
         if (data.ContainsKey("constructionManager"))
             _constructionContainer.Init(data.GetArray("constructionManager"));
         AsteroidManager?.Init(data.GetCommandData("asteroidsManager"));
-        DebugView.Instance.OrNull()?.Battle_Inited();
+        DeveloperOverlay.Current.BattleInited();
         if (!BattleRepeatController.ReplayIsPlaying)
             OpenChatChannels();
         BattleView.Init();
@@ -55,7 +54,7 @@ public class BattleInstance
     }
 
     /// <summary>None outside a battle.</summary>
-    public static BattleInstance? Instance { get; private set; }
+    public static ref BattleInstance? Instance => ref InSession<BattleInstance?>.Ref;
 
     /// <summary>One channel with every player of the battle and one with the own team, the fallen included.</summary>
     void OpenChatChannels()

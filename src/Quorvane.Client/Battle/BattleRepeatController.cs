@@ -2,9 +2,9 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Profile.Replays;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
 
@@ -19,7 +19,7 @@ public class BattleRepeatController
     const long FeedAhead = 1000;
     const string AlreadyTaken = "GetBattleConfig already called or battle not initialized";
 
-    static BattleRepeatController? _instance;
+    static ref BattleRepeatController? _instance => ref InSession<BattleRepeatController?>.Ref;
     static float _timeScale = 1;
     static float _timeScaleShift;
 

@@ -43,6 +43,11 @@ internal sealed class BuffsModelsControl : IBuffsControl
     public void RemovePremiumServiceBuffs(long playerId, PremiumService service) =>
         BuffsController.RemovePremiumServiceBuffs(playerId, service);
 
+    public void AddBuffsFromQuest(long questId, long playerId) => BuffsController.AddBuffsFromQuest(questId, playerId);
+
+    public void RemoveBuffsFromQuest(long questId, long playerId) =>
+        BuffsController.RemoveBuffsFromQuest(questId, playerId);
+
     public void AnnounceBuffsUpdated() => BuffsController.AnnounceBuffsUpdated();
 
     public BuffConfig GetShownLimitsForBuff(BuffConfig config) => BuffsController.GetShownLimitsForBuff(config);

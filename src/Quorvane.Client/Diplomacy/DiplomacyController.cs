@@ -4,11 +4,11 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Diplomacy;
 

@@ -3,12 +3,12 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -44,7 +44,12 @@ public class DiplomacyService : BaseService<DiplomacyService>
 
     public DiplomacyService() => _missionsEvents = new(Attach, Detach);
 
-    public static event Action<DiplomacyChangedReason>? OnDiplomacyChange;
+    static readonly SessionEvent<Action<DiplomacyChangedReason>> OnDiplomacyChangeHeld = new();
+    public static event Action<DiplomacyChangedReason>? OnDiplomacyChange
+    {
+        add => OnDiplomacyChangeHeld.Add(value);
+        remove => OnDiplomacyChangeHeld.Remove(value);
+    }
     public static event Action? OnGetDiplomacyResponse;
 
     public static string AlienBaseTitle => QuorvaneLocalization.getValue("ALIEN_BASE");
@@ -146,7 +151,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
         foreach (var relation in (DiplomacyRelationInfo[])[.. agressions, .. wars, .. unions, .. conflicts])
             Place(relation);
         _isUpdatingDiplomacy = false;
-        OnDiplomacyChange?.Invoke(DiplomacyChangedReason.Other);
+        OnDiplomacyChangeHeld.Handlers?.Invoke(DiplomacyChangedReason.Other);
         OnGetDiplomacyResponse?.Invoke();
     }
 
@@ -257,7 +262,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
     public static void RedrawWhenBought(bool bought)
     {
         if (bought)
-            OnDiplomacyChange?.Invoke(DiplomacyChangedReason.Other);
+            OnDiplomacyChangeHeld.Handlers?.Invoke(DiplomacyChangedReason.Other);
     }
 
     public void CreateUnionOfferToMe(string name)
@@ -265,7 +270,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
         if (HasUnionOfferFrom(name))
             return;
         unionOffers.Add(new UnionOfferInfo(name, offerToMe: true));
-        OnDiplomacyChange?.Invoke(DiplomacyChangedReason.Other);
+        OnDiplomacyChangeHeld.Handlers?.Invoke(DiplomacyChangedReason.Other);
     }
 
     /// <summary>The relation to use for a name. For a stranger a new one is made on every call and not kept.</summary>
@@ -531,7 +536,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
         updateDiplomacy(_ =>
         {
             updateDiplomacyStatistics();
-            OnDiplomacyChange?.Invoke(
+            OnDiplomacyChangeHeld.Handlers?.Invoke(
                 mission?.type == MissionType.ROBBERY
                     ? DiplomacyChangedReason.RobberyMissionChanged
                     : DiplomacyChangedReason.Other

@@ -2,7 +2,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Missions;
 
@@ -22,7 +22,7 @@ public class PirateRaidController : BaseUIInternalController
     MissionsModel? _followed;
     bool _following;
 
-    public static PirateRaidController? Instance { get; private set; }
+    public static ref PirateRaidController? Instance => ref InSession<PirateRaidController?>.Ref;
 
     public override void Init()
     {

@@ -26,18 +26,36 @@ public class NetworkClient
 
     // Listeners subscribe to these two, but a lost link is handled below them, by the transport.
 #pragma warning disable CS0067
-    public static event Action? OnLostConnection;
+    static readonly SessionEvent<Action> OnLostConnectionHeld = new();
+    public static event Action? OnLostConnection
+    {
+        add => OnLostConnectionHeld.Add(value);
+        remove => OnLostConnectionHeld.Remove(value);
+    }
     public event Action? OnRestoreConnection;
 #pragma warning restore CS0067
 
-    public static NetworkClient Instance { get; } = new();
+    static readonly SessionLocal<NetworkClient> InstanceHeld = new(() => new());
+    public static NetworkClient Instance => InstanceHeld.Value;
 
-    public static ConfigMaster? conf { get; private set; }
+    static readonly SessionLocal<ConfigMaster?> confHeld = new();
+    public static ConfigMaster? conf
+    {
+        get => confHeld.Value;
+        private set => confHeld.Value = value;
+    }
 
-    public static DateTime startWaitMasterConfig { get; private set; }
+    static readonly SessionLocal<DateTime> startWaitMasterConfigHeld = new();
+    public static DateTime startWaitMasterConfig
+    {
+        get => startWaitMasterConfigHeld.Value;
+        private set => startWaitMasterConfigHeld.Value = value;
+    }
+
+    static readonly SessionLocal<string> ConnectivityProbeURLHeld = new(() => "https://example.com/");
 
     /// <summary>The public page that <see cref="CheckIfConnectionAllRight"/> opens.</summary>
-    public static string ConnectivityProbeURL { get; set; } = "https://example.com/";
+    public static ref string ConnectivityProbeURL => ref ConnectivityProbeURLHeld.Ref;
 
     public bool TryingToGetConfigMaster { get; private set; }
 

@@ -190,7 +190,8 @@ public class NetworkCommandsProcessor
     public event Action<CommandData>? OnJoinNewUser;
 #pragma warning restore CS0067, CS0414
 
-    public static NetworkCommandsProcessor Instance { get; } = new();
+    static readonly SessionLocal<NetworkCommandsProcessor> InstanceHeld = new(() => new());
+    public static NetworkCommandsProcessor Instance => InstanceHeld.Value;
 
     /// <summary>True only for a record that says so; a push without "success" is no success.</summary>
     public static bool GetSuccess(CommandData data) => data.GetBool(MessageField.Success, false);

@@ -25,7 +25,8 @@ public class QVNetwork
         ServerCommand.SwitchToUserByItsName,
     ];
 
-    static QVNetwork? _instance;
+    static readonly SessionLocal<QVNetwork?> _instanceHeld = new();
+    static ref QVNetwork? _instance => ref _instanceHeld.Ref;
 
     readonly BalancedNetworkConnection _balancersConnection;
     readonly NetworkCommands _commands;
@@ -59,26 +60,64 @@ public class QVNetwork
         _balancersConnection.OnConnected += _heartbeats.Reset;
         _balancersConnection.OnAllBalancersFailed += OnAllBalancersFailed;
         _commands.OnDataAsResponseReceived += (answer, request, delay) =>
-            OnDataAsResponseReceived?.Invoke(answer, request, delay);
-        _commands.OnDataReceived += record => OnDataReceived?.Invoke(record);
-        _commands.OnDataSent += record => OnDataSent?.Invoke(record);
+            OnDataAsResponseReceivedHeld.Handlers?.Invoke(answer, request, delay);
+        _commands.OnDataReceived += record => OnDataReceivedHeld.Handlers?.Invoke(record);
+        _commands.OnDataSent += record => OnDataSentHeld.Handlers?.Invoke(record);
     }
 
+    static readonly SessionEvent<Action<bool, string>> OnAuthRestoredHeld = new();
+
     /// <summary>A session restore has ended, with its success and error key.</summary>
-    public static event Action<bool, string>? OnAuthRestored;
-    public static event Action? OnConnectionRestoreFailed;
+    public static event Action<bool, string>? OnAuthRestored
+    {
+        add => OnAuthRestoredHeld.Add(value);
+        remove => OnAuthRestoredHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnConnectionRestoreFailedHeld = new();
+    public static event Action? OnConnectionRestoreFailed
+    {
+        add => OnConnectionRestoreFailedHeld.Add(value);
+        remove => OnConnectionRestoreFailedHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action<CommandData, CommandData?, long>> OnDataAsResponseReceivedHeld = new();
 
     /// <summary>Every received record, with its request (null for a push) and the milliseconds since that was written.</summary>
-    public static event Action<CommandData, CommandData?, long>? OnDataAsResponseReceived;
-    public static event Action<CommandData>? OnDataReceived;
-    public static event Action<CommandData>? OnDataSent;
+    public static event Action<CommandData, CommandData?, long>? OnDataAsResponseReceived
+    {
+        add => OnDataAsResponseReceivedHeld.Add(value);
+        remove => OnDataAsResponseReceivedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<CommandData>> OnDataReceivedHeld = new();
+    public static event Action<CommandData>? OnDataReceived
+    {
+        add => OnDataReceivedHeld.Add(value);
+        remove => OnDataReceivedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<CommandData>> OnDataSentHeld = new();
+    public static event Action<CommandData>? OnDataSent
+    {
+        add => OnDataSentHeld.Add(value);
+        remove => OnDataSentHeld.Remove(value);
+    }
 
     public static bool IsInited => _instance is not null;
 
-    /// <summary>The network clock: real time in seconds, sampled once a frame at the end of <see cref="Update"/>.</summary>
-    public static float RealtimeSinceStartup { get; private set; }
+    static readonly SessionLocal<float> RealtimeSinceStartupHeld = new();
 
-    public static bool IsChangingBalancers { get; private set; }
+    /// <summary>The network clock: real time in seconds, sampled once a frame at the end of <see cref="Update"/>.</summary>
+    public static float RealtimeSinceStartup
+    {
+        get => RealtimeSinceStartupHeld.Value;
+        private set => RealtimeSinceStartupHeld.Value = value;
+    }
+
+    static readonly SessionLocal<bool> IsChangingBalancersHeld = new();
+    public static bool IsChangingBalancers
+    {
+        get => IsChangingBalancersHeld.Value;
+        private set => IsChangingBalancersHeld.Value = value;
+    }
 
     public static string IP => _instance?._balancersConnection.IP ?? "";
 
@@ -99,7 +138,8 @@ public class QVNetwork
     /// The open link's own port, the lines written on it and the packed bytes read from it, for a host that steps the
     /// clock and must know that nothing is on its way either way.
     /// </summary>
-    internal static (int Port, long Written, long TakenBytes)? LinkProgress => _instance?._balancersConnection.Progress;
+    internal static (int Port, long Written, long ReadBytes, long TakenBytes)? LinkProgress =>
+        _instance?._balancersConnection.Progress;
 
     /// <summary>Whether commands wait for the gap between two writes, which only the clock can close.</summary>
     public static bool HasQueuedCommands => _instance?._commands.HasQueuedCommands ?? false;
@@ -313,7 +353,7 @@ public class QVNetwork
     void OnAllBalancersFailed()
     {
         GiveUpLink();
-        OnConnectionRestoreFailed?.Invoke();
+        OnConnectionRestoreFailedHeld.Handlers?.Invoke();
     }
 
     void AwaitSession(Action<bool>? onResponse)
@@ -352,6 +392,6 @@ public class QVNetwork
     {
         if (success)
             _commands.ResendAllInProcessCommands();
-        OnAuthRestored?.Invoke(success, error);
+        OnAuthRestoredHeld.Handlers?.Invoke(success, error);
     }
 }

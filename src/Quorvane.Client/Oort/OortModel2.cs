@@ -22,7 +22,7 @@ public class OortModel2 : Observable, IObserver
     // Every sync gives the player a new missions model; the handler moves to the one he has now.
     static readonly MissionsChangeSubscription _missionsChange = new(OnMissionsChanged);
 
-    public static OortModel2? Instance { get; private set; }
+    public static ref OortModel2? Instance => ref InSession<OortModel2?>.Ref;
 
     public IReadOnlyList<DiplomacyBaseInfo> AsteroidsInRadars => _asteroidsInRadars;
     public IReadOnlyList<OortTradeStationModel> TradeStations => _tradeStations;

@@ -12,7 +12,8 @@ public static class OortUtils
 {
     const int SectorRings = 20;
 
-    static List<Vector2>? _hexMap;
+    static readonly SessionLocal<List<Vector2>?> _hexMapHeld = new();
+    static ref List<Vector2>? _hexMap => ref _hexMapHeld.Ref;
 
     /// <summary>Numbers the star map's sectors in a spiral; odd rows lie half a cell towards +x.</summary>
     public static List<Vector2> generateSpiralHexagon() =>

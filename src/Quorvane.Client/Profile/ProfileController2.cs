@@ -1,12 +1,10 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Login;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 
@@ -72,7 +70,7 @@ public static class ProfileController2
             || Scene.CurrentScene is Scene.Loading
             || BattleClient.BattleEntered
             || BattleRepeatController.ReplayIsPlaying
-            || !string.IsNullOrEmpty(LoadingSceneController.Instance.LoadingSceneName)
+            || !string.IsNullOrEmpty(Scene.Loader.LoadingSceneName)
         )
             return;
         _remainingDelay -= Clock.UnscaledDelta;
@@ -311,7 +309,7 @@ public static class ProfileController2
     public static List<LordInfo> ParseLords(CommandData record, string playerName)
     {
         long ownerId = string.IsNullOrEmpty(playerName)
-            ? BaseView2.ShownPlayer?.Id ?? -1
+            ? ShownSelection.Player?.Id ?? -1
             : PlayerModel.GetPlayer(playerName.ToUpperInvariant())?.Id ?? -1;
         return record.GetRecords("lords").ConvertAll(lord => new LordInfo(lord, ownerId));
     }

@@ -6,11 +6,17 @@ namespace Quorvane.Client.Profile;
 /// <summary>Renames the player and tells other features of changes to players' profiles.</summary>
 public class ProfileService : BaseService<ProfileService>
 {
+    static readonly SessionEvent<Action<string, string, bool>> OnProfileChangeNameHeld = new();
+
     /// <summary>Raised with the old name, the new name and whether the player is the current one.</summary>
-    public static event Action<string, string, bool>? OnProfileChangeName;
+    public static event Action<string, string, bool>? OnProfileChangeName
+    {
+        add => OnProfileChangeNameHeld.Add(value);
+        remove => OnProfileChangeNameHeld.Remove(value);
+    }
 
     internal static void AnnounceNameChange(string oldName, string newName, bool isOwn) =>
-        OnProfileChangeName?.Invoke(oldName, newName, isOwn);
+        OnProfileChangeNameHeld.Handlers?.Invoke(oldName, newName, isOwn);
 
     /// <summary>
     /// Renames the current player; the server's errors are shown as alerts. Everything the player owns is then fetched

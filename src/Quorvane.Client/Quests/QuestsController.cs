@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -29,7 +28,7 @@ public class QuestsController : IQuestsSoundSource
         remove => OnQuestAdded -= value;
     }
 
-    public static QuestsController Instance { get; } = new();
+    public static QuestsController Instance => InSession<QuestsController>.Made(static () => new());
     public static IQuestsModelControllable ControllableModel => Quests;
 
     static QuestsModel Quests => QuestsModel.Instance;
@@ -263,9 +262,9 @@ public class QuestsController : IQuestsSoundSource
         if (status == previous)
             return;
         if (previous == QuestStatus.Started)
-            BuffsController.RemoveBuffsFromQuest(id, Player.Id);
+            Registered<IBuffsControl>.Current.RemoveBuffsFromQuest(id, Player.Id);
         if (status == QuestStatus.Started)
-            BuffsController.AddBuffsFromQuest(id, Player.Id);
+            Registered<IBuffsControl>.Current.AddBuffsFromQuest(id, Player.Id);
         if (previous == QuestStatus.Prestarted)
             OnQuestAdded?.Invoke(id);
     }

@@ -10,6 +10,7 @@ using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
@@ -17,6 +18,7 @@ using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
+using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 
@@ -66,12 +68,21 @@ static class FeatureRegistration
         Registered<IOfferwall>.Register(new Offerwall());
         Registered<IBuildVersions>.Register(new BuildVersions());
         Registered<IBuffableDetails>.Register(new BuffableDetails());
+        Registered<IInterfaceFeatures>.Register(new InterfaceFeatureAnswers());
+        UINotificationController.InternalControllersStarting += notifications =>
+            notifications.InitInternalController<PirateRaidController>();
         PlayerModel.GuildChanged += PlayerShortInfoManager.UpdateOwnGuild;
         PlayerModelDeserializer.FractionReceived += FractionController.UpdateFraction;
         PlayerModelDeserializer.BuffsReceived += BuffsDeserializer.UpdateBuffs;
         PlayerModelDeserializer.ShopReceived += data => ShopController2.Instance.InitFromServerReady(data);
         LordInfo.EquipmentChanged += Slot13Controller.UnloadIfNeeded;
         ConfigZipLoader.LoadFailed += LoginClient.TurnBackWithoutConfigs;
+        PicturesDownloadManager.FailedPicture = () => PlayerShortInfoManager.NoAvatarTexture;
+        ControlPanel.WikiOpened += () => QuestsController.Instance.OnWikiClicked();
+        EventService.ReactTo(EventsType.YOU_CAPTURED_ASTEROID, BaseController2.OnPlayerCapturedAsteroid);
+        EventService.ReactTo(EventsType.YOUR_ASTEROID_CAPTURED, BaseController2.OnPlayersAsteroidCaptured);
+        EventService.ReactTo(EventsType.UNKNOWN_INCOMING_ESPIONAGE, BaseController2.OnIncomingEspionageArrived);
+        EventService.ReactTo(EventsType.INCOMING_ESPIONAGE, BaseController2.OnIncomingEspionageArrived);
     }
 
     static void RegisterMainLoop()

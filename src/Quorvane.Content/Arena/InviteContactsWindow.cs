@@ -1,6 +1,6 @@
 using Quorvane.Client.Arena;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

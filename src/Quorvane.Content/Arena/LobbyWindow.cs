@@ -2,8 +2,8 @@ using Quorvane.Client.Arena;
 using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

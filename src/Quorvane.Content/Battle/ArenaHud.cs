@@ -1,7 +1,7 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
-using static Quorvane.Client.UI.SceneGUIHider.GUIType;
+using static Quorvane.Client.Interface.SceneGUIHider.GUIType;
 using static Quorvane.Content.HudEdges;
 
 namespace Quorvane.Content;

@@ -1,7 +1,7 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

@@ -1,6 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Buffs;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Content;
 

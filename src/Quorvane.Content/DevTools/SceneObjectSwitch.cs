@@ -1,5 +1,5 @@
 using Quorvane.Client.DevTools;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Content;
 

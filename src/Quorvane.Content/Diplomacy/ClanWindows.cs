@@ -1,6 +1,7 @@
 using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Content;
 

@@ -1,6 +1,6 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Fleet;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Content;
 

@@ -1,6 +1,7 @@
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
+using Quorvane.Client.Social;
 
 namespace Quorvane.Content;
 

@@ -1,6 +1,6 @@
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Content;
 

@@ -2,7 +2,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Scenery;
 using Quorvane.Client.UI;
-using static Quorvane.Client.UI.SceneGUIHider.GUIType;
+using static Quorvane.Client.Interface.SceneGUIHider.GUIType;
 using static Quorvane.Content.HudEdges;
 
 namespace Quorvane.Content;

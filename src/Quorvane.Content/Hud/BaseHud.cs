@@ -1,5 +1,5 @@
 using Quorvane.Client.UI;
-using static Quorvane.Client.UI.SceneGUIHider.GUIType;
+using static Quorvane.Client.Interface.SceneGUIHider.GUIType;
 using static Quorvane.Content.HudEdges;
 
 namespace Quorvane.Content;

@@ -1,4 +1,5 @@
 using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;

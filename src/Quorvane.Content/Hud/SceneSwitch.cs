@@ -1,4 +1,5 @@
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
 using Quorvane.Client.UI;

@@ -1,5 +1,7 @@
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
+using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Content;

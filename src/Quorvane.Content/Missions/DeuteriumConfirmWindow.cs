@@ -1,5 +1,5 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

@@ -1,6 +1,6 @@
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

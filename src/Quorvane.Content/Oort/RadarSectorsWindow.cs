@@ -1,7 +1,7 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 using SkiaSharp;
 
 namespace Quorvane.Content;

@@ -1,6 +1,7 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Content;
 

@@ -1,5 +1,5 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile.Replays;
-using Quorvane.Client.UI;
 using ReplayView = Quorvane.Client.Profile.Replays.ReplayView;
 
 namespace Quorvane.Content;

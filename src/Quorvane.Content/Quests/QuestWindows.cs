@@ -1,9 +1,9 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 
@@ -105,6 +105,7 @@ static class QuestWindows
                             .Gap(Theme.Gap)
                             .Packed(),
                         Spacer(),
+                        view._showNewsButton = NewsButton(view),
                         view._advisorFilterCombobox = IconDropDown(nameof(view.OnFilterComboboxChanged), FilterWidth)
                     )
                     .Gap(Theme.Gap);
@@ -161,12 +162,17 @@ static class QuestWindows
             .Named("QUESTS_BACK")
             .Tooltip("QUESTS_BACK");
 
+    /// <summary>Opens the news, shown while there are any.</summary>
+    static Node<ButtonWidget> NewsButton(EventsQuestsView view) =>
+        Button(Glyph.Newspaper, "NEWS_TITLE", nameof(view.OnShowNewsClick), Emphasis.Quiet);
+
     static Node FilterBoxes(EventsQuestsView view) =>
         Well(
                 Column([
                         Heading("QUESTS_FILTER_TITLE"),
                         .. Filters.Select(filter => FilterBox(view, filter)),
                         Filler(),
+                        view._showNewsButton = NewsButton(view).FillWidth(),
                         Stat("QUESTS_TOTAL", view.TotalCountLabel = Value()),
                     ])
                     .Gap(6)

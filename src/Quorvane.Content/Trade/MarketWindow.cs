@@ -1,6 +1,6 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 
@@ -291,13 +291,16 @@ static class MarketWindow
             )
             .Named("Lot");
 
+    /// <summary>The seller's or the last buyer's avatar, which opens that player's profile.</summary>
     static Node Avatar(MarketLotRow row) =>
         row._buyersAvatar = View<AvatarView>(avatar =>
-            Stack(
+            row._profileButton = Stack(
                     Icon(Glyph.Account).Size(AvatarSide - 10).Tint(Theme.Muted),
                     avatar._avatarTexture = Picture().Size(AvatarSide - 4),
                     Sprite(Chrome.Frame).Size(AvatarSide).Tint(Theme.Edge)
                 )
                 .Size(AvatarSide)
+                .Named("Profile")
+                .OnClick(nameof(avatar.OnClick))
         );
 }

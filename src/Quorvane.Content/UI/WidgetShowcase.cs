@@ -1,4 +1,6 @@
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 
 namespace Quorvane.Content;

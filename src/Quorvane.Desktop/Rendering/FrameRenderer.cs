@@ -129,14 +129,16 @@ sealed class FrameRenderer
     void DrawScene(int width, int height, PixelBox hidden)
     {
         var (blur, glow) = (0f, 0f);
+        var smooth = Quality.Current.SmoothEdges;
         foreach (var camera in _ofScene)
         {
+            if (camera.SceneObject.Get<RoughEdges>() is { Enabled: true })
+                smooth = false;
             if (camera.SceneObject.Get<ScreenBlur>() is { Enabled: true } blurring)
                 blur = blurring.Strength;
             if (Quality.Current.Glow && camera.SceneObject.Get<ScreenGlow>() is { Enabled: true } glowing)
                 glow = glowing.Strength;
         }
-        var smooth = Quality.Current.SmoothEdges;
         var needsSurface = _ofScene.Count > 0 && (smooth || blur > 0 || glow > 0);
         var surface = needsSurface
             ? DrawSurface.Fit(ref _scene, _gl, width, height, _gpu.Samples, withDepth: true)

@@ -6,9 +6,11 @@ public static class SoundMixer
     public const int SampleRate = 44100;
 
     static readonly Lock Gate = new();
-    static readonly List<Voice> Voices = [];
+    static readonly SessionLocal<List<Voice>> VoicesHeld = new(() => []);
+    static List<Voice> Voices => VoicesHeld.Value;
 
-    public static float Volume { get; set; } = 1;
+    static readonly SessionLocal<float> VolumeHeld = new(() => 1);
+    public static ref float Volume => ref VolumeHeld.Ref;
 
     /// <summary>Fills a buffer with the next mono samples.</summary>
     public static void Fill(Span<float> output)

@@ -6,12 +6,18 @@ public static class Clock
     /// <summary>Game time never jumps further than this in one frame, however long the frame took.</summary>
     public const float MaxDelta = 1 / 3f;
 
-    static TimeProvider _source = TimeProvider.System;
-    static long _started = _source.GetTimestamp();
-    static TimeSpan _frameStarted;
-    static double _time;
-    static double _fixedTime;
-    static float _delta;
+    static readonly SessionLocal<TimeProvider> _sourceHeld = new(() => TimeProvider.System);
+    static ref TimeProvider _source => ref _sourceHeld.Ref;
+    static readonly SessionLocal<long> _startedHeld = new(() => _source.GetTimestamp());
+    static ref long _started => ref _startedHeld.Ref;
+    static readonly SessionLocal<TimeSpan> _frameStartedHeld = new();
+    static ref TimeSpan _frameStarted => ref _frameStartedHeld.Ref;
+    static readonly SessionLocal<double> _timeHeld = new();
+    static ref double _time => ref _timeHeld.Ref;
+    static readonly SessionLocal<double> _fixedTimeHeld = new();
+    static ref double _fixedTime => ref _fixedTimeHeld.Ref;
+    static readonly SessionLocal<float> _deltaHeld = new();
+    static ref float _delta => ref _deltaHeld.Ref;
 
     /// <summary>Scaled game time since the start; it stays the same throughout a frame.</summary>
     public static float Time => (float)_time;
@@ -19,12 +25,25 @@ public static class Clock
     /// <summary>The scaled length of the last frame; during a fixed step, the length of that step.</summary>
     public static float Delta => InFixedStep ? FixedDelta : _delta;
 
-    /// <summary>The real length of the last frame.</summary>
-    public static float UnscaledDelta { get; private set; }
+    static readonly SessionLocal<float> UnscaledDeltaHeld = new();
 
-    public static float FixedDelta { get; set; } = 0.02f;
-    public static float Scale { get; set; } = 1;
-    public static int Frame { get; private set; }
+    /// <summary>The real length of the last frame.</summary>
+    public static float UnscaledDelta
+    {
+        get => UnscaledDeltaHeld.Value;
+        private set => UnscaledDeltaHeld.Value = value;
+    }
+
+    static readonly SessionLocal<float> FixedDeltaHeld = new(() => 0.02f);
+    public static ref float FixedDelta => ref FixedDeltaHeld.Ref;
+    static readonly SessionLocal<float> ScaleHeld = new(() => 1);
+    public static ref float Scale => ref ScaleHeld.Ref;
+    static readonly SessionLocal<int> FrameHeld = new();
+    public static int Frame
+    {
+        get => FrameHeld.Value;
+        private set => FrameHeld.Value = value;
+    }
 
     /// <summary>Real time since the start; it moves on during a frame, and may be read from any thread.</summary>
     public static TimeSpan Elapsed => _source.GetElapsedTime(_started);
@@ -35,7 +54,12 @@ public static class Clock
     public static DateTime Now => UtcNow.ToLocalTime();
 
     internal static double PreciseTime => _time;
-    internal static bool InFixedStep { get; private set; }
+    static readonly SessionLocal<bool> InFixedStepHeld = new();
+    internal static bool InFixedStep
+    {
+        get => InFixedStepHeld.Value;
+        private set => InFixedStepHeld.Value = value;
+    }
 
     internal static void Start(TimeProvider source)
     {

@@ -5,17 +5,26 @@ namespace Quorvane.Engine;
 /// <summary>Facts about the machine, and its small services.</summary>
 public static class Device
 {
+    static readonly SessionLocal<string> DataFolderHeld = new(() => Path.Combine(Path.GetTempPath(), "quorvane"));
+
     /// <summary>The folder for the files that the game keeps between runs.</summary>
-    public static string DataFolder { get; internal set; } = Path.Combine(Path.GetTempPath(), "quorvane");
+    public static string DataFolder
+    {
+        get => DataFolderHeld.Value;
+        internal set => DataFolderHeld.Value = value;
+    }
+
+    static readonly SessionLocal<string?> IdHeld = new();
+    static readonly SessionLocal<ISecretStore?> SecretsHeld = new();
 
     /// <summary>A random secret that stays with this installation and tells nothing about the machine.</summary>
-    public static string Id => field ??= ReadOrMakeId();
+    public static string Id => IdHeld.Value ??= ReadOrMakeId();
 
     /// <summary>The system's secret store, which the program sets where it finds one; else a private file of the data folder.</summary>
     public static ISecretStore Secrets
     {
-        get => field ?? FileSecrets;
-        set;
+        get => SecretsHeld.Value ?? FileSecrets;
+        set => SecretsHeld.Value = value;
     }
 
     /// <summary>The private file of the data folder that keeps the secrets where the system has no store for them.</summary>

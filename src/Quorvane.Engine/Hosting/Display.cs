@@ -11,29 +11,36 @@ public static class Display
     /// <summary>Reads back at once, although the window may take a few frames to follow.</summary>
     public static bool FullScreen
     {
-        get;
+        get => FullScreenHeld.Value;
         set
         {
-            if (field != value)
-                Runtime.Host.SetFullScreen(field = value);
+            if (FullScreenHeld.Value != value)
+                Runtime.Host.SetFullScreen(FullScreenHeld.Value = value);
         }
     }
 
     public static CursorShape Cursor
     {
-        get;
+        get => CursorHeld.Value;
         set
         {
-            if (field != value)
-                Runtime.Host.SetCursor(field = value);
+            if (CursorHeld.Value != value)
+                Runtime.Host.SetCursor(CursorHeld.Value = value);
         }
     }
 
+    static readonly SessionLocal<bool> FullScreenHeld = new();
+    static readonly SessionLocal<CursorShape> CursorHeld = new();
+
+    static readonly SessionLocal<int> FrameRateLimitHeld = new();
+
     /// <summary>The most frames a second that the host should draw; 0 or less leaves it to the screen.</summary>
-    public static int FrameRateLimit { get; set; }
+    public static ref int FrameRateLimit => ref FrameRateLimitHeld.Ref;
+
+    static readonly SessionLocal<bool> RunsInBackgroundHeld = new(() => true);
 
     /// <summary>Whether the host keeps running frames while its window is minimised.</summary>
-    public static bool RunsInBackground { get; set; } = true;
+    public static ref bool RunsInBackground => ref RunsInBackgroundHeld.Ref;
 
     public static void Resize(int width, int height) => Runtime.Host.Resize(width, height);
 }

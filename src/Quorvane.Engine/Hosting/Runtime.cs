@@ -6,18 +6,51 @@ public static class Runtime
     /// <summary>Raised when the frame's input is known and no behaviour has seen it yet.</summary>
     public static event Action? InputArrived;
 
+    static readonly SessionEvent<Action> BeforeLateTickHeld = new();
+
     /// <summary>Raised after the normal phase and the routines, before the late phase.</summary>
-    public static event Action? BeforeLateTick;
+    public static event Action? BeforeLateTick
+    {
+        add => BeforeLateTickHeld.Add(value);
+        remove => BeforeLateTickHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action> BeforeDrawHeld = new();
 
     /// <summary>Raised after the late phase, also on a host that draws nothing.</summary>
-    public static event Action? BeforeDraw;
+    public static event Action? BeforeDraw
+    {
+        add => BeforeDrawHeld.Add(value);
+        remove => BeforeDrawHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action> AfterDrawHeld = new();
 
     /// <summary>Raised once the frame is drawn, before the routines that wait for its end; also on a host that draws nothing.</summary>
-    public static event Action? AfterDraw;
+    public static event Action? AfterDraw
+    {
+        add => AfterDrawHeld.Add(value);
+        remove => AfterDrawHeld.Remove(value);
+    }
 
-    public static IHost Host { get; private set; } = new HeadlessHost();
-    public static bool QuitRequested { get; private set; }
-    public static bool HasFocus { get; private set; } = true;
+    static readonly SessionLocal<IHost> HostHeld = new(() => new HeadlessHost());
+    public static IHost Host
+    {
+        get => HostHeld.Value;
+        private set => HostHeld.Value = value;
+    }
+    static readonly SessionLocal<bool> QuitRequestedHeld = new();
+    public static bool QuitRequested
+    {
+        get => QuitRequestedHeld.Value;
+        private set => QuitRequestedHeld.Value = value;
+    }
+    static readonly SessionLocal<bool> HasFocusHeld = new(() => true);
+    public static bool HasFocus
+    {
+        get => HasFocusHeld.Value;
+        private set => HasFocusHeld.Value = value;
+    }
 
     public static void Start(IHost host, TimeProvider time, string dataFolder)
     {
@@ -48,18 +81,18 @@ public static class Runtime
         // the next frame: a request that the end of one frame sends to a near server is often answered by then.
         Http.Deliver();
         RoutineScheduler.Resume(ResumePoint.Frame);
-        Raise(BeforeLateTick);
+        Raise(BeforeLateTickHeld.Handlers);
         Ticker.Run(Phase.Late);
         Demolition.RunDue();
 
-        Raise(BeforeDraw);
+        Raise(BeforeDrawHeld.Handlers);
         if (draw)
             Host.Draw();
 
         // A download that ended while the frame was drawn is seen by the routines that wait for the frame's end now,
         // not a whole frame later: with a software renderer a frame is long, and the login's steps each wait for one.
         Http.Deliver();
-        Raise(AfterDraw);
+        Raise(AfterDrawHeld.Handlers);
         RoutineScheduler.Resume(ResumePoint.EndOfFrame);
         Demolition.RunDue();
         Preferences.Save();

@@ -7,10 +7,13 @@ namespace Quorvane.Engine;
 /// </summary>
 public static class InputQueue
 {
-    static readonly Queue<Entry> Waiting = [];
+    static readonly SessionLocal<Queue<Entry>> WaitingHeld = new(() => []);
+    static Queue<Entry> Waiting => WaitingHeld.Value;
+
+    static readonly SessionLocal<bool> _keysWaitHeld = new();
 
     /// <summary>Whether a key that doesn't type went down in this frame, so that the keyboard's next entry must wait.</summary>
-    static bool _keysWait;
+    static ref bool _keysWait => ref _keysWaitHeld.Ref;
 
     enum Kind
     {

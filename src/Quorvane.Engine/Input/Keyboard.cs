@@ -6,16 +6,22 @@ public readonly record struct Keystroke(Key Key, string Text, bool Shift, bool C
 /// <summary>The keys, mouse buttons included, as they stand in this frame.</summary>
 public static class Keyboard
 {
-    static readonly HashSet<Key> Held = [];
-    static readonly HashSet<Key> Pressed = [];
-    static readonly HashSet<Key> Released = [];
-    static readonly List<Keystroke> FrameStrokes = [];
+    static readonly SessionLocal<HashSet<Key>> HeldHeld = new(() => []);
+    static HashSet<Key> Held => HeldHeld.Value;
+    static readonly SessionLocal<HashSet<Key>> PressedHeld = new(() => []);
+    static HashSet<Key> Pressed => PressedHeld.Value;
+    static readonly SessionLocal<HashSet<Key>> ReleasedHeld = new(() => []);
+    static HashSet<Key> Released => ReleasedHeld.Value;
+    static readonly SessionLocal<List<Keystroke>> FrameStrokesHeld = new(() => []);
+    static List<Keystroke> FrameStrokes => FrameStrokesHeld.Value;
 
     /// <summary>This frame's key presses, repeats and typed text, in order.</summary>
     public static IReadOnlyList<Keystroke> Strokes => FrameStrokes;
 
+    static readonly SessionLocal<string> CompositionHeld = new(() => "");
+
     /// <summary>What an input method is still composing.</summary>
-    public static string Composition { get; set; } = "";
+    public static ref string Composition => ref CompositionHeld.Ref;
 
     public static bool AnyHeld => Held.Count > 0;
     public static bool AnyPressed => Pressed.Count > 0;

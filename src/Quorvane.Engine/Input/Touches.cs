@@ -19,7 +19,8 @@ public readonly record struct TouchPoint(int Id, TouchState State, Vector2 Posit
 /// <summary>The fingers on the screen in this frame, oldest first. A lifted finger stays for one frame.</summary>
 public static class Touches
 {
-    static readonly List<TouchPoint> Points = [];
+    static readonly SessionLocal<List<TouchPoint>> PointsHeld = new(() => []);
+    static List<TouchPoint> Points => PointsHeld.Value;
 
     public static int Count => Points.Count;
 

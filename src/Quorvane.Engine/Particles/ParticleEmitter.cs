@@ -6,7 +6,8 @@ public sealed class ParticleEmitter : QuadRenderer
     const float FastForwardStep = 1 / 30f;
 
     // Not the game's dice: how many sparks fly must not change what seeded game code draws.
-    static readonly Random Scatter = new(1);
+    static readonly SessionLocal<Random> ScatterHeld = new(() => new(1));
+    static Random Scatter => ScatterHeld.Value;
 
     // Kept in an array of live ones at the front, so that a frame's update and removal are one pass without a callback.
     Particle[] _particles = [];
@@ -19,6 +20,9 @@ public sealed class ParticleEmitter : QuadRenderer
     int _changes;
     (int Changes, int Version, bool InWorldSpace, Curve? Sizes) _measured = (-1, 0, false, null);
     Bounds _bounds;
+
+    /// <summary>Starts the scatter of every emitter over, so that the same runs send out the same particles.</summary>
+    public static void Seed(int seed) => ScatterHeld.Value = new Random(seed);
 
     public bool PlaysWhenEnabled { get; set; } = true;
     public bool Loops { get; set; } = true;

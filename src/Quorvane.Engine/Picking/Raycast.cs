@@ -3,7 +3,8 @@ namespace Quorvane.Engine;
 /// <summary>Casts rays at all live colliders, of the scene and of the interface alike.</summary>
 public static class Raycast
 {
-    internal static readonly List<Collider> Colliders = [];
+    static readonly SessionLocal<List<Collider>> CollidersHeld = new(() => []);
+    internal static List<Collider> Colliders => CollidersHeld.Value;
 
     public static bool Nearest(
         Ray ray,

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quorvane.Engine;
@@ -12,7 +13,7 @@ public sealed class CopyPlan
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<Type, CopyPlan> Plans = [];
+    static readonly ConcurrentDictionary<Type, CopyPlan> Plans = [];
 
     CopyPlan(Type type)
     {
@@ -33,12 +34,8 @@ public sealed class CopyPlan
     public bool IsTemplateData { get; }
     public bool IsCollection { get; }
 
-    public static CopyPlan Of(Type type)
-    {
-        if (!Plans.TryGetValue(type, out var plan))
-            Plans[type] = plan = new CopyPlan(type);
-        return plan;
-    }
+    // A kind copies alike in every session, and sessions may ask at once.
+    public static CopyPlan Of(Type type) => Plans.GetOrAdd(type, static type => new CopyPlan(type));
 
     static IEnumerable<(FieldInfo, MemberInfo)> FindFields(Type? type)
     {

@@ -6,7 +6,8 @@ namespace Quorvane.Engine;
 /// </summary>
 public static class Templates
 {
-    static int _depth;
+    static readonly SessionLocal<int> _depthHeld = new();
+    static ref int _depth => ref _depthHeld.Ref;
 
     /// <summary>Raised with the root of a tree that was just built, while it is still dormant.</summary>
     public static event Action<SceneObject>? Built;

@@ -3,7 +3,8 @@ namespace Quorvane.Engine;
 /// <summary>The calls that behaviours asked to have made later, once or again and again.</summary>
 static class DelayedCalls
 {
-    static readonly List<Call> Calls = [];
+    static readonly SessionLocal<List<Call>> CallsHeld = new(() => []);
+    static List<Call> Calls => CallsHeld.Value;
 
     public static void Add(Behaviour host, Action action, float delay, float? interval) =>
         Calls.Add(new Call(host, action, interval) { Due = Clock.PreciseTime + delay });

@@ -5,7 +5,8 @@ namespace Quorvane.Engine;
 /// <summary>Resumes the waiting routines, in the order in which they were started.</summary>
 static class RoutineScheduler
 {
-    static readonly List<Routine> Running = [];
+    static readonly SessionLocal<List<Routine>> RunningHeld = new(() => []);
+    static List<Routine> Running => RunningHeld.Value;
 
     public static Routine Start(Behaviour host, IEnumerator steps)
     {

@@ -3,7 +3,8 @@ namespace Quorvane.Engine;
 /// <summary>The objects and components that wait for the end of a frame to be destroyed.</summary>
 static class Demolition
 {
-    static readonly List<(SceneItem Item, double Due)> Doomed = [];
+    static readonly SessionLocal<List<(SceneItem Item, double Due)>> DoomedHeld = new(() => []);
+    static List<(SceneItem Item, double Due)> Doomed => DoomedHeld.Value;
 
     public static void Schedule(SceneItem item, float delay) => Doomed.Add((item, Clock.PreciseTime + delay));
 

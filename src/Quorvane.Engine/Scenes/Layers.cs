@@ -14,9 +14,15 @@ public static class Layers
     {
         if (name == nameof(Default))
             return Default;
-        if (!Names.Contains(name))
-            Names.Add(FirstNamed + Names.Count < 32 ? name : throw new InvalidOperationException("No layer is free."));
-        return FirstNamed + Names.IndexOf(name);
+        // A name means the same layer in every session, and sessions may name one at once.
+        lock (Names)
+        {
+            if (!Names.Contains(name))
+                Names.Add(
+                    FirstNamed + Names.Count < 32 ? name : throw new InvalidOperationException("No layer is free.")
+                );
+            return FirstNamed + Names.IndexOf(name);
+        }
     }
 
     public static int Mask(params ReadOnlySpan<string> names)

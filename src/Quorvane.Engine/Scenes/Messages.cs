@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quorvane.Engine;
@@ -12,7 +13,7 @@ public static class Messages
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<(Type, string), Handler[]> Handlers = [];
+    static readonly ConcurrentDictionary<(Type, string), Handler[]> Handlers = [];
 
     extension(SceneObject target)
     {
@@ -89,12 +90,9 @@ public static class Messages
         return parameterless ?? takingNull;
     }
 
-    static Handler[] HandlersOf(Type type, string name)
-    {
-        if (!Handlers.TryGetValue((type, name), out var handlers))
-            Handlers[(type, name)] = handlers = [.. FindHandlers(type, name)];
-        return handlers;
-    }
+    // The handlers of a kind are the same in every session, and sessions may ask at once.
+    static Handler[] HandlersOf(Type type, string name) =>
+        Handlers.GetOrAdd((type, name), static key => [.. FindHandlers(key.Item1, key.Item2)]);
 
     static IEnumerable<Handler> FindHandlers(Type? type, string name)
     {

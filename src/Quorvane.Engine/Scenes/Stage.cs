@@ -3,16 +3,31 @@ namespace Quorvane.Engine;
 /// <summary>The world: the loaded scene, the objects kept across scenes, and the way from one scene to the next.</summary>
 public static class Stage
 {
-    static readonly List<SceneObject> RootList = [];
+    static readonly SessionLocal<List<SceneObject>> RootListHeld = new(() => []);
+    static List<SceneObject> RootList => RootListHeld.Value;
     static readonly Dictionary<string, List<Func<SceneObject>>> Scenes = [];
-    static readonly Queue<SceneLoad> Loads = [];
-    static SceneLoad? _ahead;
+    static readonly SessionLocal<Queue<SceneLoad>> LoadsHeld = new(() => []);
+    static Queue<SceneLoad> Loads => LoadsHeld.Value;
+    static readonly SessionLocal<SceneLoad?> _aheadHeld = new();
+    static ref SceneLoad? _ahead => ref _aheadHeld.Ref;
+
+    static readonly SessionEvent<Action<string>> SceneLoadedHeld = new();
 
     /// <summary>Raised with the scene's name after its objects are created and enabled, before their first frame.</summary>
-    public static event Action<string>? SceneLoaded;
+    public static event Action<string>? SceneLoaded
+    {
+        add => SceneLoadedHeld.Add(value);
+        remove => SceneLoadedHeld.Remove(value);
+    }
+
+    static readonly SessionLocal<string> CurrentHeld = new(() => "");
 
     /// <summary>The name of the loaded scene; empty before the first.</summary>
-    public static string Current { get; private set; } = "";
+    public static string Current
+    {
+        get => CurrentHeld.Value;
+        private set => CurrentHeld.Value = value;
+    }
 
     public static bool IsLoading => Loads.Count > 0;
     public static IReadOnlyList<SceneObject> Roots => RootList;
@@ -118,7 +133,7 @@ public static class Stage
 
         SceneObject.WakeAll(load.Finish());
         TellAll(static behaviour => behaviour.NotifySceneLoaded());
-        foreach (var handler in Delegate.EnumerateInvocationList(SceneLoaded))
+        foreach (var handler in Delegate.EnumerateInvocationList(SceneLoadedHeld.Handlers))
             DebugLog.Guard(load.Scene, handler);
     }
 

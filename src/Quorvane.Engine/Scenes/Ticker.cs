@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quorvane.Engine;
@@ -15,14 +16,17 @@ enum Phase
 static class Ticker
 {
     static readonly string[] Hooks = ["FirstFrameHook", "FixedTick", "FrameTick", "LateFrameTick"];
-    static readonly List<Entry>[] Listeners =
-    [
-        [],
-        [],
-        [],
-        [],
-    ];
-    static readonly Dictionary<Type, bool[]> Overrides = [];
+    static readonly SessionLocal<List<Entry>[]> ListenersHeld = new(() =>
+        [
+            [],
+            [],
+            [],
+            [],
+        ]
+    );
+    static readonly ConcurrentDictionary<Type, bool[]> Overrides = [];
+
+    static List<Entry>[] Listeners => ListenersHeld.Value;
 
     public static void Add(Behaviour behaviour, bool needsFirstFrame)
     {
@@ -59,12 +63,8 @@ static class Ticker
             DebugLog.Guard((entry.Behaviour, phase), static call => call.Behaviour.Tick(call.phase));
     }
 
-    static bool[] OverridesOf(Type type)
-    {
-        if (!Overrides.TryGetValue(type, out var overrides))
-            Overrides[type] = overrides = FindOverrides(type);
-        return overrides;
-    }
+    // What a kind of behaviour overrides is the same in every session, and sessions may ask at once.
+    static bool[] OverridesOf(Type type) => Overrides.GetOrAdd(type, FindOverrides);
 
     static bool[] FindOverrides(Type type) =>
         Array.ConvertAll(

@@ -12,8 +12,14 @@ public sealed class Transform : Component
 
     internal Transform() { }
 
+    static readonly SessionLocal<int> TreeVersionHeld = new();
+
     /// <summary>Changes whenever any object gains or loses a child, or children change their order.</summary>
-    public static int TreeVersion { get; private set; }
+    public static int TreeVersion
+    {
+        get => TreeVersionHeld.Value;
+        private set => TreeVersionHeld.Value = value;
+    }
 
     public Transform? Parent { get; private set; }
     public Transform Root

@@ -17,7 +17,12 @@ public readonly record struct DebugLogLine(Severity Severity, string Text, Excep
 /// <summary>The debug log. It may be written from any thread; whoever starts the game decides where it goes.</summary>
 public static class DebugLog
 {
-    public static event Action<DebugLogLine>? Written;
+    static readonly SessionEvent<Action<DebugLogLine>> WrittenHeld = new();
+    public static event Action<DebugLogLine>? Written
+    {
+        add => WrittenHeld.Add(value);
+        remove => WrittenHeld.Remove(value);
+    }
 
     public static void Info(string? text) => Write(Severity.Info, text);
 
@@ -44,5 +49,5 @@ public static class DebugLog
     public static void Guard(Action action) => Guard(action, static action => action());
 
     static void Write(Severity severity, string? text, Exception? exception = null) =>
-        Written?.Invoke(new DebugLogLine(severity, text ?? "", exception));
+        WrittenHeld.Handlers?.Invoke(new DebugLogLine(severity, text ?? "", exception));
 }

@@ -3,7 +3,8 @@ namespace Quorvane.Engine;
 /// <summary>The game's shared source of random numbers; not for secrets.</summary>
 public static class Dice
 {
-    static Random _random = new();
+    static readonly SessionLocal<Random> _randomHeld = new(() => new());
+    static ref Random _random => ref _randomHeld.Ref;
 
     /// <summary>A number from 0 to 1.</summary>
     public static float Value => _random.NextSingle();

@@ -6,7 +6,8 @@ public static class Http
     public const int DefaultSizeLimit = 64 << 20;
 
     static readonly Lazy<HttpClient> Client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
-    static readonly List<HttpJob> Running = [];
+    static readonly SessionLocal<List<HttpJob>> RunningHeld = new(() => []);
+    static List<HttpJob> Running => RunningHeld.Value;
 
     /// <summary>Whether any request is still on its way.</summary>
     public static bool IsBusy => Running.Count > 0;

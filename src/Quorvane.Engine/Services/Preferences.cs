@@ -10,9 +10,12 @@ namespace Quorvane.Engine;
 public static class Preferences
 {
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
-    static Dictionary<string, object> _entries = [];
-    static string? _path;
-    static bool _changed;
+    static readonly SessionLocal<Dictionary<string, object>> _entriesHeld = new(() => []);
+    static ref Dictionary<string, object> _entries => ref _entriesHeld.Ref;
+    static readonly SessionLocal<string?> _pathHeld = new();
+    static ref string? _path => ref _pathHeld.Ref;
+    static readonly SessionLocal<bool> _changedHeld = new();
+    static ref bool _changed => ref _changedHeld.Ref;
 
     public static bool Has(string key) => _entries.ContainsKey(key);
 

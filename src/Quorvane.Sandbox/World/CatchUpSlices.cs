@@ -57,10 +57,12 @@ internal static class CatchUpSlices
         {
             lock (world.Gate)
             {
+                var hold = LockHolds.Begin();
                 if (kept.Failed)
                     kept.PutBack(world);
                 else
                     Write(world);
+                world.Holds.End(hold);
             }
         }
     }
@@ -135,7 +137,11 @@ internal static class CatchUpSlices
         {
             Outcome? outcome;
             lock (world.Gate)
+            {
+                var hold = LockHolds.Begin();
                 outcome = Slice(world, accountId, othersWait, chain, upTo, pace, kept);
+                world.Holds.End(hold);
+            }
             spans[accountId] = pace.Span;
             if (outcome is null)
                 return;
@@ -145,10 +151,10 @@ internal static class CatchUpSlices
                 await Run(world, other, othersWait, chain, spans, outcome.Until, kept).ConfigureAwait(false);
                 continue;
             }
-            // Holds nobody: the work ahead is done on copies, outside the lock.
-            if (!kept.Failed)
-                outcome.Ahead?.Invoke();
+            // Holds nobody: the work ahead is done on copies, outside the lock, and began while the slice was kept.
             await LetOthersIn(othersWait).ConfigureAwait(false);
+            if (outcome.Ahead is { } ahead)
+                await ahead.ConfigureAwait(false);
         }
     }
 
@@ -157,6 +163,9 @@ internal static class CatchUpSlices
     {
         public long Span { get; set; } = ShortestSpan;
         public long? AheadTo { get; set; }
+
+        /// <summary>Whether the work ahead ends at a stop of the account's own, which any later end of a slice passes.</summary>
+        public bool AheadAtStop { get; set; }
 
         /// <summary>
         /// The accounts of the chain that slices have been found to reach, which each slice then waits for: it ends
@@ -173,7 +182,7 @@ internal static class CatchUpSlices
     }
 
     /// <summary>What a slice came to: the instant it was for, another account to catch up first, or work left ahead.</summary>
-    sealed record Outcome(long Until, Guid? Reached, Action? Ahead);
+    sealed record Outcome(long Until, Guid? Reached, Task? Ahead);
 
     /// <summary>One slice under the world's lock; null once the account is caught up or can't be.</summary>
     static Outcome? Slice(
@@ -194,8 +203,12 @@ internal static class CatchUpSlices
         if (target - from <= Rest)
             return null;
         // After work done ahead, the slice ends where the one that left it did, so as to come to that work, unless
-        // another catch-up of the account has passed it since.
-        long until = pace.AheadTo is { } aheadTo && aheadTo > from ? aheadTo : Math.Min(target, from + pace.Span);
+        // another catch-up of the account has passed it since; work that ends at a stop of the account's own is come
+        // to by a slice of its usual span, too.
+        long until =
+            pace.AheadTo is not { } aheadTo || aheadTo <= from ? Math.Min(target, from + pace.Span)
+            : pace.AheadAtStop ? Math.Min(target, Math.Max(aheadTo, from + pace.Span))
+            : aheadTo;
         foreach (var companion in pace.Companions)
         {
             long endBy = (world.Accounts.ById(companion) is { } other ? ReachedBy(other) : from) + InStep;
@@ -212,6 +225,8 @@ internal static class CatchUpSlices
                 Slice = new SliceBudget(accountId, from, othersWait),
             };
             long reached = slice.Open(accountId).Account.CaughtUpTo;
+            // The work ahead reads nothing that the slice's keeping changes, so it goes on beside it.
+            var ahead = slice.WorkAhead is { } work ? Task.Run(work) : null;
             List<Guid> opened = [.. slice.Opened.Select(account => account.Id)];
             kept.Before(world, opened);
             if (reached < target)
@@ -225,8 +240,8 @@ internal static class CatchUpSlices
             kept.After(world, opened);
             pace.Learn(Stopwatch.GetElapsedTime(start), whole: reached >= until);
             if (slice.WorkAhead is not null)
-                pace.AheadTo = until;
-            return new Outcome(until, null, slice.WorkAhead);
+                (pace.AheadTo, pace.AheadAtStop) = (slice.WorkAheadStop ?? until, slice.WorkAheadStop is not null);
+            return new Outcome(until, null, ahead);
         }
         catch (CatchUpFirst stale) when (!chain.Contains(stale.AccountId))
         {

@@ -59,6 +59,7 @@ internal sealed class Dispatcher(World world, Faults faults)
             {
                 world.Entered();
                 long start = Stopwatch.GetTimestamp();
+                var hold = LockHolds.Begin();
                 client.CheckedPassword = login?.Password;
                 try
                 {
@@ -69,6 +70,7 @@ internal sealed class Dispatcher(World world, Faults faults)
                     client.CheckedPassword = null;
                     othersWaited = world.CommandsWait;
                     held = Stopwatch.GetElapsedTime(start);
+                    world.Holds.End(hold);
                 }
             }
             if (attempt.Stale is not { } stale)

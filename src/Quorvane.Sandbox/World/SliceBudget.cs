@@ -22,4 +22,7 @@ internal sealed class SliceBudget(Guid accountId, long from, Func<bool> othersWa
 
     public bool IsOver =>
         Stopwatch.GetElapsedTime(_start) is var spent && (spent > Alone || spent > WhileOthersWait && othersWait());
+
+    /// <summary>How much of its budget the slice has left, as things stand.</summary>
+    public TimeSpan Left => (othersWait() ? WhileOthersWait : Alone) - Stopwatch.GetElapsedTime(_start);
 }

@@ -43,6 +43,12 @@ public sealed class Transaction
     /// </summary>
     internal Action? WorkAhead { get; set; }
 
+    /// <summary>
+    /// The stop of the account's time at which the work ahead ends, when that is a stop of its own and not this
+    /// change's instant: a later slice then passes that stop wherever it ends.
+    /// </summary>
+    internal long? WorkAheadStop { get; set; }
+
     /// <summary>The accounts that the change has opened, as it holds them.</summary>
     internal IEnumerable<Account> Opened => _turns.Values.Select(turn => turn.Account);
 
@@ -107,7 +113,7 @@ public sealed class Transaction
         var turn = Add(
             new Account
             {
-                Id = Guid.NewGuid(),
+                Id = World.NewAccountId(),
                 Name = name.ToUpperInvariant(),
                 CreatedAt = Now,
                 Version = SaveFormat.CurrentVersion,

@@ -138,6 +138,8 @@ public sealed class Turn
         bool leaves = false;
         foreach (var feature in features)
             leaves |= feature.LeavesAhead(this, until);
+        if (leaves)
+            Transaction.WorkAheadStop = _passingInstant;
         return leaves;
     }
 }

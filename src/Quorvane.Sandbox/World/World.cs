@@ -17,6 +17,7 @@ internal sealed class World
         Limits = options.Limits;
         Staff = options.Staff;
         RivalsRaid = options.RivalsRaid;
+        NewAccountId = options.NewAccountId;
         Rules = rules;
         Features = features;
         Accounts = accounts;
@@ -24,6 +25,9 @@ internal sealed class World
     }
 
     public Lock Gate { get; } = new();
+
+    /// <summary>How long the commands and the slices of long catch-ups have held the lock.</summary>
+    public LockHolds Holds { get; } = new();
 
     int _waiting;
 
@@ -36,6 +40,8 @@ internal sealed class World
     public void Entered() => Interlocked.Decrement(ref _waiting);
 
     public Action<string> Log { get; }
+
+    public Func<Guid> NewAccountId { get; }
 
     public string DataFolder { get; }
 

@@ -30,8 +30,14 @@ public class InputWidget : ValueControl
     public event Action<string>? Submitted;
     public event Action<string>? Changed;
 
+    static readonly SessionLocal<InputWidget?> CurrentHeld = new();
+
     /// <summary>The input that is submitting just now.</summary>
-    public static InputWidget? Current { get; private set; }
+    public static InputWidget? Current
+    {
+        get => CurrentHeld.Value;
+        private set => CurrentHeld.Value = value;
+    }
 
     public LabelWidget Label { get; set; } = null!;
 

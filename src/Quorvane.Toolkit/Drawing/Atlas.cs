@@ -6,11 +6,23 @@ public sealed class Atlas(string name)
     readonly Dictionary<string, AtlasSprite> _sprites = [];
     readonly List<Func<string, AtlasSprite?>> _sources = [];
 
+    static readonly SessionEvent<Action<string, Widget>> RetainedHeld = new();
+
     /// <summary>Raised with an atlas's name when an enabled widget begins to draw from it.</summary>
-    public static event Action<string, Widget>? Retained;
+    public static event Action<string, Widget>? Retained
+    {
+        add => RetainedHeld.Add(value);
+        remove => RetainedHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action<string, Widget>> ReleasedHeld = new();
 
     /// <summary>Raised when a widget is done with an atlas, after it has retained the one that follows.</summary>
-    public static event Action<string, Widget>? Released;
+    public static event Action<string, Widget>? Released
+    {
+        add => ReleasedHeld.Add(value);
+        remove => ReleasedHeld.Remove(value);
+    }
 
     public string Name { get; } = name;
 
@@ -47,8 +59,8 @@ public sealed class Atlas(string name)
     internal static void HandOver(Widget widget, Atlas? previous, Atlas? next)
     {
         if (next != null)
-            Retained?.Invoke(next.Name, widget);
+            RetainedHeld.Handlers?.Invoke(next.Name, widget);
         if (previous != null)
-            Released?.Invoke(previous.Name, widget);
+            ReleasedHeld.Handlers?.Invoke(previous.Name, widget);
     }
 }

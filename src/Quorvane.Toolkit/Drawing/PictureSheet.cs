@@ -16,11 +16,18 @@ internal static class PictureSheet
     const int ExactUpTo = 64;
     const int SubPixels = 4;
 
-    static readonly Dictionary<(AtlasSprite Sprite, int Side), SheetPicture> Sprites = [];
-    static readonly Dictionary<(Font Font, int CodePoint, int HalfPixels, int Shift), SheetGlyph> Glyphs = [];
-    static readonly List<PatchedTexture> Pages = [];
-    static readonly ShelfPacker Packer = new(PageSide);
-    static readonly List<WeakReference<QuadList>> Lists = [];
+    static readonly SessionLocal<Dictionary<(AtlasSprite Sprite, int Side), SheetPicture>> SpritesHeld = new(() => []);
+    static readonly SessionLocal<
+        Dictionary<(Font Font, int CodePoint, int HalfPixels, int Shift), SheetGlyph>
+    > GlyphsHeld = new(() => []);
+    static Dictionary<(AtlasSprite Sprite, int Side), SheetPicture> Sprites => SpritesHeld.Value;
+    static Dictionary<(Font Font, int CodePoint, int HalfPixels, int Shift), SheetGlyph> Glyphs => GlyphsHeld.Value;
+    static readonly SessionLocal<List<PatchedTexture>> PagesHeld = new(() => []);
+    static List<PatchedTexture> Pages => PagesHeld.Value;
+    static readonly SessionLocal<ShelfPacker> PackerHeld = new(() => new(PageSide));
+    static ShelfPacker Packer => PackerHeld.Value;
+    static readonly SessionLocal<List<WeakReference<QuadList>>> ListsHeld = new(() => []);
+    static List<WeakReference<QuadList>> Lists => ListsHeld.Value;
 
     /// <summary>Notes a list that the sheet's pictures are painted into, so that its quads follow a page that grows.</summary>
     public static void PaintsInto(QuadList quads)

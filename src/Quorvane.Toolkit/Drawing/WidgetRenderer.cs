@@ -5,8 +5,10 @@ namespace Quorvane.Toolkit;
 /// <summary>Puts the widgets that a camera sees in drawing order and has them paint themselves.</summary>
 internal static class WidgetRenderer
 {
-    static readonly HashSet<Transform> Trees = [];
-    static readonly List<Entry> Entries = [];
+    static readonly SessionLocal<HashSet<Transform>> TreesHeld = new(() => []);
+    static HashSet<Transform> Trees => TreesHeld.Value;
+    static readonly SessionLocal<List<Entry>> EntriesHeld = new(() => []);
+    static List<Entry> Entries => EntriesHeld.Value;
     static readonly WidgetCanvas Canvas = new();
 
     public static void Fill(Camera camera, QuadList quads)

@@ -8,14 +8,21 @@ public sealed class WidgetEvents : Behaviour
 {
     const float TooltipDelay = 0.5f;
 
-    static readonly List<WidgetEvents> Live = [];
+    static readonly SessionLocal<List<WidgetEvents>> LiveHeld = new(() => []);
+    static List<WidgetEvents> Live => LiveHeld.Value;
     static readonly WidgetPointer[] Buttons = [new(-1), new(-2), new(-3)];
-    static readonly Dictionary<int, WidgetPointer> Fingers = [];
-    static SceneObject? _selected;
-    static SceneObject? _hovered;
-    static Keystroke? _stroke;
-    static float _rested;
-    static bool _inputHadKeys;
+    static readonly SessionLocal<Dictionary<int, WidgetPointer>> FingersHeld = new(() => []);
+    static Dictionary<int, WidgetPointer> Fingers => FingersHeld.Value;
+    static readonly SessionLocal<SceneObject?> _selectedHeld = new();
+    static ref SceneObject? _selected => ref _selectedHeld.Ref;
+    static readonly SessionLocal<SceneObject?> _hoveredHeld = new();
+    static ref SceneObject? _hovered => ref _hoveredHeld.Ref;
+    static readonly SessionLocal<Keystroke?> _strokeHeld = new();
+    static ref Keystroke? _stroke => ref _strokeHeld.Ref;
+    static readonly SessionLocal<float> _restedHeld = new();
+    static ref float _rested => ref _restedHeld.Ref;
+    static readonly SessionLocal<bool> _inputHadKeysHeld = new();
+    static ref bool _inputHadKeys => ref _inputHadKeysHeld.Ref;
 
     static WidgetEvents() => Runtime.InputArrived += Dispatch;
 
@@ -36,17 +43,31 @@ public sealed class WidgetEvents : Behaviour
     /// <summary>The handler whose camera saw the object of the latest event.</summary>
     public static WidgetEvents? Current
     {
-        get => field is { IsLive: true } ? field : Main;
-        internal set;
+        get => CurrentHeld.Value is { IsLive: true } current ? current : Main;
+        internal set => CurrentHeld.Value = value;
     }
+
+    static readonly SessionLocal<WidgetEvents?> CurrentHeld = new();
 
     public static Camera? CurrentCamera => Current?.Camera;
 
+    static readonly SessionLocal<WidgetPointer> PointerHeld = new(() => Buttons[0]);
+
     /// <summary>The mouse button or finger of the latest event.</summary>
-    public static WidgetPointer Pointer { get; private set; } = Buttons[0];
+    public static WidgetPointer Pointer
+    {
+        get => PointerHeld.Value;
+        private set => PointerHeld.Value = value;
+    }
+
+    static readonly SessionLocal<Collider?> LastHitHeld = new();
 
     /// <summary>The collider under the pointer of the latest event.</summary>
-    public static Collider? LastHit { get; private set; }
+    public static Collider? LastHit
+    {
+        get => LastHitHeld.Value;
+        private set => LastHitHeld.Value = value;
+    }
 
     /// <summary>The object under the mouse.</summary>
     public static SceneObject? Hovered => _hovered.OrNull();
@@ -77,8 +98,10 @@ public sealed class WidgetEvents : Behaviour
 
     public static bool IsCommandHeld => _stroke?.Control ?? Keyboard.Control;
 
+    static readonly SessionLocal<IReplayedInput?> ReplayHeld = new();
+
     /// <summary>While set, widgets hear this instead of the mouse buttons and the keyboard.</summary>
-    public static IReplayedInput? Replay { get; set; }
+    public static ref IReplayedInput? Replay => ref ReplayHeld.Ref;
 
     static Vector2 MousePosition => Replay?.Position ?? Mouse.Position;
 

@@ -5,7 +5,8 @@ internal static class WidgetPicker
 {
     const float SamePlane = 0.02f;
 
-    static readonly List<RayHit> Hits = [];
+    static readonly SessionLocal<List<RayHit>> HitsHeld = new(() => []);
+    static List<RayHit> Hits => HitsHeld.Value;
 
     public static Collider? Pick(Camera camera, Vector2 screenPoint)
     {

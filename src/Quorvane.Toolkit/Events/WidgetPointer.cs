@@ -10,8 +10,10 @@ public sealed class WidgetPointer
     const float ClickSlackUnits = 10;
     const float UnitsInScreenHeight = 720;
 
-    static SceneObject? _lastClicked;
-    static float _lastClickTime;
+    static readonly SessionLocal<SceneObject?> _lastClickedHeld = new();
+    static ref SceneObject? _lastClicked => ref _lastClickedHeld.Ref;
+    static readonly SessionLocal<float> _lastClickTimeHeld = new();
+    static ref float _lastClickTime => ref _lastClickTimeHeld.Ref;
 
     Vector2 _pressedAt;
     Vector2 _deliveredUpTo;

@@ -20,36 +20,61 @@ public static class ImmediateGui
     static readonly Color Text = Color.FromHex(0xE6F0FA);
     static readonly Color Accent = Color.FromHex(0x35C4F0);
 
-    static readonly List<(int Order, Action Drawer)> Drawers = [];
-    static readonly List<TextureWidget> Boxes = [];
-    static readonly List<LabelWidget> Labels = [];
-    static readonly List<Frame> Frames = [];
-    static readonly List<ShownControl> Shown = [];
-    static readonly List<ShownControl> Drawn = [];
-    static readonly Dictionary<int, Vector2> ScrollSizes = [];
-    static readonly List<Action> Running = [];
-    static Frame? _screen;
+    static readonly SessionLocal<List<(int Order, Action Drawer)>> DrawersHeld = new(() => []);
+    static List<(int Order, Action Drawer)> Drawers => DrawersHeld.Value;
+    static readonly SessionLocal<List<TextureWidget>> BoxesHeld = new(() => []);
+    static List<TextureWidget> Boxes => BoxesHeld.Value;
+    static readonly SessionLocal<List<LabelWidget>> LabelsHeld = new(() => []);
+    static List<LabelWidget> Labels => LabelsHeld.Value;
+    static readonly SessionLocal<List<Frame>> FramesHeld = new(() => []);
+    static List<Frame> Frames => FramesHeld.Value;
+    static readonly SessionLocal<List<ShownControl>> ShownHeld = new(() => []);
+    static List<ShownControl> Shown => ShownHeld.Value;
+    static readonly SessionLocal<List<ShownControl>> DrawnHeld = new(() => []);
+    static List<ShownControl> Drawn => DrawnHeld.Value;
+    static readonly SessionLocal<Dictionary<int, Vector2>> ScrollSizesHeld = new(() => []);
+    static Dictionary<int, Vector2> ScrollSizes => ScrollSizesHeld.Value;
+    static readonly SessionLocal<List<Action>> RunningHeld = new(() => []);
+    static List<Action> Running => RunningHeld.Value;
+    static readonly SessionLocal<Frame?> _screenHeld = new();
+    static ref Frame? _screen => ref _screenHeld.Ref;
 
-    static ImmediateLayer? _layer;
-    static int _boxCount;
-    static int _labelCount;
-    static int _controlId;
-    static int _focus = -1;
-    static int _depth;
-    static Vector2 _pointer;
-    static bool _pressed;
+    static readonly SessionLocal<ImmediateLayer?> _layerHeld = new();
+    static ref ImmediateLayer? _layer => ref _layerHeld.Ref;
+    static readonly SessionLocal<int> _boxCountHeld = new();
+    static ref int _boxCount => ref _boxCountHeld.Ref;
+    static readonly SessionLocal<int> _labelCountHeld = new();
+    static ref int _labelCount => ref _labelCountHeld.Ref;
+    static readonly SessionLocal<int> _controlIdHeld = new();
+    static ref int _controlId => ref _controlIdHeld.Ref;
+    static readonly SessionLocal<int> _focusHeld = new(() => -1);
+    static ref int _focus => ref _focusHeld.Ref;
+    static readonly SessionLocal<int> _depthHeld = new();
+    static ref int _depth => ref _depthHeld.Ref;
+    static readonly SessionLocal<Vector2> _pointerHeld = new();
+    static ref Vector2 _pointer => ref _pointerHeld.Ref;
+    static readonly SessionLocal<bool> _pressedHeld = new();
+    static ref bool _pressed => ref _pressedHeld.Ref;
+
+    static readonly SessionLocal<int> LayerHeld = new(() => Layers.Named("Immediate"));
 
     /// <summary>The layer that the interface is drawn on; no other camera should see it.</summary>
-    public static int Layer { get; } = Layers.Named("Immediate");
+    public static int Layer => LayerHeld.Value;
+
+    static readonly SessionLocal<bool> TakesInputHeld = new();
 
     /// <summary>Whether the controls hear the pointer and the keys; drawers that take the input set it.</summary>
-    public static bool TakesInput { get; set; }
+    public static ref bool TakesInput => ref TakesInputHeld.Ref;
+
+    static readonly SessionLocal<Color> TintHeld = new(() => Color.White);
 
     /// <summary>Colours the next controls, as a tint over their own colours.</summary>
-    public static Color Tint { get; set; } = Color.White;
+    public static ref Color Tint => ref TintHeld.Ref;
+
+    static readonly SessionLocal<bool> BoldHeld = new();
 
     /// <summary>Draws the next labels in the bold face.</summary>
-    public static bool Bold { get; set; }
+    public static ref bool Bold => ref BoldHeld.Ref;
 
     /// <summary>Whether a one-line or multi-line field holds the keys.</summary>
     public static bool HasFocus => _focus >= 0;

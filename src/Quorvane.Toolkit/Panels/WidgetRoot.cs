@@ -3,7 +3,8 @@ namespace Quorvane.Toolkit;
 /// <summary>The top of an interface: it decides how many units the screen is high and fits its cameras to that.</summary>
 public sealed class WidgetRoot : Behaviour
 {
-    static readonly List<WidgetRoot> Roots = [];
+    static readonly SessionLocal<List<WidgetRoot>> RootsHeld = new(() => []);
+    static List<WidgetRoot> Roots => RootsHeld.Value;
 
     /// <summary>The roots that exist, oldest first.</summary>
     public static IReadOnlyList<WidgetRoot> All => Roots;

@@ -10,8 +10,10 @@ public abstract class Widget : Behaviour
 
     static Widget() => QuadList.Filling += WidgetRenderer.Fill;
 
+    static readonly SessionLocal<HashSet<Widget>> LiveHeld = new(() => []);
+
     /// <summary>The widgets that are enabled and active.</summary>
-    internal static HashSet<Widget> Live { get; } = [];
+    internal static HashSet<Widget> Live => LiveHeld.Value;
 
     public Color Color { get; set; } = Color.White;
 

@@ -9,7 +9,7 @@ namespace Quorvane.Tests;
 /// <summary>The arena's records, its team test, its counts by kind of battle, and what a bet does at its edges.</summary>
 public class ArenaModelTests
 {
-    [IsolatedFact]
+    [Fact]
     public void ABattleRecordIsOfTheKindOfItsFirstIdAndReadsItsTrapsAsTheClientMeansThem()
     {
         using var rig = new FeatureRig();
@@ -93,7 +93,7 @@ public class ArenaModelTests
     }
 
     /// <summary>A status record that lacks a key stops the reading there, keeping what was read before it.</summary>
-    [IsolatedFact]
+    [Fact]
     public void TheCountsOfABattleListKeepWhatWasReadBeforeABrokenRecord()
     {
         using var rig = new FeatureRig();
@@ -118,7 +118,7 @@ public class ArenaModelTests
     }
 
     /// <summary>A bet that was taken from no base has nowhere to go back to; one from a base goes back there.</summary>
-    [IsolatedFact]
+    [Fact]
     public void ABetComesBackOnlyToTheBaseItWasTakenFrom()
     {
         using var rig = new FeatureRig();
@@ -150,7 +150,7 @@ public class ArenaModelTests
     }
 
     /// <summary>A type whose wire name holds the separator reads back as itself; a short record is no battle.</summary>
-    [IsolatedTheory]
+    [Theory]
     [InlineData("TR_LEARNING_True_0_42", BattleType.TrainingTutorial, true, 0, 42)]
     [InlineData("DM_True_0_42", BattleType.DeathMatch, true, 0, 42)]
     [InlineData("TDM1_False_x_7", BattleType.TeamDeathMatch1, false, 0, 7)]

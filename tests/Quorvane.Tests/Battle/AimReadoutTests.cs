@@ -9,7 +9,7 @@ public class AimReadoutTests
     /// The readout stands square to the pull, on its upper side, so that it covers neither the line of the aim nor the
     /// path that falls away below it towards the rival.
     /// </summary>
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0, 0, 1)]
     [InlineData(180, 0, 1)]
     [InlineData(90, 1, 0)]

@@ -8,7 +8,7 @@ public class BattleEventTests
 {
     static CommandData Event(string json) => CommandDataConverter.FromWholeJsonString(json, "test")!;
 
-    [IsolatedFact]
+    [Fact]
     public void A_message_of_several_events_gives_each_the_message_time_in_order()
     {
         var events = BattleEvent.Create(
@@ -24,7 +24,7 @@ public class BattleEventTests
         Assert.Equal(2, BattleEvent.CountPerInterval);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Due_events_run_in_arrival_order_and_a_repeat_of_a_waiting_one_is_dropped()
     {
         var ran = new List<string>();
@@ -49,7 +49,7 @@ public class BattleEventTests
         Assert.Equal(["late", "earlier", "late"], ran);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Equal_heals_and_hits_count_as_one_only_while_the_first_waits()
     {
         var heal = Event("""{"type": 13, "time": 0, "shipId": 1, "hp": 10}""");

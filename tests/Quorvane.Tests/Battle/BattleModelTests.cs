@@ -9,7 +9,7 @@ public class BattleModelTests
 {
     static CommandData Record(string json) => CommandDataConverter.FromWholeJsonString(json, "test")!;
 
-    [IsolatedFact]
+    [Fact]
     public void Event_times_before_the_awakening_leave_the_clock_alone()
     {
         AppGlobalVariables.SyncWithServerTime(1_000_000);
@@ -23,7 +23,7 @@ public class BattleModelTests
         Assert.InRange(AppGlobalVariables.ServerTick, 9_000_000 - 100, 9_000_000 + 100);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Asteroids_come_once_by_id_and_never_after_their_explosion()
     {
         BattleConfig.Instance.SceneWidth = 3000;
@@ -52,7 +52,7 @@ public class BattleModelTests
         Assert.Empty(asteroids.Asteroids);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Autopilot_and_auto_shooting_exclude_each_other_once_confirmed()
     {
         AutoPilotController.Init();
@@ -67,7 +67,7 @@ public class BattleModelTests
         Assert.True(AutoPilotController.AutoShootingOn);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(-100, 0)]
     [InlineData(0, 0)]
     [InlineData(500, 45)]
@@ -80,7 +80,7 @@ public class BattleModelTests
         Assert.Equal(degrees, Sweep(ray, 10_000 + elapsed), 0.01f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_death_ray_without_a_sweep_stands_at_its_end_angle() =>
         Assert.Equal(
             90,
@@ -96,7 +96,7 @@ public class BattleModelTests
         return MathF.Atan2(direction.Y, direction.X) * Maths.ToDegrees;
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Two_blockers_on_a_ray_stop_it_at_the_nearer_whatever_their_order()
     {
         var far = new Wall(new(600, 100), new(600, -100));

@@ -20,7 +20,7 @@ public sealed class BattleRewardTests
         ConfigLord.MaxLevel = totals.Length;
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(99, 10, 1, true)]
     [InlineData(105, 0, 2, false)]
     [InlineData(200, 50, 4, false)]
@@ -38,7 +38,7 @@ public sealed class BattleRewardTests
         Assert.Equal(animates, BattleRewardInfoPopup.XPAddingInProgress);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_level_bar_fills_between_its_totals_and_the_last_one_up_to_the_largest_number()
     {
         UseLevels();
@@ -47,7 +47,7 @@ public sealed class BattleRewardTests
         Assert.Equal(100f / (int.MaxValue - 200L), BattleRewardInfoPopup.GetSliderValue(4, 300), 1e-9f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Used_rounds_are_read_for_the_weapons_shot_with_and_nothing_else()
     {
         ShellConfig.Init();

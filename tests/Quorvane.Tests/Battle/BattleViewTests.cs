@@ -34,7 +34,7 @@ public class BattleViewTests
     static BattleResultModel Result(params string[] participants) =>
         new(Record($$"""{"battleId": "b", "type": 1, "reward": {}, "data": [{{string.Join(",", participants)}}]}"""));
 
-    [IsolatedFact]
+    [Fact]
     public void Results_list_the_winners_first_then_humans_and_else_keep_the_record_order()
     {
         LoadExperienceFactors();
@@ -60,7 +60,7 @@ public class BattleViewTests
         Assert.True(drawn.Players[2].IsArenaAlien);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Experience_shows_its_factor_apart_unless_it_is_one()
     {
         LoadExperienceFactors();
@@ -71,7 +71,7 @@ public class BattleViewTests
         Assert.Equal("300", BattleResultPlayerView.ExperienceText(300, 1.005f));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_rows_shells_count_every_spent_shell_but_the_basic_gun_moves_shields_and_unknown_names()
     {
         LoadExperienceFactors();
@@ -90,7 +90,7 @@ public class BattleViewTests
         Assert.Equal("6", label.Text);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_minimap_fits_the_field_and_places_ships_from_its_lower_right_corner()
     {
         var holder = new SceneObject("Minimap");
@@ -150,7 +150,7 @@ public class BattleViewTests
         Assert.Equal(0.505f, nuke._times[1], 0.0001f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_hotkey_moves_to_its_new_slot_and_labels_drop_the_digit_prefix()
     {
         ShootingHotkeys.Init();
@@ -166,7 +166,8 @@ public class BattleViewTests
         Assert.Equal("", ShootingHotkeys.LabelOf(Key.None));
     }
 
-    [IsolatedFact]
+    /// <summary>The far third of the zoom leaves the edges unsmoothed, where a ship is a few pixels across.</summary>
+    [Fact]
     public void The_battle_camera_zooms_between_its_depths_and_keeps_the_field_and_a_border_in_view()
     {
         (BattleConfig.Instance.SceneWidth, BattleConfig.Instance.SceneHeight) = (3000, 900);
@@ -180,11 +181,16 @@ public class BattleViewTests
         for (var press = 0; press < 20; press++)
             controller.OnZoomOutPressed();
         var far = holder.Transform.Position;
-        for (var press = 0; press < 20; press++)
+        var roughFar = holder.Get<RoughEdges>()!.Enabled;
+        for (var press = 0; press < 4; press++)
+            controller.OnZoomInPressed();
+        var roughThird = holder.Get<RoughEdges>()!.Enabled;
+        for (var press = 0; press < 16; press++)
             controller.OnZoomInPressed();
 
         Assert.Equal(-600, far.Z);
         Assert.Equal(-200, holder.Transform.Position.Z);
+        Assert.Equal((true, false, false), (roughFar, roughThird, holder.Get<RoughEdges>()!.Enabled));
         var halfWidth = (float)Display.Width / Display.Height * 600 * MathF.Tan(22.5f * MathF.PI / 180);
         Assert.Equal(halfWidth - 150, far.X, 0.5f);
         Assert.Equal(600 * MathF.Tan(22.5f * MathF.PI / 180) - 150, far.Y, 0.5f);
@@ -194,7 +200,7 @@ public class BattleViewTests
     /// With the game's own reach, the camera fully zoomed out shows the whole field, wherever it stood, on the wide
     /// screens the game is played on, so that no rival can fire from outside every view.
     /// </summary>
-    [IsolatedTheory]
+    [Theory]
     [InlineData(1280, 800, 0, 450)]
     [InlineData(1280, 800, 3000, 0)]
     [InlineData(1920, 1080, 1500, 900)]

@@ -9,7 +9,7 @@ public class OwnShipFollowerTests
     /// A ship whose body is on the screen but whose name would run off its side is not clear, so that the camera
     /// brings it in after the player's shot or move.
     /// </summary>
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0.5f, 0.5f, true)]
     [InlineData(0.15f, 0.5f, true)]
     [InlineData(0.85f, 0.5f, true)]
@@ -29,7 +29,7 @@ public class OwnShipFollowerTests
     /// When he starts to aim with his ship out of sight, the camera moves only as far as brings the ship inside the
     /// screen, so that what he was looking at stays in view; it keeps the height where the ship already shows at it.
     /// </summary>
-    [IsolatedTheory]
+    [Theory]
     [InlineData(-0.3f, 0.5f)]
     [InlineData(1.4f, 0.3f)]
     [InlineData(0.5f, 1.2f)]

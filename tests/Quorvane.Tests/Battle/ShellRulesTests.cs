@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 
 public class ShellRulesTests
 {
-    [IsolatedFact]
+    [Fact]
     public void ShellsAreFoundByTheServersNames()
     {
         ShellConfig.Init();
@@ -21,7 +21,7 @@ public class ShellRulesTests
         Assert.Equal(EntityType.None, ShellConfig.GetDronesParentShell(ShipType.DRONE_SHIP_0));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void EffectsAndConditionsDecideWhatMayBeFired()
     {
         Entity.InitEntities();

@@ -90,7 +90,7 @@ public class TrajectoryTests
         Assert.Equal(Vector2.Zero, new SplineTrajectory(4000, [], 0, 1).GetAtElapsedTime(77));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_asteroid_wraps_round_the_field_but_stays_left_of_it()
     {
         BattleConfig.Instance.SceneWidth = 3000;

@@ -14,7 +14,7 @@ public class WeaponTests
                 .Cast<object?>(),
         ];
 
-    [IsolatedFact]
+    [Fact]
     public void Slots_keep_the_last_weapon_the_server_puts_there_and_empty_slots_hold_nothing()
     {
         var weapons = new WeaponManager(
@@ -42,7 +42,7 @@ public class WeaponTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_volley_takes_its_rounds_and_a_cooldown_needs_the_battles_setting()
     {
         BattleConfig.Instance.Deserialize(
@@ -69,7 +69,7 @@ public class WeaponTests
         Assert.Throws<ArgumentOutOfRangeException>(() => bazooka.Dress(12));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_configuration_keeps_what_it_does_not_carry_and_restores_the_idle_time_out()
     {
         var config = BattleConfig.Instance;

@@ -11,7 +11,7 @@ public class BuffRebuildTests
     const string FromBuilding =
         """{"name": "/USER/CAPACITY/", "addition": 100, "source": {"type": 512, "descriptors": ["3", "5000000000"]}}""";
 
-    [IsolatedFact]
+    [Fact]
     public void The_current_player_keeps_only_the_server_buffs_that_the_client_cannot_compute()
     {
         var rig = new DomainRig();
@@ -28,7 +28,7 @@ public class BuffRebuildTests
         Assert.Empty(rig.Errors);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Another_player_keeps_every_server_buff_within_the_configured_limits()
     {
         _ = new DomainRig();
@@ -40,7 +40,7 @@ public class BuffRebuildTests
         Assert.Equal(5_000_000_000, Assert.IsType<BuildingDescriptor>(other.Buffs.GetBuff(0).Descriptor).BuildingId);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_record_that_cannot_be_converted_is_skipped_and_the_rest_apply()
     {
         var rig = new DomainRig();
@@ -51,7 +51,7 @@ public class BuffRebuildTests
         Assert.Single(rig.Errors);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Updating_a_general_spares_the_starbase_cards_of_a_base_with_the_same_name()
     {
         var rig = new DomainRig();
@@ -73,7 +73,7 @@ public class BuffRebuildTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_clone_of_a_long_that_starts_at_zero_is_buffed_at_once()
     {
         var player = new DomainRig().Player;

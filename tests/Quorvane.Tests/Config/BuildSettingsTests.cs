@@ -54,7 +54,7 @@ public sealed class BuildSettingsTests
     }
 
     /// <summary>The program's server may still be starting: the scene waits for it when it first asks where it is.</summary>
-    [IsolatedFact]
+    [Fact]
     public void The_edition_goes_where_the_program_points_it()
     {
         using var engine = new EngineRig();
@@ -81,7 +81,7 @@ public sealed class BuildSettingsTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_developers_edition_adds_the_settings_panel_and_the_recordings_only()
     {
         using var engine = new EngineRig();

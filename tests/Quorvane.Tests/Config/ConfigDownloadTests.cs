@@ -11,7 +11,7 @@ public sealed class ConfigDownloadTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Archives_come_from_the_cache_until_a_rule_changes()
     {
         Assert.True(_rig.Download());
@@ -27,7 +27,7 @@ public sealed class ConfigDownloadTests : IDisposable
         Assert.Equal(1234, ConfigLord.FirePrice!.Credits);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("deleted")]
     [InlineData("cut short")]
     [InlineData("flipped")]
@@ -47,7 +47,7 @@ public sealed class ConfigDownloadTests : IDisposable
         Assert.Equal(0, _rig.ArchivesFetched);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_failed_write_does_not_pass_the_old_archive_off_as_current()
     {
         _rig.Download();
@@ -61,7 +61,7 @@ public sealed class ConfigDownloadTests : IDisposable
         Assert.Equal(77, UserConfig.Instance.IdentifiablesCapacity);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_missing_archive_ends_the_download_and_caches_nothing()
     {
         _rig.Sandbox.Server.Faults.BreakPath("/config/common/common.zip");
@@ -72,7 +72,7 @@ public sealed class ConfigDownloadTests : IDisposable
         Assert.False(File.Exists(CachedArchive));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_unreadable_document_is_logged_and_the_others_are_built()
     {
         _rig.Edit("Rules/configMarket.json", market => market.AsObject().Remove("tax"));
@@ -84,7 +84,7 @@ public sealed class ConfigDownloadTests : IDisposable
         Assert.True(ConfigController.Instance.ConfigExists<SkillConfig>());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Another_language_brings_its_own_archive_and_texts()
     {
         _rig.Sandbox.Restart(() => _rig.Write("Texts/TR/ships.json", """{ "SHIPS_TITAN_DESCRIPTION": "Dev" }"""));
@@ -97,7 +97,7 @@ public sealed class ConfigDownloadTests : IDisposable
         Assert.Equal("Dev", QuorvaneLocalization.getValue("ships_titan_description"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Tampering_with_the_signed_document_is_noticed()
     {
         _rig.Download();

@@ -13,7 +13,7 @@ public sealed class ConfigMasterTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_section_is_read_with_defaults_and_later_ones_keep_what_they_leave_out()
     {
         var parsed = 0;
@@ -47,7 +47,7 @@ public sealed class ConfigMasterTests : IDisposable
         Assert.Equal(2, parsed);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_unusable_document_gives_its_error_or_fails()
     {
         ConfigMaster.OnMasterConfigParsed += () => Assert.Fail("Nothing was read.");
@@ -63,7 +63,7 @@ public sealed class ConfigMasterTests : IDisposable
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0, 1, "second")]
     [InlineData(0, 0, "usual")]
     public void The_tutorial_version_is_drawn_by_weight(int first, int second, string expected)

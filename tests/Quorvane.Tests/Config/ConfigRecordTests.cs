@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 
 public sealed class ConfigRecordTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_new_level_table_replaces_the_old_one_whole()
     {
         static ConfigLord Build(params int[] levels) =>
@@ -32,7 +32,7 @@ public sealed class ConfigRecordTests
         Assert.Equal((2, 2), (ConfigLord.MaxLevel, ConfigLord.GetLevelByExp(9999)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Experience_windows_are_not_listed_twice_after_a_second_login()
     {
         var document = Json(
@@ -50,7 +50,7 @@ public sealed class ConfigRecordTests
         Assert.Equal(90, ConfigLordExperience.Training.GetTrainingExp(5, 3));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Trade_rounds_for_the_shop_and_states_rates_in_whole_numbers()
     {
         _ = new DomainRig();
@@ -69,7 +69,7 @@ public sealed class ConfigRecordTests
         Assert.Equal(-1, exchange.GetFactor(EntityType.Credits, EntityType.Tritium));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_timed_battle_is_announced_and_then_open_strictly_between_its_times()
     {
         _ = new ConfigGeneralVisualization(
@@ -96,7 +96,7 @@ public sealed class ConfigRecordTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Lookups_that_miss_have_an_answer()
     {
         _ = new ConfigGamePortals(Json("""{ "GamePortals": { "0": {} } }"""));

@@ -9,7 +9,7 @@ public sealed class ServerClockTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void The_server_tick_moves_once_a_frame_and_keeps_its_milliseconds_for_days()
     {
         _engine.Time.Advance(TimeSpan.FromDays(3));
@@ -24,7 +24,7 @@ public sealed class ServerClockTests : IDisposable
         Assert.Equal((1_000_001, 1), (ServerTick, ServerTickDelta));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_smoothed_tick_walks_to_a_corrected_time()
     {
         _engine.Frames(seconds: 1 / 64f);
@@ -41,7 +41,7 @@ public sealed class ServerClockTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_median_ignores_outliers_and_samples_outside_a_battle()
     {
         OnServerBattleTimeReceived(-900);
@@ -55,7 +55,7 @@ public sealed class ServerClockTests : IDisposable
         Assert.Equal(6, ClientTick - ServerTick);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Shown_dates_follow_the_configured_zone()
     {
         _ = new ConfigGeneralVisualization(DomainRig.Json("""{ "TimeZone": 5.75 }"""));

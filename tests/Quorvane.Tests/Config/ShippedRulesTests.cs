@@ -22,14 +22,14 @@ public sealed class ShippedRulesTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Every_kind_loads_without_a_complaint()
     {
         Assert.True(_rig.Problems.Count == 0, string.Join('\n', _rig.Problems));
         Assert.Equal(74, ConfigController.Instance.DownloadedConfigsCount());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Whatever_a_rule_names_exists()
     {
         var required = Sciences
@@ -77,7 +77,7 @@ public sealed class ShippedRulesTests : IDisposable
         Assert.DoesNotContain(EntityType.None, MarketConfig.Instance.lotConfigs.Keys);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Everything_has_its_texts()
     {
         var buffs = Sciences
@@ -103,7 +103,7 @@ public sealed class ShippedRulesTests : IDisposable
         Assert.All(keys, key => Assert.True(QuorvaneLocalization.KeyExists(key), key));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Every_figure_in_a_weapon_description_has_a_value()
     {
         PlayerModel.Reset("ANNA");

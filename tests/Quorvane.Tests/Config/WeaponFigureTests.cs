@@ -39,7 +39,7 @@ public sealed class WeaponFigureTests
         (EntityType.MachieneGunLaserShell, Shown.SHOTS_COUNT, "8", "4000/500"),
     ];
 
-    [IsolatedFact]
+    [Fact]
     public void Figures_follow_their_formulas_under_a_doubled_damage_factor()
     {
         var player = new DomainRig().Player;

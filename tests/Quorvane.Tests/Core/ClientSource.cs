@@ -118,6 +118,9 @@ public sealed class ClientSource
             IMethodSymbol { ReducedFrom: { } extension } => extension.ContainingType,
             // A member of an extension block belongs to the static class that declares the block.
             { ContainingType: { TypeKind: TypeKind.Extension } block } => block.ContainingType,
+            // A member reached through another type's value (`record.GetCapsOnBase()`) belongs to its declaring type,
+            // which the file need never name.
+            IMethodSymbol or IPropertySymbol or IFieldSymbol or IEventSymbol => symbol.ContainingType,
             _ => null,
         };
         if (type?.OriginalDefinition is not { } definition)

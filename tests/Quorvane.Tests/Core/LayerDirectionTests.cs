@@ -3,7 +3,7 @@ namespace Quorvane.Tests;
 /// <summary>The client's lower folders refer to no feature folder: a feature hears from below through events and interfaces.</summary>
 public class LayerDirectionTests
 {
-    static readonly string[] Lower = ["Core", "Net", "Config", "Domain"];
+    static readonly string[] Lower = ["Core", "Net", "Config", "Domain", "Interface"];
 
     [Fact]
     public void The_core_and_the_network_refer_to_no_feature_folder() => AssertNoneLeave(["Core", "Net"]);
@@ -110,6 +110,34 @@ public class LayerDirectionTests
         );
     }
 
+    [Fact]
+    public void A_member_reached_through_another_type_s_value_refers_to_the_type_that_declares_it()
+    {
+        const string planted = """
+            using Quorvane.Client.Core;
+            using Quorvane.Client.Oort;
+
+            namespace Quorvane.Client.Scenery;
+
+            static class Planted
+            {
+                static int Captains() =>
+                    OortView2.Instance.OrNull()?.SelectedAsteroid?.AsteroidModel is { BaseModel: { } record }
+                        ? record.GetCapsOnBase().Count
+                        : 0;
+            }
+            """;
+        var file = Path.Combine("Scenery", "Planted.cs");
+        var source = ClientSource.Tree.With(file, planted);
+
+        var unlisted = Unlisted(FeatureReferences(source, onlyFile: file));
+
+        Assert.Contains(
+            $"Scenery uses Diplomacy, which the table doesn't give; the first of 1: {file}:10: Quorvane.Client.Diplomacy.DiplomacyBaseInfo (in Diplomacy)",
+            unlisted
+        );
+    }
+
     /// <summary>Each pair of features that the references make and the table doesn't give, with its first reference.</summary>
     static IEnumerable<string> Unlisted(IEnumerable<ClientSource.Reference> references) =>
         references
@@ -125,16 +153,14 @@ public class LayerDirectionTests
     /// </summary>
     static readonly Dictionary<string, string[]> Uses = new()
     {
-        ["Arena"] = ["Base", "Battle", "Diplomacy", "Fleet", "Generals", "Profile", "Quests", "Social", "Trade", "UI"],
+        ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Profile", "Quests", "Social", "Trade"],
         ["Base"] =
         [
             "Battle",
             "Buffs",
-            "DevTools",
             "Diplomacy",
             "Fleet",
             "Generals",
-            "Login",
             "Missions",
             "Oort",
             "Profile",
@@ -142,24 +168,9 @@ public class LayerDirectionTests
             "Scenery",
             "Social",
             "Trade",
-            "UI",
         ],
-        ["Battle"] =
-        [
-            "Arena",
-            "Base",
-            "DevTools",
-            "Diplomacy",
-            "Generals",
-            "Login",
-            "Profile",
-            "Quests",
-            "Scenery",
-            "Social",
-            "Trade",
-            "UI",
-        ],
-        ["Buffs"] = ["Base", "Diplomacy", "Generals", "Quests", "Trade", "UI"],
+        ["Battle"] = ["Arena", "Base", "Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
+        ["Buffs"] = ["Base", "Diplomacy", "Generals", "Quests", "Trade"],
         ["DevTools"] =
         [
             "Arena",
@@ -175,38 +186,22 @@ public class LayerDirectionTests
             "Scenery",
             "Social",
             "Trade",
-            "UI",
         ],
-        ["Diplomacy"] =
-        [
-            "Arena",
-            "Base",
-            "Buffs",
-            "DevTools",
-            "Fleet",
-            "Generals",
-            "Missions",
-            "Oort",
-            "Profile",
-            "Quests",
-            "Social",
-            "Trade",
-            "UI",
-        ],
-        ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade", "UI"],
+        ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Oort", "Profile", "Quests", "Social", "Trade"],
+        ["Fleet"] = ["Arena", "Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
         ["Generals"] =
         [
             "Arena",
             "Base",
             "Battle",
             "Buffs",
+            "Diplomacy",
             "Fleet",
             "Missions",
             "Oort",
             "Profile",
             "Quests",
             "Trade",
-            "UI",
         ],
         ["Login"] =
         [
@@ -223,7 +218,6 @@ public class LayerDirectionTests
             "Scenery",
             "Social",
             "Trade",
-            "UI",
         ],
         ["Missions"] =
         [
@@ -237,53 +231,24 @@ public class LayerDirectionTests
             "Quests",
             "Social",
             "Trade",
-            "UI",
         ],
-        ["Oort"] =
-        [
-            "Base",
-            "Diplomacy",
-            "Fleet",
-            "Generals",
-            "Missions",
-            "Profile",
-            "Quests",
-            "Scenery",
-            "Trade",
-            "UI",
-        ],
-        ["Profile"] = ["Base", "Battle", "Diplomacy", "Fleet", "Generals", "Login", "Quests", "Social", "Trade", "UI"],
-        ["Quests"] =
-        [
-            "Arena",
-            "Base",
-            "Battle",
-            "Buffs",
-            "Diplomacy",
-            "Generals",
-            "Oort",
-            "Profile",
-            "Social",
-            "Trade",
-            "UI",
-        ],
-        ["Scenery"] = ["Base", "Battle", "UI"],
-        ["Social"] = ["Arena", "Base", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade", "UI"],
-        ["Trade"] = ["Base", "Battle", "Fleet", "Profile", "Quests", "UI"],
+        ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Quests", "Scenery", "Trade"],
+        ["Profile"] = ["Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Social", "Trade"],
+        ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Social", "Trade", "UI"],
+        ["Scenery"] = ["Battle"],
+        ["Social"] = ["Arena", "Battle", "Diplomacy", "Missions", "Profile", "Quests", "Trade"],
+        ["Trade"] = ["Base", "Battle", "Fleet", "Profile", "Quests"],
         ["UI"] =
         [
             "Arena",
             "Base",
-            "Battle",
             "DevTools",
             "Diplomacy",
             "Fleet",
             "Generals",
-            "Login",
             "Missions",
             "Oort",
             "Profile",
-            "Quests",
             "Scenery",
             "Social",
             "Trade",

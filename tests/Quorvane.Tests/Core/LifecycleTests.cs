@@ -9,7 +9,7 @@ public sealed class LifecycleTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Init_and_Dealloc_alternate_and_quitting_runs_no_Dealloc()
     {
         var probe = new SceneObject().Add<Probe>();
@@ -21,7 +21,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("+-+", probe.History);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_service_exists_once_until_all_are_destroyed()
     {
         var service = AppFacade.getSceneSingleton<Probe>();
@@ -34,7 +34,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(AppFacade.getSceneSingleton<Probe>().Exists());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_service_library_starts_once_however_often_its_scene_is_loaded()
     {
         var first = new SceneObject().Add<GameApplication>();
@@ -47,7 +47,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.DoesNotContain(_engine.Log, line => line.Severity == Severity.Error);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_library_search_gives_libraries_to_the_games_modules_and_loads_none_of_the_runtimes()
     {
         // The icons' module names the standard library, which names nearly every module of the runtime.
@@ -63,7 +63,7 @@ public sealed class LifecycleTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Waiting_actions_run_once_in_order_and_posted_ones_in_the_same_pass()
     {
         var (ready, ran) = (false, "");
@@ -83,7 +83,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("abcde", ran);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_long_frame_is_caught_up_by_one_tick_a_frame()
     {
         var ticks = 0;

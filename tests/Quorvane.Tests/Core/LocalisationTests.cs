@@ -18,7 +18,7 @@ public sealed class LocalisationTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Documents_are_flattened_and_a_faulty_one_is_refused()
     {
         var texts = LocalizationDocument.Read(
@@ -37,7 +37,7 @@ public sealed class LocalisationTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Keys_references_and_substitutes_become_texts()
     {
         Assert.Equal("noText", QuorvaneLocalization.getValue("noText"));
@@ -61,7 +61,7 @@ public sealed class LocalisationTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_change_of_language_refreshes_open_labels()
     {
         var root = new SceneObject();
@@ -78,7 +78,7 @@ public sealed class LocalisationTests : IDisposable
         Assert.Equal("SPIELEN", label.Text);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true, "Tap the plant.", "Open it.")]
     [InlineData(false, "Click the plant.", "Open it.")]
     public void The_desktop_layout_reads_the_desktop_form_of_a_text_where_there_is_one(

@@ -9,7 +9,7 @@ public sealed class PoolTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void An_item_is_reused_but_never_handed_to_two_users()
     {
         var template = SceneObject.Dormant("Shell").Add<PoolItemByName>();
@@ -24,7 +24,7 @@ public sealed class PoolTests : IDisposable
         Assert.Equal("Pool items log\nShell:2\n", _pool.LogItemsCount());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_after_effect_keeps_an_item_visible_and_out_of_use()
     {
         var template = SceneObject.Dormant("Trail").Add<PoolItemWithAftereffect>();
@@ -39,7 +39,7 @@ public sealed class PoolTests : IDisposable
         Assert.Same(fading, _pool.Pop(template));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_handed_back_shell_hides_its_core_at_once_while_its_trail_fades()
     {
         var template = SceneObject.Dormant("Shell");
@@ -63,7 +63,7 @@ public sealed class PoolTests : IDisposable
         Assert.True(shownCore.Enabled);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_timed_item_gets_its_full_time_whenever_it_is_taken_out()
     {
         var template = SceneObject.Dormant("Spark").Add<TimeoutPoolItemDestructor>(item => item.SetLifeDuration(1));

@@ -8,7 +8,7 @@ public sealed class StoredDataTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_protected_text_kept_by_the_system_never_lands_in_the_data_folder()
     {
         Device.Secrets = SecretBlob.InMemory();
@@ -26,7 +26,7 @@ public sealed class StoredDataTests : IDisposable
         Assert.False(Preferences.Has("password"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Without_a_system_store_a_protected_text_is_kept_in_a_file_only_its_owner_reads()
     {
         PreferenceStoreX.SetEncryptedString("password", "sésame", "device");
@@ -40,7 +40,7 @@ public sealed class StoredDataTests : IDisposable
             );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Saving_an_empty_list_forgets_the_one_before()
     {
         PreferenceStoreX.SetLongArray("closed", [7, -1, 4294967296]);
@@ -50,7 +50,7 @@ public sealed class StoredDataTests : IDisposable
         Assert.Empty(PreferenceStoreX.GetLongArray("closed"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Waiting_times_are_saved_and_reported_with_their_exact_period()
     {
         NetworkDelayStatisticsLogger.AddLog("A", 2003, 0.1, 1);
@@ -69,7 +69,7 @@ public sealed class StoredDataTests : IDisposable
         Assert.False(Preferences.Has("CommandsWaitingStatistics"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Only_web_addresses_are_opened()
     {
         foreach (var url in new[] { "https://example.org/wiki", "file:///etc/passwd", "calc.exe", "www.example.org" })

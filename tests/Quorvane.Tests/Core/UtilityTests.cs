@@ -86,7 +86,7 @@ public class UtilityTests
         Assert.Equal(new Vector2(stopX, 0), stop);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Random_draws_stay_within_their_range_and_their_weights()
     {
         const long large = 1L << 40;
@@ -110,7 +110,7 @@ public class UtilityTests
             )
         );
 
-    [IsolatedFact]
+    [Fact]
     public void Only_the_true_signature_of_a_text_is_accepted()
     {
         Crypto.GenerateKeys(out var privateKey, out var publicKey);

@@ -8,7 +8,7 @@ public sealed class ViewListTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_virtual_list_shows_the_right_items_after_scrolling_to_a_ragged_end_and_back()
     {
         var panel = new SceneObject().Add<ScrollView>();
@@ -34,7 +34,7 @@ public sealed class ViewListTests : IDisposable
         Assert.Equal([0, 1, 2, 3, 4, 5], ShownAt(-30));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_search_by_name_prefers_descendants_and_skips_hidden_trees()
     {
         var root = new SceneObject("Item");

@@ -4,7 +4,7 @@ namespace Quorvane.Tests;
 
 public class DebugSwitchTests
 {
-    [IsolatedFact]
+    [Fact]
     public void TheSwitchTableIsMadeOnceForTheRunAndEverySwitchOutsideItIsOff()
     {
         Assert.False(DebugPanel.GetSwitchEnabled(1));

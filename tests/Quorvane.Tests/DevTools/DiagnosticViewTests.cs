@@ -5,7 +5,7 @@ namespace Quorvane.Tests;
 /// <summary>The frame-rate and lag labels, and the battle field's bounds that the debug view draws.</summary>
 public sealed class DiagnosticViewTests
 {
-    [IsolatedFact]
+    [Fact]
     public void The_lag_label_is_rewritten_when_any_figure_changes_and_a_wavering_frame_rate_leaves_it()
     {
         var view = new SceneObject("FPS").Add<FPSLagView>();
@@ -23,7 +23,7 @@ public sealed class DiagnosticViewTests
         Assert.Equal((-149f, 3149f, -149f, 1049f), (outer.X, outer.X + outer.Width, outer.Y, outer.Y + outer.Height));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_atlas_check_lists_strays_by_atlas_and_judges_an_object_with_a_label_by_its_sprite()
     {
         var root = new SceneObject("Root");

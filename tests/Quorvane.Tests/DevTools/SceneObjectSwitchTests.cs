@@ -7,7 +7,7 @@ public sealed class SceneObjectSwitchTests
 {
     sealed class Ticker : Behaviour;
 
-    [IsolatedFact]
+    [Fact]
     public void Like_a_part_switches_every_match_off_and_back_on_and_a_behaviour_alone_leaves_its_object_on()
     {
         var top = new SceneObject("TopPanel");

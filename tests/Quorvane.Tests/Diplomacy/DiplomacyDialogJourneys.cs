@@ -1,6 +1,6 @@
 using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 

@@ -16,7 +16,7 @@ public class DiplomacyTests
     public void AliensAreNamedByANumber(PlayerType expected, params string[] names) =>
         Assert.All(names, name => Assert.Equal(expected, DiplomacyService.GetPlayerTypeFromName(name)));
 
-    [IsolatedFact]
+    [Fact]
     public void AWarLastsAsLongAsItsLastBaseAndAMalformedRecordReplacesNothing()
     {
         using var rig = new FeatureRig();
@@ -43,7 +43,7 @@ public class DiplomacyTests
         Assert.False(diplomacy.isExistRelation("42"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ARowCountsDownToTheNearestEndOfAWarBaseAndAWarWithoutOneHasNoCountdown()
     {
         using var rig = new FeatureRig();
@@ -85,7 +85,7 @@ public class DiplomacyTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AClanKeepsItsMembersAcrossRefreshesAndItsLimitsFollowANewLogin()
     {
         using var rig = new FeatureRig();
@@ -104,7 +104,7 @@ public class DiplomacyTests
         Assert.Equal(ClanConfig.Instance.MaxInvites + 2, clan.MaxInvites);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("\"fraction\": \"LANTERN\", \"fractionBlockedTill\"")]
     [InlineData("\"fraction\": \"DRIFTERS\", \"futureFraction\": \"LANTERN\", \"futureFractionChangeAt\"")]
     public void AFractionsBuffsComeWhenItsBlockOrTheChangeToItEnds(string untilSomeTime)

@@ -1,6 +1,6 @@
 using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

@@ -50,19 +50,42 @@ public sealed class SocietyJourneys
         Assert.Equal((1, 1, events + 4), (notified.Count, refreshes, EventService.instance.Events.Count));
         AssertRelations();
 
-        // An offer's notice asks for an answer, and goes once the offer is answered.
-        bool Noticed() =>
-            AdvisorNotificationController
-                .Notifications.Append(AdvisorNotificationController.ShownNotification)
-                .Any(notice =>
-                    notice?.StringId is { } id
-                    && EventService.instance.GetEvent(id) is { type: EventsType.UNION_OFFER, username: "LYRA" }
-                );
-        game.Server.With("Orlan", me => Diplomacy.Offer(me.Transaction.TurnOf("Lyra")!, me));
-        game.WaitUntil(Noticed, "the offer's notice");
-        DiplomacyService.instance.UnionRespondToOffer("LYRA", true, null);
-        game.WaitUntil(() => !Noticed(), "the answered offer's notice gone");
-        Assert.Contains(DiplomacyService.instance.unions, union => union.userName == "LYRA");
+        // An offer's notice asks for an answer, and goes once the offer is answered: in the Diplomacy window, or with
+        // the offer's event in the advisors' window, which takes the event away as well.
+        foreach (bool inAdvisors in new[] { false, true })
+        {
+            string? offer = null;
+            IEnumerable<AdvisorNotificationModel?> Notices() =>
+                AdvisorNotificationController.Notifications.Append(AdvisorNotificationController.ShownNotification);
+            bool Noticed() => Notices().Any(notice => notice?.StringId is { } id && id == offer);
+            game.Server.With("Orlan", me => Diplomacy.Offer(me.Transaction.TurnOf("Lyra")!, me));
+            game.WaitUntil(
+                () =>
+                    (
+                        offer = Notices()
+                            .FirstOrDefault(notice =>
+                                notice?.StringId is { } id
+                                && EventService.instance.GetEvent(id)
+                                    is { type: EventsType.UNION_OFFER, username: "LYRA" }
+                            )
+                            ?.StringId
+                    )
+                        is not null,
+                "the offer's notice"
+            );
+            if (inAdvisors)
+            {
+                EventsQuestsView.ShowEvent(offer!);
+                game.Settle();
+                game.Click("EVENTS_ACCEPT");
+            }
+            else
+                DiplomacyService.instance.UnionRespondToOffer("LYRA", true, null);
+            game.WaitUntil(() => !Noticed(), "the answered offer's notice gone");
+            Assert.Contains(DiplomacyService.instance.unions, union => union.userName == "LYRA");
+            game.Server.With("Orlan", me => Diplomacy.Break(me, me.Transaction.TurnOf("Lyra")!));
+            game.WaitUntil(() => DiplomacyService.instance.unions.Count == 0, "the union ended");
+        }
 
         void PushAndWait(Action<Turn, Turn> pushes)
         {

@@ -5,7 +5,7 @@ namespace Quorvane.Tests;
 
 public class EntityTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Wire_names_lead_back_to_their_kind_except_the_write_only_ones()
     {
         Entity.InitEntities();
@@ -21,7 +21,7 @@ public class EntityTests
         Assert.Equal(EntityType.None, Entity.NameToEntityType("worker"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_bag_keeps_the_order_of_its_record_and_never_turns_a_large_balance_negative()
     {
         Entity.InitEntities();
@@ -33,7 +33,7 @@ public class EntityTests
         Assert.Equal("price: (MINERALS:120) (CREDITS:2147483647) ", bag.ToString());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_clone_is_equal_and_independent_with_or_without_cards()
     {
         Entity.InitEntities();
@@ -53,7 +53,7 @@ public class EntityTests
         Assert.Equal((4, 7), (half.ReturnQuantityIfOneKey(), withoutCards.ReturnQuantityIfOneKey()));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Setting_a_bag_replaces_the_players_currencies_and_paying_takes_from_them()
     {
         var player = new DomainRig().Player;

@@ -7,7 +7,7 @@ namespace Quorvane.Tests;
 
 public class GeneralTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_sync_keeps_known_records_drops_missing_ones_and_leaves_no_ship_behind()
     {
         var rig = new DomainRig();
@@ -27,7 +27,7 @@ public class GeneralTests
         Assert.Empty(rig.Errors);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void After_a_sync_the_general_still_relays_its_ship_and_pays_for_skills_from_its_own_points()
     {
         var rig = new DomainRig();
@@ -46,7 +46,7 @@ public class GeneralTests
         Assert.True(general.GetSkill(TreeSkillCategory.LEADERSHIP, "ARMOUR").isExpensive);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_new_skill_level_replaces_the_old_one_and_a_premium_ship_brings_its_own_statistics()
     {
         var general = new DomainRig().SyncGenerals(GeneralRecord(1))[0];
@@ -58,7 +58,7 @@ public class GeneralTests
         Assert.Equal((true, 175), (general.IsShipPremium, general.ship.minibotLimit));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_hungry_general_loses_only_its_own_skill_buffs_until_it_is_fed()
     {
         var rig = new DomainRig();
@@ -76,7 +76,7 @@ public class GeneralTests
         Assert.Equal([110, 110], generals.Select(general => general.ship.minibotLimit));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Feeding_a_general_whom_a_refresh_marked_hungry_does_not_double_its_buffs()
     {
         var rig = new DomainRig();
@@ -91,7 +91,7 @@ public class GeneralTests
         Assert.Equal(110, general.ship.minibotLimit);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_general_leaves_training_on_the_base_where_it_trained()
     {
         var general = new DomainRig().SyncGenerals(GeneralRecord(1, baseId: 42))[0];
@@ -104,7 +104,7 @@ public class GeneralTests
         Assert.True(general.ConsumesMicrochips);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_general_with_an_unconfigured_level_ship_and_skill_can_still_be_shown()
     {
         var rig = new DomainRig();

@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 
 public class PlayerTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_failed_read_does_not_freeze_the_players_buffs()
     {
         var player = new DomainRig().Player;
@@ -17,7 +17,7 @@ public class PlayerTests
         Assert.Equal(25, player.CurrCardsCapacity);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Another_login_knows_nothing_of_the_first()
     {
         var first = new DomainRig().Player;
@@ -46,7 +46,7 @@ public class PlayerTests
         Assert.Equal((2, EntityType.None, -1), (notices.Count, resources.Type, resources.BaseId));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Applying_a_base_record_again_replaces_its_buildings()
     {
         var record = Json(

@@ -3,6 +3,8 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
@@ -38,6 +40,8 @@ public sealed class RandomInputTests
 
     Game _game = null!;
     Mischief _mischief = null!;
+    readonly Queue<string> _steps = [];
+    string _where = "starting";
 
     [IsolatedTheory]
     [InlineData(InterfaceLayout.Mobile, true)]
@@ -51,13 +55,16 @@ public sealed class RandomInputTests
             new() { Layout = layout, FailsOnErrors = false }
         );
 
-        for (var round = 0; round < Rounds; round++)
+        Telling(() =>
         {
-            for (var action = 0; action < ActionsInRound && Stage.Current == Scene.Base; action++)
-                Act();
-            ReturnToBase();
-            CloseWindows();
-        }
+            for (var round = 0; round < Rounds; round++)
+            {
+                for (var action = 0; action < ActionsInRound && Stage.Current == Scene.Base; action++)
+                    Act(round, action);
+                ReturnToBase();
+                CloseWindows();
+            }
+        });
 
         var thrown = game.TakeErrors().Where(line => line.Exception is not null).Select(line => $"{line}").Distinct();
         Assert.True(!thrown.Any(), string.Join("\n\n", thrown));
@@ -76,27 +83,58 @@ public sealed class RandomInputTests
             new() { Layout = layout, FailsOnErrors = false }
         );
 
-        for (var round = 0; round < 12; round++)
+        Telling(() =>
         {
-            // A random tap may lead home early; the player goes back in, up to three times.
-            var acted = 0;
-            for (var entry = 0; entry < 3 && acted < ActionsInRound; entry++)
+            for (var round = 0; round < 12; round++)
             {
-                var scene = Enter(round % 4);
-                for (; acted < ActionsInRound && Stage.Current == scene; acted++)
-                    Act();
-                ReturnToBase();
-                CloseWindows();
+                // A random tap may lead home early; the player goes back in, up to three times.
+                var acted = 0;
+                for (var entry = 0; entry < 3 && acted < ActionsInRound; entry++)
+                {
+                    var scene = Enter(round % 4);
+                    for (; acted < ActionsInRound && Stage.Current == scene; acted++)
+                        Act(round, acted);
+                    ReturnToBase();
+                    CloseWindows();
+                }
             }
-        }
+        });
 
         var thrown = game.TakeErrors().Where(line => line.Exception is not null).Select(line => $"{line}").Distinct();
         Assert.True(!thrown.Any(), string.Join("\n\n", thrown));
     }
 
+    /// <summary>
+    /// Runs the rounds so that whatever stops them says where it happened and what the player did just before: the
+    /// round, the action and the last steps, beside what the game shows. Each round is also written out as it starts,
+    /// so a run whose process dies on the way still tells how far it got.
+    /// </summary>
+    void Telling(Action rounds)
+    {
+        try
+        {
+            rounds();
+        }
+        catch (Exception error)
+        {
+            throw _game.Failure(
+                $"At {_where} ({error.GetType().Name}): {error.Message}\nThe last steps, oldest first:\n  {string.Join("\n  ", _steps)}\n{error.StackTrace}"
+            );
+        }
+    }
+
+    /// <summary>Keeps the last steps, for a failure to show.</summary>
+    void Note(string step)
+    {
+        _steps.Enqueue($"{_where}: {step}");
+        if (_steps.Count > 16)
+            _steps.Dequeue();
+    }
+
     /// <summary>Goes from the base into a captain's battle, the star map, the hangar or the arena, as a player would.</summary>
     string Enter(int which)
     {
+        Note($"enter way {which}");
         var navigation = _game.The<BaseNavigationPanel>();
         switch (which)
         {
@@ -129,8 +167,11 @@ public sealed class RandomInputTests
             turn => Battles.Of(turn).Any(fight => fight.ShipOfLord(lordId) is { Destroyed: false, Gone: false })
         );
 
-    void Act()
+    void Act(int round, int action)
     {
+        if (action == 0)
+            Console.WriteLine($"Round {round} begins in {Stage.Current}.");
+        _where = $"round {round}, action {action}, in {Stage.Current}";
         switch (_mischief.Next(20))
         {
             case < 11:
@@ -143,16 +184,24 @@ public sealed class RandomInputTests
                 Tap(Anywhere(), Key.MouseRight);
                 break;
             case < 17:
-                _game.Drag(_mischief.Pick([Anywhere(), OnSomeControl()]), Anywhere(), frames: 3);
+                var (from, to) = (_mischief.Pick([Anywhere(), OnSomeControl()]), Anywhere());
+                Note($"drag from {from} to {to}");
+                _game.Drag(from, to, frames: 3);
                 break;
             case < 18:
-                InputQueue.TurnWheel(_mischief.Next(-5, 6));
+                var notches = _mischief.Next(-5, 6);
+                Note($"turn the wheel {notches}");
+                InputQueue.TurnWheel(notches);
                 break;
             case < 19:
-                _game.Press(_mischief.Pick(Keys), _mischief.Pick([Key.LeftControl, Key.Enter, Key.Escape, Key.Tab]));
+                Key[] keys = [_mischief.Pick(Keys), _mischief.Pick([Key.LeftControl, Key.Enter, Key.Escape, Key.Tab])];
+                Note($"press {string.Join('+', keys)}");
+                _game.Press(keys);
                 break;
             default:
-                _game.Type(_mischief.Pick(Texts));
+                var text = _mischief.Pick(Texts);
+                Note($"type \"{text}\"");
+                _game.Type(text);
                 break;
         }
         _game.Frames(_mischief.Next(3), TimeSpan.FromSeconds(0.15));
@@ -160,6 +209,7 @@ public sealed class RandomInputTests
 
     void Tap(Vector2 point, Key button)
     {
+        Note($"tap {button} at {point} on {WidgetEvents.Pick(point)?.SceneObject.Name ?? "nothing"}");
         InputQueue.MoveMouse(point);
         InputQueue.Press(button);
         InputQueue.Release(button);
@@ -183,6 +233,7 @@ public sealed class RandomInputTests
     /// <summary>The settings can reload the scene or log the player out.</summary>
     void ReturnToBase()
     {
+        Note("return to the base");
         _game.Frames(5, TimeSpan.FromSeconds(0.2));
         if (Stage.Current == Scene.Base && !Scene.IsSceneChanging)
             return;

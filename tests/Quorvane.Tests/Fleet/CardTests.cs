@@ -4,7 +4,7 @@ namespace Quorvane.Tests;
 
 public class CardTests
 {
-    [IsolatedFact]
+    [Fact]
     public void BothShapesOfServerDataFillAHolderInOrder()
     {
         using var rig = FleetRules.Load();
@@ -34,7 +34,7 @@ public class CardTests
         Assert.Equal(150, holder.GetOfficers().Single().EndTime);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ACardAgesOnlyWhileInUse()
     {
         using var rig = FleetRules.Load();
@@ -48,7 +48,7 @@ public class CardTests
         Assert.Equal(900, card.Duration);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AStepOfPuttingOnOrTakingOffNamesItsKindAndReadsTheWrappedCardsTimes()
     {
         using var rig = FleetRules.Load();
@@ -75,7 +75,7 @@ public class CardTests
         Assert.Equal(copy.GetDuraction(), copy.delayTime.Ticks);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ACopyFreezesTheCapacitiesButFollowsTheTotal()
     {
         using var rig = FleetRules.Load();

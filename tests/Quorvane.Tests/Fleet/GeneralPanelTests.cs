@@ -28,7 +28,7 @@ public sealed class GeneralPanelTests
     public void An_officer_s_time_reads_as_hours_minutes_and_seconds(long milliseconds, string shown) =>
         Assert.Equal(shown, StorageSellSlot.OfficerTime(milliseconds));
 
-    [IsolatedFact]
+    [Fact]
     public void Icons_fill_their_places_in_turn_the_last_place_takes_the_overflow_and_empty_places_hide()
     {
         using var rig = new EngineRig();

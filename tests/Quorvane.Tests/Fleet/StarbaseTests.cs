@@ -15,7 +15,7 @@ public class StarbaseTests
         }
         """;
 
-    [IsolatedFact]
+    [Fact]
     public void SlotsAreFilledUpAndOpenWithTheLevel()
     {
         using var rig = FleetRules.LoadWithBuildings();
@@ -30,7 +30,7 @@ public class StarbaseTests
         Assert.Equal((20, 500, 2), (first.ShellsCount, first.HealthLimit, first.CardsHolder.ImprovesCapacity));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void NewerDataKeepsTheRadarObjectAndTheStarbaseListening()
     {
         using var rig = FleetRules.LoadWithBuildings();
@@ -47,7 +47,7 @@ public class StarbaseTests
         Assert.Equal((2, 0, 4), (live.RadarRadius, radar!.LastUpdateSingleplayerTime, live.EnergyConsumption));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void TheTickEndsRepairsSwitchesAndCardsWhenTheyAreDue()
     {
         using var rig = FleetRules.LoadWithBuildings();
@@ -66,7 +66,7 @@ public class StarbaseTests
         Assert.Equal([1, 3], starbase.CardsHolder.Select(card => card.id));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AClearedCannonTakesExactlyTheShellsLoaded()
     {
         using var rig = FleetRules.LoadWithBuildings();
@@ -80,7 +80,7 @@ public class StarbaseTests
         Assert.Equal(5, starbase.ShellsCount);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ARecordWithAWorkingCannonHasItsHealth()
     {
         using var rig = FleetRules.LoadWithBuildings();

@@ -3,7 +3,8 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Quests;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

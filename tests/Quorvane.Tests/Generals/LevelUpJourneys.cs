@@ -1,7 +1,7 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 
 namespace Quorvane.Tests;

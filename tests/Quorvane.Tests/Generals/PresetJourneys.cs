@@ -2,7 +2,7 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

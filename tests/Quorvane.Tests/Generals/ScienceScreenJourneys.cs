@@ -1,9 +1,9 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 
 namespace Quorvane.Tests;

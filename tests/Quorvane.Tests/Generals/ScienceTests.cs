@@ -2,7 +2,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;
@@ -11,7 +11,7 @@ public class ScienceTests
 {
     const string Armor = """{"category": 1, "name": "armor" """;
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(ScienceState.PROGRESSING, 2, ScienceState.PROGRESSING)]
     [InlineData(ScienceState.SUSPENDED, 2, ScienceState.SUSPENDED)]
     [InlineData(ScienceState.COMPLETED, 2, ScienceState.IsDisabled)]
@@ -26,7 +26,7 @@ public class ScienceTests
         Assert.Equal(shown, ScienceService.GetScience("armor")!.State);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void RepeatsInTheQueuePlanTheFollowingLevelsUpToTheLast()
     {
         using var rig = new FeatureRig();
@@ -44,7 +44,7 @@ public class ScienceTests
         Assert.Equal([false, false, false, false], answers);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void NoLevelPastTheLastIsQueued()
     {
         using var rig = new FeatureRig();
@@ -60,7 +60,7 @@ public class ScienceTests
     /// A level that waits for its deuterium holds back the next level of its science, which keeps its place in the queue
     /// while the entry after it runs; with nothing else queued, nothing runs.
     /// </summary>
-    [IsolatedFact]
+    [Fact]
     public void A_finished_level_waiting_for_activation_holds_back_its_next_level_and_the_queue_runs_on_past_it()
     {
         using var rig = new FeatureRig();
@@ -84,7 +84,7 @@ public class ScienceTests
         Assert.Equal([("armor", 2)], storage.studiedQueue.Select(entry => (entry.name, entry.level)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ResearchStandsStillWithoutResearchPoints()
     {
         using var rig = new FeatureRig();
@@ -97,7 +97,7 @@ public class ScienceTests
         Assert.Equal(AppGlobalVariables.ServerTick, armor.startTime);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AnAnswerToAStudyRequestLeavesTheLastFinishedLevel()
     {
         using var rig = new FeatureRig();
@@ -111,7 +111,7 @@ public class ScienceTests
         Assert.True(ScienceService.GetScience("armor")!.IsSuspended);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_bound_panel_shows_the_footer_and_the_needs_of_a_level_and_at_the_last_level_the_short_backing()
     {
         using var rig = new FeatureRig();

@@ -1,6 +1,6 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

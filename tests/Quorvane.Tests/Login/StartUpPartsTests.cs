@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 using Quorvane.Client.Profile;

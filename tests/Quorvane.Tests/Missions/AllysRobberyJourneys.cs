@@ -1,8 +1,8 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

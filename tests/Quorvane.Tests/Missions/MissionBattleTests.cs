@@ -9,7 +9,7 @@ public class MissionBattleTests
 {
     const string NoLords = """ "lords": [] """;
 
-    [IsolatedFact]
+    [Fact]
     public void A_robbery_waits_on_the_HUD_while_queued_or_joining_and_an_assistance_never()
     {
         using var rig = FleetRules.Load();
@@ -37,7 +37,7 @@ public class MissionBattleTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_balancer_is_met_first_for_a_battle_to_join_then_a_queued_one_then_the_next_arrival_within_ten_seconds()
     {
         using var rig = FleetRules.Load();

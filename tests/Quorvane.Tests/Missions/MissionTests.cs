@@ -21,7 +21,7 @@ public class MissionTests
           "attackers": [{"playerName": "", "playerType": 0, "isWin": true, "microchips": 0, "lords": [], "robbed": {"countables": {"MINERALS": 12}}}]}}
         """;
 
-    [IsolatedFact]
+    [Fact]
     public void EachKindJudgesItsOwnOutcome()
     {
         using var rig = FleetRules.Load();
@@ -60,7 +60,7 @@ public class MissionTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void TheVictimSeesTheLootOfAllAttackersTogether()
     {
         using var rig = FleetRules.Load();
@@ -72,7 +72,7 @@ public class MissionTests
         Assert.Equal(42, mission.result.robbed.Container.GetQuantityInEntityType(EntityType.Minerals));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void TheResultWindowsDataNamesTheWinnerAndTheOldestFinishedMissionWinsATie()
     {
         using var rig = FleetRules.Load();
@@ -94,7 +94,7 @@ public class MissionTests
         Assert.Equal(["first", "second", "late"], missions.Select(mission => mission.id));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AMissionIsDrawnWhereItIs()
     {
         using var rig = FleetRules.Load();
@@ -116,7 +116,7 @@ public class MissionTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void InTheHomeNebulaAMissionKeepsItsMarkerWhileItsBaseStaysAndDrawsANewOneWhenTheBaseMoves()
     {
         using var rig = FleetRules.Load();
@@ -155,6 +155,8 @@ public class MissionTests
     {
         public bool IsScienceStudied(string name, int level) => false;
 
+        public ScienceInfo? GetScience(string name) => null;
+
         public bool IsOwnNube => true;
 
         public double SciencePointsPerSecond => 0;
@@ -162,7 +164,7 @@ public class MissionTests
         public ScienceStorageInfo? Storage => null;
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("plain")]
     [InlineData("missions")]
     [InlineData("data")]
@@ -200,7 +202,7 @@ public class MissionTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void APirateRaidIsNotAnnouncedAsAnEspionage()
     {
         using var rig = FleetRules.Load();
@@ -215,7 +217,7 @@ public class MissionTests
     }
 
     /// <summary>A success that does not name the new mission is a failure, not a mission of no name to load.</summary>
-    [IsolatedTheory]
+    [Theory]
     [InlineData("""{"success": true, "data": {"id": "m7", "nextUpdateDate": 5000}}""", "m7 5000")]
     [InlineData("""{"success": true, "data": {"nextUpdateDate": 5000}}""", "fault")]
     [InlineData("""{"success": true}""", "fault")]

@@ -1,4 +1,5 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Missions;
 
@@ -15,7 +16,7 @@ public class MissionsWindowTests
         """;
     const string Incoming = """ "lords": [], "ownership": {"type": 1, "playerName": "bob"} """;
 
-    [IsolatedFact]
+    [Fact]
     public void EachKindFilterPassesItsOwnMissions()
     {
         using var rig = FleetRules.Load();
@@ -41,7 +42,7 @@ public class MissionsWindowTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void UnfinishedMissionsComeFirstAndAscendingTurnsTheWholeOrder()
     {
         using var rig = FleetRules.Load();
@@ -59,7 +60,7 @@ public class MissionsWindowTests
         Assert.Equal(0, MissionsPopup.Compare(soon, later, null, descending: false));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AnIncomingAttackThatTheAttackerWonIsALoss()
     {
         using var rig = FleetRules.Load();
@@ -69,7 +70,7 @@ public class MissionsWindowTests
         Assert.Null(MissionView2.IsLost(Read("flying", MissionType.ROBBERY, 0, Lords)));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void OnlyTheOwnMissionsStillOutCountAgainstTheSlots()
     {
         using var rig = FleetRules.Load();
@@ -82,6 +83,21 @@ public class MissionsWindowTests
         ];
 
         Assert.Equal(2, MissionsPopup.RunningOwnMissions(missions));
+    }
+
+    [IsolatedFact]
+    public void SpiesHomewardBoundWithTheirReportShowTheTimeLeftAndSpiesBackHomeTheirFinish()
+    {
+        using var rig = FleetRules.Load();
+        var now = AppGlobalVariables.ServerTick;
+        const string Report =
+            """ "spies": 10, "result": {"obtainedAccessLevel": 1, "remainingSpies": 8, "success": true} """;
+        var returning = Read("back", MissionType.ESPIONAGE, 1, Report, next: now + 150_500);
+        var home = Read("home", MissionType.ESPIONAGE, 2, Report, next: now - 60_000);
+        Assert.True(returning.IsFinished && returning.isReturning);
+
+        Assert.Equal(150_000L.ToDayHourMinutesSecondsString(3), MissionView2.TimeText(returning));
+        Assert.Equal((now - 60_000).ToDateTimeString(), MissionView2.TimeText(home));
     }
 
     static MissionInfo Read(string id, MissionType kind, int status, string keys, long next = 0) =>

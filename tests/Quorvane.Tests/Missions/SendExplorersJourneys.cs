@@ -2,10 +2,10 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
-using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 

@@ -60,6 +60,16 @@ public sealed class LinkRig : IDisposable
 
     public int Arrived(Cmd code) => Server.Received.Count(command => command.Code == code);
 
+    /// <summary>
+    /// Whether the sandbox has handled every line that came and every packed byte it wrote has reached the client's
+    /// socket, where the next frame takes it.
+    /// </summary>
+    public bool AnswersReachedTheSocket() =>
+        !Server.IsHandling
+        && QVNetwork.LinkProgress is { } client
+        && Server.ProgressOfLinkFrom(client.Port) is { IsWriting: false } server
+        && client.ReadBytes == server.WrittenBytes;
+
     /// <summary>Runs frames of a tenth of a second, holding the clock while the link waits for the server.</summary>
     public void RunUntil(Func<bool> done)
     {

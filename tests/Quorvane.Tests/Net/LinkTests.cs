@@ -7,7 +7,7 @@ namespace Quorvane.Tests;
 
 public class LinkTests
 {
-    [IsolatedFact]
+    [Fact]
     public void AnUntrustedCertificateIsRefused()
     {
         using var link = new LinkRig(trusted: false);
@@ -17,7 +17,7 @@ public class LinkTests
         Assert.Empty(link.Server.Received);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void WithoutALoginRequestsFailAtOnce()
     {
         using var link = new LinkRig();
@@ -30,7 +30,7 @@ public class LinkTests
         Assert.Equal("GAME_CONNECTION_LOST", fault);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AnAnswerThatComesWhileTheFrameIsDrawnIsHandledBeforeTheFrameEnds()
     {
         using var link = new LinkRig();
@@ -59,12 +59,16 @@ public class LinkTests
             if (!gate.IsHeldByCurrentThread)
                 return;
             gate.Exit();
-            Assert.True(SpinWait.SpinUntil(() => link.Arrived(Cmd.LoadBasesData) == 1, TimeSpan.FromSeconds(10)));
-            Thread.Sleep(200);
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () => link.Arrived(Cmd.LoadBasesData) == 1 && link.AnswersReachedTheSocket(),
+                    TimeSpan.FromSeconds(10)
+                )
+            );
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AnUnansweredCommandGoesOutAgainAndCompletesOnce()
     {
         using var link = new LinkRig();
@@ -87,7 +91,7 @@ public class LinkTests
         Assert.Empty(QVNetwork.CommandsUnderWaiting);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ALostLinkIsRestoredWithItsLoginAndWaitingCommands(bool balancerStaysDown)
@@ -113,7 +117,7 @@ public class LinkTests
         Assert.DoesNotContain(link.Log, line => line.Contains(QVNetwork.SessionId) || line.Contains(Device.Id));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void LosingEveryBalancerIsReportedOnce()
     {
         using var link = new LinkRig();
@@ -129,7 +133,7 @@ public class LinkTests
         Assert.Equal((1, true, false), (failures, QVNetwork.AllBalancersFailed, QVNetwork.IsRestoringConnection));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AChangeOfBalancerCarriesTheLoginOver()
     {
         using var link = new LinkRig();
@@ -147,7 +151,7 @@ public class LinkTests
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheNextLoginInheritsNoUnansweredCommand(bool afterExpiry)

@@ -1,9 +1,10 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Scenery;
-using Quorvane.Client.UI;
+using Quorvane.Client.Social;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 

@@ -24,7 +24,7 @@ public class FlatRadarTests
     static List<SceneObject> Shown(RadarDataObserver grid) =>
         [.. grid._hexContainer.Children.Select(hex => hex.SceneObject).Where(hex => hex.IsActive)];
 
-    [IsolatedFact]
+    [Fact]
     public void A_grid_holds_a_hexagon_for_every_sector_of_its_radius_and_keeps_the_outer_ones_for_later()
     {
         using var rig = new EngineRig();
@@ -100,7 +100,7 @@ public class FlatRadarTests
         return new SectorWithBaseEntity(relation.baseById(id)!);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_hexagon_marks_its_owners_and_crowd_and_points_an_arrow_for_each_own_base_in_flight()
     {
         using var rig = new EngineRig();
@@ -165,7 +165,7 @@ public class FlatRadarTests
         Assert.Equal((360 - 100) / (36 * 10 + 18f), RadarController.FreeHeightScale(1, 720, 100, 10), 4);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_self_filling_grid_makes_its_rows_around_an_own_centre_and_again_for_a_new_radius()
     {
         using var rig = new EngineRig();

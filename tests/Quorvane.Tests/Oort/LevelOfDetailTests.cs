@@ -5,7 +5,7 @@ namespace Quorvane.Tests;
 /// <summary>How an entity view of the map picks its level of detail by the camera's distance.</summary>
 public class LevelOfDetailTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(40, -1)]
     [InlineData(20, 0)]
     [InlineData(10, 1)]

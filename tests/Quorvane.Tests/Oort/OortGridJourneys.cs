@@ -1,4 +1,5 @@
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
 using Quorvane.Client.UI;
 using Quorvane.Dev;

@@ -16,7 +16,7 @@ public class OortModelsLoaderTests
             ),
         };
 
-    [IsolatedFact]
+    [Fact]
     public void One_model_gets_one_holder_with_its_scaled_place_and_the_loader_lets_go_at_dealloc()
     {
         using var rig = new EngineRig();

@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 /// <summary>The map's actions: how the base filters follow a checkbox, and what a hex's made-up exploration describes.</summary>
 public class OortUiControllerTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Unchecking_a_filter_out_of_all_keeps_every_other_base_flag_and_drops_the_grid()
     {
         using var rig = new EngineRig();

@@ -35,7 +35,7 @@ public class RadarControllerTests
 
     static OortEntityType[] Kinds(RadarSectorInfo sector) => [.. sector.items.Select(item => item.type)];
 
-    [IsolatedFact]
+    [Fact]
     public void A_merge_replaces_only_its_own_kinds_and_keeps_the_selected_base_in_the_centre()
     {
         using var rig = new EngineRig();
@@ -83,7 +83,7 @@ public class RadarControllerTests
         Assert.Empty(centre.items);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_sector_listed_anew_keeps_its_objects_in_order_and_the_open_details_on_the_chosen_one()
     {
         using var rig = new EngineRig();
@@ -110,7 +110,7 @@ public class RadarControllerTests
         Assert.Equal(("quarry", 1), (sector.selectedItem?.id, OortModel2.Instance.SelectedItemInHexInd));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Contents_are_applied_once_by_time_and_other_players_contents_follow_each_answer()
     {
         using var rig = new EngineRig();
@@ -164,7 +164,7 @@ public class RadarControllerTests
         Assert.Null(radar.getInspectedSector(0, isPrevious: false));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_stored_filter_loads_without_the_grid_and_an_alien_of_a_radar_joins_the_map_s_players()
     {
         using var rig = new EngineRig();
@@ -184,7 +184,7 @@ public class RadarControllerTests
         Assert.Equal(7, relation.baseById(5_000_000_009)!.ShownLocationInfo!.longitude);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_cloud_s_player_list_keeps_every_base_but_hands_the_map_only_its_quota()
     {
         using var rig = new EngineRig();
@@ -211,7 +211,7 @@ public class RadarControllerTests
         Assert.NotNull(PlayerModel.GetPlayer("KORVUS"));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_inspection_marks_its_sector_inspected_and_lists_only_what_it_newly_found()
     {
         using var rig = new EngineRig();

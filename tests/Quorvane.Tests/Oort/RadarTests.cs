@@ -12,7 +12,7 @@ public class RadarTests
           {"id": 11, "index": 1, "e": true, "items": [{"type": 4}, {"type": 14}, {"type": 7}]}]}
         """;
 
-    [IsolatedFact]
+    [Fact]
     public void SectorsAreSortedAndOnlyKnownItemsArePlaced()
     {
         using var rig = new EngineRig();
@@ -25,7 +25,7 @@ public class RadarTests
         Assert.Equal((777, 0), (radar.LastUpdateSingleplayerTime, radar.LastUpdateMultiplayerContentTime));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ASectorInspectedTwiceKeepsOneOfWhatItHolds()
     {
         using var rig = new EngineRig();
@@ -39,7 +39,7 @@ public class RadarTests
         Assert.Single(radar.GetHexById(hex.Id)!.Items);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(OortEntityType.SHIP_FRAGMENTS, true)]
     [InlineData(OortEntityType.NOTHING, false)]
     [InlineData(OortEntityType.EMPTY_ASTEROID, false)]

@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 
 public class DailyRewardTests
 {
-    [IsolatedFact]
+    [Fact]
     public void EveryShippedReelFillsAndKeepsTheWonPrizeClearOfItsEnd()
     {
         using var rig = new FeatureRig();
@@ -38,7 +38,7 @@ public class DailyBonusModelTests
         ]
         """;
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("{}", -1, 0, 0, 1)]
     [InlineData("{\"day\": 2, " + Slots + "}", 2, -1, 0, 1)]
     [InlineData("{\"day\": 3, \"index\": 1, \"count\": 2, " + Slots + "}", 3, 1, 2, 25)]
@@ -71,7 +71,7 @@ public class DailyBonusModelTests
         Assert.NotSame(bonus, DailyPrizeController.Instance);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_reel_wraps_its_content_and_rolls_its_turns_to_rest_on_the_won_prize_in_the_middle()
     {
         using var rig = new FeatureRig();

@@ -1,12 +1,12 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Tests;
 
 /// <summary>The battle tips' moments in their clips, the aiming line that they start, and the capped green line.</summary>
 public sealed class BattleTipsTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_clip_calls_its_moments_as_time_passes_them_and_a_looping_clip_once_a_round()
     {
         using var rig = new WidgetRig();
@@ -32,7 +32,7 @@ public sealed class BattleTipsTests
         Assert.Equal(["round", "round", "round"], calls);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_aiming_line_grows_to_its_target_in_a_second_restarts_for_a_new_aim_and_goes_back_at_its_end()
     {
         using var rig = new WidgetRig();
@@ -59,7 +59,7 @@ public sealed class BattleTipsTests
         new SceneObject("bare").Add<Aim>().StartShootAim();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_green_line_reaches_towards_its_target_no_longer_than_its_length_and_shrinks_when_hidden()
     {
         using var rig = new WidgetRig();

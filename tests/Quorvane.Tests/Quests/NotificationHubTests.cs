@@ -8,7 +8,7 @@ namespace Quorvane.Tests;
 
 public class NotificationHubTests
 {
-    [IsolatedFact]
+    [Fact]
     public void TheHubHandsOnWhatItReadsOnlyWhileLoggedInAndNothingOnceItsHandlersAreGone()
     {
         using var rig = new FeatureRig();

@@ -8,7 +8,7 @@ public class QuestTests
 {
     const string Research = "Q_FIRST_RESEARCH";
 
-    [IsolatedFact]
+    [Fact]
     public void APushedQuestBringsItsBuffsWhileStartedAndItsRewardWhenClaimed()
     {
         using var rig = new FeatureRig();
@@ -36,7 +36,7 @@ public class QuestTests
         Assert.Equal((3, 1), (archived.ClaimedCount, archived.FailedCount));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void DataCellsGiveBarsTextsAndAnExtraReward()
     {
         using var rig = new FeatureRig();

@@ -7,7 +7,7 @@ namespace Quorvane.Tests;
 /// <summary>How a chapter moves through its steps: windows of optional steps, the way back from a step out of reach, jumps and reports.</summary>
 public class TutorialChapterTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Completing_the_step_after_an_optional_one_skips_it_and_a_step_out_of_reach_falls_back_to_its_milestone()
     {
         using var rig = new TutorialRig();
@@ -36,7 +36,7 @@ public class TutorialChapterTests
         Assert.Equal(1, chapter.CurrStep);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_facultative_step_out_of_reach_is_skipped_and_a_step_that_ends_the_chapter_ends_its_frame()
     {
         using var rig = new TutorialRig();
@@ -54,7 +54,7 @@ public class TutorialChapterTests
         Assert.False(TutorialController.IsPlaying);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("missing")]
     [InlineData("-1")]
     public void A_jump_that_points_nowhere_ends_the_chapter(string target)
@@ -66,7 +66,7 @@ public class TutorialChapterTests
         Assert.False(chapter.IsPlaying);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_jump_to_an_earlier_step_by_name_makes_the_steps_between_to_be_done_again()
     {
         using var rig = new TutorialRig();
@@ -83,7 +83,7 @@ public class TutorialChapterTests
         Assert.False(chapter.IsCompleted(first));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_empty_chapter_completes_at_once_and_a_quest_chapter_reports_only_its_latest_step_each_second()
     {
         using var rig = new TutorialRig();
@@ -109,7 +109,7 @@ public class TutorialChapterTests
         Assert.Contains("10002", Assert.Single(reported));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_step_limited_in_time_completes_after_it_and_its_tip_shows_once_when_current_and_reachable()
     {
         using var rig = new TutorialRig();
@@ -128,7 +128,7 @@ public class TutorialChapterTests
         Assert.Equal(1, chapter.CurrStep);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_command_that_can_t_be_read_does_not_hold_the_chapter()
     {
         using var rig = new TutorialRig();

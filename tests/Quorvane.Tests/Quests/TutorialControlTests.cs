@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 
 public class TutorialControlTests
 {
-    [IsolatedFact]
+    [Fact]
     public void OnlyOneControlOfAnIdAndNameIsRegistered()
     {
         using var engine = new EngineRig();
@@ -27,7 +27,7 @@ public class TutorialControlTests
         Assert.Same(second, Assert.Single(model.ActiveControls));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void GatedPartsWaitForTheTutorial()
     {
         using var engine = new EngineRig();

@@ -7,7 +7,7 @@ namespace Quorvane.Tests;
 /// <summary>The tutorial editor's list of steps: recording, editing and the clipboard's format.</summary>
 public class TutorialEditorTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Steps_made_with_nothing_selected_go_to_the_end_and_the_list_comes_back_from_its_export()
     {
         using var rig = new FeatureRig();
@@ -37,7 +37,7 @@ public class TutorialEditorTests
         Assert.Empty(TutorialDebugPanel.RecordedSteps);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Removing_a_step_of_the_list_that_plays_ends_its_chapter_and_the_last_step_is_not_copied()
     {
         using var rig = new FeatureRig();
@@ -58,7 +58,7 @@ public class TutorialEditorTests
         Assert.Equal(-1, TutorialDebugPanel.SelectedStep);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_tutorial_popup_taken_away_without_its_close_button_lets_the_next_one_open()
     {
         using var engine = new EngineRig();

@@ -5,7 +5,7 @@ namespace Quorvane.Tests;
 /// <summary>The tutorial's small helpers: the fading background, the open-close reports and the name popup.</summary>
 public sealed class TutorialHelperTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_background_fades_in_from_nothing_to_its_own_alpha_and_gets_it_back_when_switched_off()
     {
         using var rig = new WidgetRig();
@@ -30,7 +30,7 @@ public sealed class TutorialHelperTests
         Assert.Equal(0.5f, widget.Alpha, 3);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Open_close_handlers_run_once_at_the_next_opening_or_closing_while_the_events_go_on()
     {
         using var rig = new WidgetRig();
@@ -49,7 +49,7 @@ public sealed class TutorialHelperTests
         Assert.Equal(["once closed", "opened", "once open", "opened"], heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_name_popup_leads_on_only_once_it_has_shown_the_player_s_name()
     {
         using var rig = new WidgetRig();

@@ -8,7 +8,7 @@ namespace Quorvane.Tests;
 /// <summary>Step records as chapters and the tutorial editor store them: what is read, what is written back.</summary>
 public class TutorialStepRecordTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(
         """{"Type": "PressButtonStep", "Name": "", "IsMilestone": true, "IsOptional": false, "DraggedControlId": 7, "Duration": 0, "OnCurrentTip": {"tipLocalizationKey": "", "tipAuthor": "SPY"}}""",
         """{"Name": "Pressing 7 button", "IsMilestone": true, "IsOptional": false, "IsFacultative": false, "Type": "PressButtonStep", "TutorialControlId": 7, "ArrowDirection": "Top"}"""
@@ -54,7 +54,7 @@ public class TutorialStepRecordTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_kind_spelt_otherwise_is_left_out_and_a_missing_key_fails_the_read()
     {
         using var rig = new FeatureRig();

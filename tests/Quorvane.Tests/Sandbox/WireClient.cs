@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Compression;
 using System.Net;
 using System.Net.Security;
@@ -11,12 +12,22 @@ namespace Quorvane.Tests;
 /// <summary>A bare client of the sandbox's wire that shares no code with the game's.</summary>
 public sealed class WireClient : IDisposable
 {
+    static readonly TimeSpan Look = TimeSpan.FromMilliseconds(20);
+
+    readonly SandboxServer _server;
     readonly TcpClient _socket;
     readonly ZLibStream _out;
     readonly StreamReader _in;
+    readonly TimeSpan _silence;
+    readonly int _port;
+    long _writtenLines;
+    Task<string?>? _reading;
 
     /// <summary>A link to one of the sandbox's balancers, the first by default, from a loopback address of its choosing.</summary>
-    /// <param name="receiveTimeout">How long, in milliseconds, an answer may take before the link gives up.</param>
+    /// <param name="receiveTimeout">
+    /// How long, in milliseconds, the sandbox may stay silent before the link gives up: while it is at work on a line or
+    /// still has one of this link's to read, it is slow, not silent, however long a busy machine makes it.
+    /// </param>
     public WireClient(
         SandboxServer server,
         string balancer = "127.0.0.1",
@@ -24,12 +35,14 @@ public sealed class WireClient : IDisposable
         int receiveTimeout = 30_000
     )
     {
+        _server = server;
+        _silence = TimeSpan.FromMilliseconds(receiveTimeout);
         _socket = new TcpClient(new IPEndPoint(from is null ? IPAddress.Any : IPAddress.Parse(from), 0))
         {
-            ReceiveTimeout = receiveTimeout,
             NoDelay = true,
         };
         _socket.Connect(balancer, server.GamePort);
+        _port = ((IPEndPoint)_socket.Client.LocalEndPoint!).Port;
 
         var tls = new SslStream(
             _socket.GetStream(),
@@ -95,21 +108,42 @@ public sealed class WireClient : IDisposable
     {
         _out.Write(bytes);
         _out.Flush();
+        _writtenLines += bytes.Count("\r\n"u8);
     }
 
-    /// <summary>The next line, or null once the server has closed the link.</summary>
+    /// <summary>
+    /// The next line, or null once the server has closed the link; an <see cref="IOException"/> when the sandbox
+    /// stayed silent for longer than the link's patience. A read given up that way goes on under the next call.
+    /// </summary>
     public string? ReadLine()
     {
+        _reading ??= _in.ReadLineAsync();
+        for (var silent = Stopwatch.StartNew(); Task.WaitAny([_reading], Look) < 0; )
+        {
+            if (IsSandboxAtWork())
+                silent.Restart();
+            else if (silent.Elapsed > _silence)
+                throw new IOException(
+                    $"The sandbox sent nothing for {_silence.TotalSeconds} s while at rest.",
+                    new SocketException((int)SocketError.TimedOut)
+                );
+        }
+        var reading = _reading;
+        _reading = null;
         try
         {
-            return _in.ReadLine();
+            return reading.GetAwaiter().GetResult();
         }
-        catch (IOException error)
-            when (error.InnerException is not SocketException { SocketErrorCode: SocketError.TimedOut })
+        catch (IOException)
         {
             return null;
         }
     }
+
+    /// <summary>Whether the sandbox is handling a line, has some of this link's yet to read, or has lines to write.</summary>
+    bool IsSandboxAtWork() =>
+        _server.IsHandling
+        || _server.ProgressOfLinkFrom(_port) is { } link && (link.HandledLines < _writtenLines || link.IsWriting);
 
     public void Dispose() => _socket.Dispose();
 

@@ -1,12 +1,13 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Scenery;
-using Quorvane.Client.UI;
+using Quorvane.Client.Social;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;
 
 public class AuxiliaryCameraTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Orbit_cameras_follow_the_wheel_and_their_own_button_and_turn_when_idle()
     {
         using var rig = new EngineRig();
@@ -48,7 +49,7 @@ public class AuxiliaryCameraTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_carousel_stops_at_the_next_figure_and_followers_keep_their_places()
     {
         using var rig = new EngineRig();
@@ -78,7 +79,7 @@ public class AuxiliaryCameraTests
         Assert.InRange(Vector2.Distance(Display.Size, corner.XY), 0, 1);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Spreading_fingers_bring_the_gesture_camera_closer_and_a_finger_presses_a_scene_button()
     {
         using var rig = new EngineRig();
@@ -108,7 +109,7 @@ public class AuxiliaryCameraTests
         Assert.InRange(eye.Transform.Position.Z, -9.5, -5);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Cameras_that_start_looking_a_little_up_keep_their_pitch()
     {
         using var rig = new EngineRig();

@@ -5,7 +5,7 @@ namespace Quorvane.Tests;
 
 public class CameraTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_drag_by_mouse_or_finger_swings_the_rig_and_it_coasts_to_rest(bool byFinger)
@@ -40,7 +40,7 @@ public class CameraTests
         Assert.Equal(20, rested.Length(), 0.01);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Spreading_fingers_zoom_every_touch_camera_in_as_far_as_its_limit()
     {
         using var rig = new EngineRig();
@@ -69,7 +69,7 @@ public class CameraTests
         Assert.True(controller.Enlarge > 0);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(4, 0, -90)]
     [InlineData(0, 4, 180)]
     [InlineData(0, 0, 0)]
@@ -93,7 +93,7 @@ public class CameraTests
         Assert.InRange(Maths.AngleBetween(yaw, camera.Transform.Euler.Y), -3, 3);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_base_camera_glides_to_a_building_and_back()
     {
         using var rig = new EngineRig();

@@ -4,7 +4,7 @@ namespace Quorvane.Tests;
 
 public class EffectTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_tinted_beam_fades_by_its_configured_alphas_and_black_stays_black()
     {
         using var rig = new EngineRig();
@@ -29,7 +29,7 @@ public class EffectTests
         Assert.Equal(Color.Black, tint.CurrColor);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_floating_object_keeps_to_its_loop_after_a_month_of_running()
     {
         using var rig = new EngineRig();
@@ -43,7 +43,7 @@ public class EffectTests
         Assert.Equal(early, floater.Position);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Blinking_leaves_the_shared_dice_alone()
     {
         using var rig = new EngineRig();
@@ -56,7 +56,7 @@ public class EffectTests
         Assert.Equal(expected, Dice.Value);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_noisy_text_has_one_copy_however_often_it_is_shown()
     {
         using var rig = new EngineRig();
@@ -76,7 +76,7 @@ public class EffectTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_outline_picture_covers_the_view_also_after_the_window_is_resized()
     {
         using var rig = new EngineRig();
@@ -98,7 +98,7 @@ public class EffectTests
         Assert.Equal(plane.Transform.LocalScale.X, plane.Transform.LocalScale.Y);
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     public void The_lowest_quality_has_no_star_field(int quality, int fields)

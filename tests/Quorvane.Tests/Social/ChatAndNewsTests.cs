@@ -36,7 +36,7 @@ public class ChatAndNewsTests
             (BaseEventItemData.Format("A {0} B", 1), BaseEventItemData.Format("{0} met {1} at {2}", "X"))
         );
 
-    [IsolatedFact]
+    [Fact]
     public void Lines_fill_tabs_unread_marks_and_the_badge_and_ignoring_or_logging_out_hides_them()
     {
         using var rig = new FeatureRig();
@@ -75,7 +75,7 @@ public class ChatAndNewsTests
         Assert.Null(ChatModel.SelectedChatChanel);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_staff_notice_between_hashes_reaches_every_tab_and_the_limit_counts_every_sender_but_system_lines()
     {
         using var rig = new FeatureRig();
@@ -114,7 +114,7 @@ public class ChatAndNewsTests
         Assert.True(ChatController.IsUnlimChatRequired(broadcast));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_news_letter_reads_as_Base64_or_plain_JSON_in_the_client_s_language_and_a_bad_one_is_skipped()
     {
         using var rig = new FeatureRig();
@@ -136,7 +136,7 @@ public class ChatAndNewsTests
         Assert.False(NewsController.ParseNewsTags("not json", new NewsItemModel()));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_read_news_are_remembered_without_repeats_and_cut_to_the_last_fifty()
     {
         using var rig = new FeatureRig();
@@ -153,7 +153,7 @@ public class ChatAndNewsTests
         Assert.Equal(50, Preferences.GetString(NewsController.PrefsKey).Split(',').Length);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_animated_emoticon_turns_to_its_next_frame_each_second_and_back_to_the_first()
     {
         using var engine = new EngineRig();

@@ -24,7 +24,7 @@ public class MailAndEventTests
         Assert.Equal((0, 4, 0), (mail.DialogsCount, mail.GetSavedMessagesCount(), mail.GetUnreadMessagesCount()));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AFullEventListLosesItsOldestAndSkipsRepeatedOrMalformedRecords()
     {
         using var rig = new FeatureRig();

@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 /// <summary>The auction's lots: their time left, their order and the step of a bid.</summary>
 public class AuctionTests
 {
-    [IsolatedFact]
+    [Fact]
     public void TimeLeftShowsHoursOfTheDayMinutesAndSeconds()
     {
         using var rig = new FeatureRig();
@@ -21,7 +21,7 @@ public class AuctionTests
             Assert.Equal(shown, new LotInfo { expireAt = rig.Now + left }.timeLeftFormatted);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void TheSameColumnTwiceReversesTheOrder()
     {
         using var rig = new FeatureRig();

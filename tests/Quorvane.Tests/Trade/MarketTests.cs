@@ -7,7 +7,7 @@ namespace Quorvane.Tests;
 /// <summary>The market's records, whole packs, tax, sorting and the sale push.</summary>
 public class MarketTests
 {
-    [IsolatedFact]
+    [Fact]
     public void LotRecordsRoundTheirPricesAndKnowTheirSideOfTheMarket()
     {
         using var rig = new FeatureRig();
@@ -100,7 +100,7 @@ public class MarketTests
             }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void TheSameSortTwiceReversesAndANewComparersFirstCountSortIsDescending()
     {
         using var rig = new FeatureRig();
@@ -122,7 +122,7 @@ public class MarketTests
         Assert.Equal(["ADA", "BEA", "CY"], lots.Select(lot => lot.lastBuyerUsername));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ASaleTellsWhatItEarnedAndALargeOneNeverComesOutNegative()
     {
         using var rig = new FeatureRig();
@@ -133,7 +133,7 @@ public class MarketTests
         Assert.Equal((400, "Sold 1000 units for 400 credits."), (cheap.Profit, cheap.Message));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_first_lot_to_leave_is_the_soonest_whatever_row_comes_first()
     {
         using var rig = new FeatureRig();

@@ -12,7 +12,7 @@ public class PremiumTests
     const string Research = PremiumServicesConfig.AccelerateScienceServiceName;
     const string ResearchBuff = "RESEARCH_POINTS_GENERATION";
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(true, 10, true)]
     [InlineData(true, 9, false)]
     [InlineData(false, 10, false)]
@@ -31,7 +31,7 @@ public class PremiumTests
         Assert.Equal(stays ? rig.Now + TimeSpan.MillisecondsPerDay : null, service?.EndTime);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void APushUpdatesAHeldServiceInPlaceAndAFullListDropsTheBuffsOfTheRest()
     {
         using var rig = new FeatureRig();
@@ -51,7 +51,7 @@ public class PremiumTests
         Assert.False(rig.HasBuff(ResearchBuff));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void TheOlderLayerKeysItsRecordsByKindAndBaseKeepsTheFirstOfTwoAndSwitchesOffWithoutPeople()
     {
         using var rig = new FeatureRig();
@@ -85,7 +85,7 @@ public class PremiumTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ButtonsAndSwitchesShowTheRecordOfTheirOwnGeneralOrBaseAndRedrawWhenItChanges()
     {
         using var rig = new FeatureRig();

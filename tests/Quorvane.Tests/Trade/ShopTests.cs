@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 
 public class ShopTests
 {
-    [IsolatedFact]
+    [Fact]
     public void AtMostHalfOfAPriceComesFromTheDiscountBalance()
     {
         using var rig = new FeatureRig();
@@ -18,7 +18,7 @@ public class ShopTests
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ABoughtLotIsPaidForAndLeavesTheShop()
     {
         using var rig = new FeatureRig();
@@ -46,7 +46,7 @@ public class ShopTests
         Assert.Equal(1, Assert.Single(ShopModel2.Instance.basicsDynamic).Id);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ACardSoldToTheShopLeavesThePlayerAndFillsTheDiscountBalance()
     {
         using var rig = new FeatureRig();

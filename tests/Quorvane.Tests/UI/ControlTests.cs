@@ -1,4 +1,6 @@
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Social;
+using Quorvane.Client.Trade;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

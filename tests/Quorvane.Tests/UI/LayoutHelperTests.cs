@@ -1,12 +1,12 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;
 
 public class LayoutHelperTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Nested_tables_are_laid_out_from_the_innermost()
     {
         using var rig = new WidgetRig();
@@ -24,7 +24,7 @@ public class LayoutHelperTests
         Assert.Equal(["inner", "own", "outer"], order);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_new_screen_size_lays_a_table_out_a_second_later_and_a_router_tells_of_it()
     {
         using var rig = new WidgetRig();
@@ -48,7 +48,7 @@ public class LayoutHelperTests
         Assert.False(flag._sceneObject.IsActive);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Tools_restyle_a_tree_once_and_a_builder_reuses_the_sprite_of_its_slot()
     {
         using var rig = new WidgetRig();
@@ -64,7 +64,7 @@ public class LayoutHelperTests
         Assert.True(WidgetToolsHelper.AddSlicedSprite("frame", Vector3.One, Vector3.Zero, root).Depth > sprite.Depth);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_clicked_entry_far_down_is_scrolled_up()
     {
         using var rig = new WidgetRig();
@@ -83,7 +83,7 @@ public class LayoutHelperTests
         Assert.Equal(300, list.Transform.LocalPosition.Y, 1f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Sizes_follow_their_content()
     {
         using var rig = new WidgetRig();
@@ -124,7 +124,7 @@ public class LayoutHelperTests
         Assert.Equal((new Vector4(0, 0, 200, 70), new Vector4(105, 0, 210, 0)), (fitted.ClipRange, widened.ClipRange));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Buttons_share_their_row_and_a_lone_one_moves_to_the_middle()
     {
         using var rig = new WidgetRig();
@@ -154,7 +154,7 @@ public class LayoutHelperTests
         Assert.Equal(100, pair._button2.LocalPosition.X);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void The_interface_adapts_to_the_screen()
     {
         using var rig = new WidgetRig();
@@ -175,7 +175,7 @@ public class LayoutHelperTests
         Assert.Equal(new Vector3(270, 960, 0), movable.Transform.LocalPosition);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_opening_entry_is_kept_above_the_bottom_of_its_list()
     {
         using var rig = new WidgetRig();
@@ -190,7 +190,7 @@ public class LayoutHelperTests
         Assert.Equal(30, list.Transform.LocalPosition.Y);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_dynamic_list_keeps_only_the_rows_near_its_view_and_brings_them_back()
     {
         using var rig = new WidgetRig();

@@ -1,11 +1,11 @@
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;
 
 public class ListVariantTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Lists_step_evenly_place_late_items_again_and_stretch_their_background()
     {
         using var rig = new WidgetRig();
@@ -38,7 +38,7 @@ public class ListVariantTests
         Assert.Equal(new Vector2(100, 60), back.Size);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_extended_list_closes_sections_only_for_another_collection_and_a_sector_list_feeds_its_items()
     {
         using var rig = new WidgetRig();

@@ -1,11 +1,12 @@
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Social;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;
 
 public class ObserverTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Labels_format_strip_markup_and_cut()
     {
         using var rig = new WidgetRig();
@@ -41,7 +42,7 @@ public class ObserverTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Child_labels_are_filled_in_one_pass()
     {
         using var rig = new WidgetRig();
@@ -55,7 +56,7 @@ public class ObserverTests
         Assert.Equal(["lbl level (3)", "title", ""], labels.Select(label => label.Text));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_sprite_hides_for_a_missing_picture_comes_back_and_pulses_when_special()
     {
         using var rig = new WidgetRig();
@@ -80,7 +81,7 @@ public class ObserverTests
         Assert.Same(atlas, sprite.Atlas);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Switches_follow_presence_and_emptiness_and_a_text_list_keeps_empty_lines()
     {
         using var rig = new WidgetRig();
@@ -107,7 +108,7 @@ public class ObserverTests
         Assert.Equal(["a", "", "b"], list.Paragraphs);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_slider_rounds_halves_to_even_and_writes_nothing_without_a_maximum()
     {
         using var rig = new WidgetRig();
@@ -133,7 +134,7 @@ public class ObserverTests
         Assert.Equal(8, pilot.level);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_record_can_bring_its_own_choices()
     {
         using var rig = new WidgetRig();

@@ -1,5 +1,5 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

@@ -1,5 +1,6 @@
 using Quorvane.Client.Config;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Social;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

@@ -1,5 +1,5 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Tests;
 
@@ -14,7 +14,7 @@ public sealed class WidgetTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void ANumberRollsQuicklyAtFirstAndArrivesExactly()
     {
         var number = new IndissolubleNumber(4, 0);
@@ -32,7 +32,7 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(1, ExtendedUITable.Direction.Down, 0, -10)]
     [InlineData(1, ExtendedUITable.Direction.Up, 0, 30)]
     [InlineData(0, ExtendedUITable.Direction.Down, 50, 0)]
@@ -51,7 +51,7 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((new Vector3(x, y, 0), 1), (last.Transform.LocalPosition, layouts));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AnAccordionKeepsOneSectionOpenAndItsTableLaidOut()
     {
         var list = new SceneObject().Add<ExtendedUITable>(table => table.columns = 1).SceneObject;
@@ -70,7 +70,7 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(-120, sections[2].Transform.LocalPosition.Y, 0.5f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AFadeSparesTranslucentWidgetsAndEndsWithItsPanelOff()
     {
         var panel = new SceneObject();
@@ -81,7 +81,7 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((0, 0.5f, false), (solid.Alpha, faint.Alpha, panel.IsActive));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void TabsAndRadioButtonsKeepOneChoice()
     {
         var group = new SceneObject();
@@ -115,7 +115,7 @@ public sealed class WidgetTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ASlideEndsWithOnlyTheNewContentAtHome()
     {
         var frame = new SceneObject();
@@ -143,7 +143,7 @@ public sealed class WidgetTests : IDisposable
         Assert.Single(contents, content => content.SceneObject.IsActive);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ValidatorsCorrectWhatIsSubmitted()
     {
         var input = new SceneObject().Add<LabelWidget>().SceneObject.Add<InputWidget>();
@@ -165,7 +165,7 @@ public sealed class WidgetTests : IDisposable
             });
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ADateLabelIgnoresLessThanASecondUnlessItShowsItsDefaultText()
     {
         var label = new SceneObject().Add<LabelWidget>();
@@ -181,7 +181,7 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal("01:01:01:02", label.Text);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ALabelEditorKeepsTypedBarsAndItsColumn()
     {
         var label = new SceneObject().Add<LabelWidget>(added => added.Text = "abcd\n");
@@ -196,7 +196,7 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal("acd\nx|", label.Text);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ALabelEditorTakesTypedControlsButABackspaceAndPutsACaretBeforeAFeedOnTheNextLine()
     {
         var label = new SceneObject().Add<LabelWidget>(added => added.Text = "ab\ncd");
@@ -213,7 +213,7 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal("\t|ab\ncd", label.Text);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void EditModeDeletesOnlyTheTickedItems()
     {
         var view = new SceneObject().Add<EditModeView>(added =>
@@ -239,7 +239,7 @@ public sealed class WidgetTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AManagedAtlasKeepsItsTextureUntilTheLastRelease()
     {
         var managed = new ManagedAtlas(new Atlas("Test"), "Test/Test", manageAtlas: true);

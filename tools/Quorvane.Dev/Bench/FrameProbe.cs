@@ -1,5 +1,5 @@
 using Quorvane.Client.Base;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using Quorvane.Desktop;
 using static Quorvane.Dev.Figures;
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
 using Quorvane.Client.UI;

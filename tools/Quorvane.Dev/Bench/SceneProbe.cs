@@ -43,14 +43,25 @@ abstract class SceneProbe(Game game, WindowHost window)
         Report($"{Prefix}frame_spike_ratio", Percentile(busy, 99) / Percentile(busy, 50));
     }
 
-    /// <summary>On the game's thread only: the sandbox has threads of its own.</summary>
+    /// <summary>
+    /// On the game's thread only, and without moving the clock: the stepped clock fires the sandbox's timers on the
+    /// thread that moves it, and the sandbox's work (its battle's steps, and every dozen seconds or so up to three
+    /// megabytes at once) would count as the game's, where in play the sandbox has threads of its own.
+    /// </summary>
     double IdleAllocation()
     {
         WholeFrame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = 0L;
         for (var index = 0; index < IdleFrames; index++)
-            WholeFrame();
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
+        {
+            game.Time.Advance(Game.FrameLength);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Runtime.RunFrame(draw: false);
+            window.Draw();
+            window.Gl.Finish();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return allocated / (double)IdleFrames;
     }
 
     protected void Logic()

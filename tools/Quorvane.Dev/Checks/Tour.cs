@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Threading;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using Quorvane.Desktop;
 
 namespace Quorvane.Dev;
@@ -11,6 +11,13 @@ namespace Quorvane.Dev;
 sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Size, InterfaceLayout? Layout)
 {
     static readonly (int Width, int Height)[] CheckedSizes = [(1024, 640), (2560, 1440), (1280, 720)];
+
+    /// <summary>
+    /// Every run of the tour starts its clocks at the same instant and its dice and particles from the same seed before
+    /// each shot, so that two runs draw the same pictures and a comparison of them shows only what the code changed.
+    /// </summary>
+    static readonly DateTimeOffset StartTime = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+    const int Seed = 1;
 
     /// <summary>Starts this program again for each group and layout, and gives the exit code.</summary>
     public int RunAll()
@@ -67,6 +74,8 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
                 Host = new HeadlessHost(width, height) { TargetDrawing = window },
                 Layout = Layout ?? default,
                 FailsOnErrors = false,
+                StartTime = StartTime,
+                Sandbox = sandbox => sandbox with { NewAccountId = AccountIdsInOrder() },
             }
         );
         var inspector = new Inspector();
@@ -80,6 +89,18 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
             }
         }
         return Math.Sign(problems);
+    }
+
+    /// <summary>Account ids that are the same in every run: the first, the second and so on.</summary>
+    static Func<Guid> AccountIdsInOrder()
+    {
+        var made = 0;
+        return () =>
+        {
+            Span<byte> bytes = stackalloc byte[16];
+            BitConverter.TryWriteBytes(bytes, Interlocked.Increment(ref made));
+            return new Guid(bytes);
+        };
     }
 
     /// <summary>What starts this program again as it was started.</summary>
@@ -109,6 +130,8 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
         {
             if (!shot.FromLaunch)
                 GoToBase(game);
+            Dice.Seed(Seed);
+            ParticleEmitter.Seed(Seed);
             shot.Open(game);
             game.Settle();
             if (window is null)

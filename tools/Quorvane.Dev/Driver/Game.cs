@@ -219,17 +219,25 @@ public sealed class Game : IDisposable
 
     bool IsWaitingForNetwork()
     {
+        var mine = QVNetwork.LinkProgress;
+        var theirs = mine is { } link && _server.IsCompletedSuccessfully ? Server.ProgressOfLinkFrom(link.Port) : null;
+        // A command written again, on a new link or on the same one, is awaited anew: the patience that its first
+        // write used up, say on a line the sandbox was told to ignore, is not taken from the second.
         var awaited =
             Http.IsBusy ? "download"
-            : QVNetwork.IsBusy ? "link " + QVNetwork.OldestCommandId
-            : IsLinkBusy() ? "push"
+            : QVNetwork.IsTCPConnecting ? "connect"
+            : QVNetwork.IsBusy ? $"answer to {QVNetwork.OldestCommandId} on {mine?.Port} after line {mine?.Written}"
+            : IsLinkBusy(mine, theirs) ? "push"
             : null;
         if (awaited != _awaited)
             _waited.Restart();
         _awaited = awaited;
-        // A sandbox at work on a command is not silent, only slow: it is given the time that an answer may take.
-        return awaited is not null
-            && _waited.Elapsed < (_server.IsCompletedSuccessfully && Server.IsHandling ? AnswerPatience : Patience);
+        // A sandbox at work on a command is not silent, only slow, and so is one that has yet to read a line that the
+        // open link carries to it: either is given the time that an answer may take.
+        var atWork =
+            (_server.IsCompletedSuccessfully && Server.IsHandling)
+            || (mine is { } written && theirs is { } handled && handled.HandledLines < written.Written);
+        return awaited is not null && _waited.Elapsed < (atWork ? AnswerPatience : Patience);
     }
 
     /// <summary>
@@ -237,13 +245,10 @@ public sealed class Game : IDisposable
     /// wrote and the client has not read. Every record carries the instant at which the sandbox made it, and the
     /// client sets its clock by it, so a push read after the clock moved on would set the client's clock back.
     /// </summary>
-    bool IsLinkBusy()
-    {
-        if (QVNetwork.LinkProgress is not { } mine || !_server.IsCompletedSuccessfully)
-            return false;
-        return Server.ProgressOfLinkFrom(mine.Port) is { } theirs
-            && (theirs.IsWriting || theirs.WrittenBytes != mine.TakenBytes || theirs.HandledLines != mine.Written);
-    }
+    static bool IsLinkBusy((int Port, long Written, long ReadBytes, long TakenBytes)? mine, LinkProgress? theirs) =>
+        mine is { } client
+        && theirs is { } server
+        && (server.IsWriting || server.WrittenBytes != client.TakenBytes || server.HandledLines != client.Written);
 
     void Record(DebugLogLine line)
     {

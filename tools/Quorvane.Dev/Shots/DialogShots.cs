@@ -1,7 +1,9 @@
+using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Quests;
 
 namespace Quorvane.Dev;
 

@@ -3,7 +3,8 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Trade;
 using Quorvane.Content;
 
 namespace Quorvane.Dev;

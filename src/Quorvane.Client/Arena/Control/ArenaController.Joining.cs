@@ -1,8 +1,8 @@
 using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 using static Quorvane.Client.Arena.PresetBattleModel;
 
 namespace Quorvane.Client.Arena;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using static Quorvane.Client.Arena.PresetBattleModel;
 
 namespace Quorvane.Client.Arena;

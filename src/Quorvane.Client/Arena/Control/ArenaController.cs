@@ -1,9 +1,9 @@
 using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 using static Quorvane.Client.Arena.PresetBattleModel;
 
 namespace Quorvane.Client.Arena;
@@ -32,11 +32,15 @@ public static partial class ArenaController
     static bool _startImmediatelySent;
     static bool _gettingUnready;
     static RespawnableMode _createdRespawnable;
-    static readonly List<BattleLobbyPlayerModel> _team1ToCreate = [];
-    static readonly List<BattleLobbyPlayerModel> _team2ToCreate = [];
+    static readonly SessionLocal<List<BattleLobbyPlayerModel>> _team1ToCreateHeld = new(() => []);
+    static List<BattleLobbyPlayerModel> _team1ToCreate => _team1ToCreateHeld.Value;
+    static readonly SessionLocal<List<BattleLobbyPlayerModel>> _team2ToCreateHeld = new(() => []);
+    static List<BattleLobbyPlayerModel> _team2ToCreate => _team2ToCreateHeld.Value;
     static readonly List<BattleLobbyPlayerModel> _playersToPutInTeam = [];
-    static int _requiredTeamsCount;
-    static int _requiredPlayersInTeam;
+    static readonly SessionLocal<int> _requiredTeamsCountHeld = new();
+    static ref int _requiredTeamsCount => ref _requiredTeamsCountHeld.Ref;
+    static readonly SessionLocal<int> _requiredPlayersInTeamHeld = new();
+    static ref int _requiredPlayersInTeam => ref _requiredPlayersInTeamHeld.Ref;
 
     public static bool IsLeavingBattle { get; private set; }
     public static bool RejoiningBattle { get; private set; }

@@ -3,7 +3,7 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Arena;
 
@@ -23,7 +23,7 @@ public class InvitationArrivedWindow : Behaviour
 
     PresetBattleModel? _invitation;
 
-    public static InvitationArrivedWindow? Instance { get; private set; }
+    public static ref InvitationArrivedWindow? Instance => ref InSession<InvitationArrivedWindow?>.Ref;
 
     /// <summary>Nothing is shown in a live battle; a newer invitation replaces the window of an older one.</summary>
     public static void Show(PresetBattleModel invitation)

@@ -1,7 +1,6 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Arena;
 
@@ -47,17 +46,6 @@ public class InviteWindow : Behaviour
         SearchView.ShowSearch(
             Localization.Localize("INVITE_TO_BATTLE_BUTTON"),
             name => ArenaController.Invite(name, null)
-        );
-
-    /// <summary>The same search, whose chosen name is invited into the player's clan.</summary>
-    public static void ShowInviteToClan() =>
-        SearchView.ShowSearch(
-            Localization.Localize("CLAN_INVITATIONS_POPUP_TITLE"),
-            name =>
-            {
-                if (!string.IsNullOrEmpty(name))
-                    ClanController.SendInvite(name);
-            }
         );
 
     /// <summary>The list of the last team and the mail contacts, each invited into the joined lobby by its own button.</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Arena;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using static Quorvane.Client.Arena.ArenaController;
 using static Quorvane.Client.Arena.PresetBattleModel;
 

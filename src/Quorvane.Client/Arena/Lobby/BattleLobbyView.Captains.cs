@@ -3,7 +3,7 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using static Quorvane.Client.Arena.ArenaController;
 using static Quorvane.Client.Arena.PresetBattleModel;
 

@@ -5,7 +5,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using static Quorvane.Client.Arena.ArenaController;
 using static Quorvane.Client.Arena.PresetBattleModel;
 
@@ -35,7 +35,7 @@ public partial class BattleLobbyView : Behaviour, IObserver
         Tranining = 2,
     }
 
-    public static BattleLobbyView? Instance { get; private set; }
+    public static ref BattleLobbyView? Instance => ref InSession<BattleLobbyView?>.Ref;
     public static int ShortListMaxItemsCount { get; private set; } = 6;
 
     bool _onlyTrainingAvailable;

@@ -18,10 +18,17 @@ public static class ArenaModel
     static List<PresetBattleModel> _questBattles = [];
     static List<string> _outcomingInvites = [];
     static PresetBattleModel? _joinedBattle;
-    static PresetBattleModel? _previousJoinedBattle;
+    static readonly SessionLocal<PresetBattleModel?> _previousJoinedBattleHeld = new();
+    static ref PresetBattleModel? _previousJoinedBattle => ref _previousJoinedBattleHeld.Ref;
+
+    static readonly SessionEvent<Action<PresetBattleModel>> onInviteReceivedHeld = new();
 
     /// <summary>Raised for every invitation added; it outlives the logins, so a listener subscribes once.</summary>
-    public static event Action<PresetBattleModel>? onInviteReceived;
+    public static event Action<PresetBattleModel>? onInviteReceived
+    {
+        add => onInviteReceivedHeld.Add(value);
+        remove => onInviteReceivedHeld.Remove(value);
+    }
 
     /// <summary>Invoked when the offers are replaced and when a battle, invitation or quest battle goes.</summary>
     public static readonly List<Action> OnBattlesChanged = [];
@@ -63,7 +70,12 @@ public static class ArenaModel
     public static bool JoinedBattlePlayersReceived { get; private set; }
     public static long CurrentGeneralIdForBattle { get; private set; } = -1;
     public static long StartSearching { get; private set; } = -1;
-    public static long BetTakenFromBase { get; private set; } = -1;
+    static readonly SessionLocal<long> BetTakenFromBaseHeld = new(() => -1);
+    public static long BetTakenFromBase
+    {
+        get => BetTakenFromBaseHeld.Value;
+        private set => BetTakenFromBaseHeld.Value = value;
+    }
     public static long LastArenaBattlesUpdateTime { get; set; }
 
     public static bool JoinedBattleStarted =>
@@ -132,7 +144,7 @@ public static class ArenaModel
             _invitations.RemoveAt(earlier);
         _invitations.Add(invitation);
         ModelObservable.NotifyObservers();
-        onInviteReceived?.Invoke(invitation);
+        onInviteReceivedHeld.Handlers?.Invoke(invitation);
     }
 
     public static void RemoveInvitation(string? id)

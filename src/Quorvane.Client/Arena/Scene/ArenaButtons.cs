@@ -2,8 +2,9 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Arena;
 
@@ -51,7 +52,7 @@ public class ArenaButtons : Behaviour, IObserver
     BasicIconInArena? _addBossIcon;
     bool _observing;
 
-    public static ArenaButtons? Instance { get; private set; }
+    public static ref ArenaButtons? Instance => ref InSession<ArenaButtons?>.Ref;
 
     /// <summary>Eight slots to a ring; the second ring lies inside the first, the later ones outside it.</summary>
     public static Vector3 GetBattleIconPosition(int index)

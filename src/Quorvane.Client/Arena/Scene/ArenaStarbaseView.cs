@@ -6,7 +6,7 @@ public class ArenaStarbaseView : Behaviour
     [Wired]
     internal List<SceneObject> Portals = [];
 
-    public static ArenaStarbaseView? Instance { get; private set; }
+    public static ref ArenaStarbaseView? Instance => ref InSession<ArenaStarbaseView?>.Ref;
 
     public IReadOnlyList<SceneObject> PortalObjects => Portals;
 

@@ -21,7 +21,8 @@ public class RefreshButtonOnArena : Behaviour
         if (!canTap)
             return;
         ArenaController.UpdateBattles();
-        canTap = false;
+        // The rest counts from this ask, also when its answer comes before the next frame.
+        (canTap, timer) = (false, 0);
         _shouldRefresh = true;
         _blockSprite.SetActive(true);
     }

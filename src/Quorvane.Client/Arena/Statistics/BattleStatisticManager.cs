@@ -7,7 +7,8 @@ namespace Quorvane.Client.Arena;
 /// <summary>The player counts of the last battle list, by kind of battle.</summary>
 public static class BattleStatisticManager
 {
-    public static List<BattleStatisticContainer> StatisticArray { get; } = [];
+    static readonly SessionLocal<List<BattleStatisticContainer>> StatisticArrayHeld = new(() => []);
+    public static List<BattleStatisticContainer> StatisticArray => StatisticArrayHeld.Value;
 
     /// <summary>A record that lacks a key ends the reading; the entries read before it are kept.</summary>
     public static void ParseStatistics(System.Collections.IList data)

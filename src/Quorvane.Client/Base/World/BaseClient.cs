@@ -3,11 +3,10 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.Login;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Base;
 
@@ -163,13 +162,14 @@ public class BaseClient : SceneSingleton<BaseClient>
 
     static void ShowBase()
     {
-        if (LoginClient.ServerReadyData is not { } pending || BaseModel.LoggedIn)
+        var session = Registered<ISessionFeatures>.Current;
+        if (session.ServerReadyData is not { } pending || BaseModel.LoggedIn)
         {
             BaseView2.SetShownBase(BaseView2.ShownBaseId);
             return;
         }
         BaseModel.OnRerverReadyReceived(pending);
-        LoginClient.ServerReadyData = null;
+        session.ServerReadyData = null;
     }
 
     void FollowPointer()

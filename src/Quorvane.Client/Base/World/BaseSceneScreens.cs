@@ -1,3 +1,4 @@
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Oort;
@@ -38,4 +39,9 @@ internal sealed class BaseSceneScreens : IBaseScreens
         BuildingStateVisualizationView.Instance.Show();
         AsteroidMovementView.UpdateInstanceView();
     }
+
+    public Transform? BuildingTransform(long buildingId) =>
+        BaseView2.ShownBaseAsteroidModel.OrNull()?.GetBuildingView(buildingId).OrNull()?.Transform;
+
+    public bool BuildingDragged => HexBuilder.ShownAsteroidInstance is { IsBuildingDrag: true };
 }

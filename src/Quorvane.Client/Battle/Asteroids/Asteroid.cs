@@ -23,9 +23,9 @@ public class Asteroid
     )
     {
         _rotationVector = new(
-            Random.Shared.Next(-ROTATION, ROTATION),
-            Random.Shared.Next(-ROTATION, ROTATION),
-            Random.Shared.Next(-ROTATION, ROTATION)
+            Dice.Range(-ROTATION, ROTATION),
+            Dice.Range(-ROTATION, ROTATION),
+            Dice.Range(-ROTATION, ROTATION)
         );
         Id = data.GetInt("id", 0);
         Type = (AsteroidType)data.GetInt("asteroidType", (int)AsteroidType.DIAMOND);

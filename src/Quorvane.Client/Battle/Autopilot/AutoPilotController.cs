@@ -1,5 +1,5 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
 
@@ -9,7 +9,12 @@ public static class AutoPilotController
 {
     static bool _autopilotOn;
 
-    public static bool AutoShootingOn { get; private set; }
+    static readonly SessionLocal<bool> AutoShootingOnHeld = new();
+    public static bool AutoShootingOn
+    {
+        get => AutoShootingOnHeld.Value;
+        private set => AutoShootingOnHeld.Value = value;
+    }
 
     /// <summary>Always on in a battle whose preset flies by autopilot only.</summary>
     public static bool AutopilotOn

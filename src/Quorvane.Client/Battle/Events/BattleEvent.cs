@@ -43,8 +43,10 @@ public abstract class BattleEvent(long creationServerTime)
         [BattleEventType.EffectRemove] = (data, time) => new EventRemoveEffect(data, time),
     };
 
-    static float _realTimeSinceSyncingServer;
-    static List<long> _eventTimestamps = [];
+    static readonly SessionLocal<float> _realTimeSinceSyncingServerHeld = new();
+    static ref float _realTimeSinceSyncingServer => ref _realTimeSinceSyncingServerHeld.Ref;
+    static readonly SessionLocal<List<long>> _eventTimestampsHeld = new(() => []);
+    static ref List<long> _eventTimestamps => ref _eventTimestampsHeld.Ref;
 
     /// <summary>Server milliseconds at which the event is due.</summary>
     public long CreationServerTime { get; } = creationServerTime;

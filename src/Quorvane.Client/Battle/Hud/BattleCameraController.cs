@@ -20,6 +20,13 @@ public class BattleCameraController : Behaviour
     const float TopShare = 0.87f;
     const float AlternativeLeftShare = 0.82f;
 
+    /// <summary>
+    /// The share of the zoom's range, from the nearest view on, beyond which the field goes to the screen with its
+    /// edges unsmoothed: there a ship is a few pixels across, smoothing shows nowhere, and its pass over the whole
+    /// screen is the frame's largest single cost.
+    /// </summary>
+    const float SmoothedShare = 2f / 3;
+
     internal float _cameraViewAngle = 45;
 
     [Wired]
@@ -54,9 +61,10 @@ public class BattleCameraController : Behaviour
     float _forceCameraMoveRemainingDuration;
     float _forceCameraMoveDuration = -1;
     Camera? _camera;
+    RoughEdges? _roughEdges;
 
     /// <summary>None outside the battle scene.</summary>
-    public static BattleCameraController? Instance { get; private set; }
+    public static ref BattleCameraController? Instance => ref InSession<BattleCameraController?>.Ref;
 
     public Camera? BattleSceneCamera => _camera;
 
@@ -131,6 +139,7 @@ public class BattleCameraController : Behaviour
     {
         Instance = this;
         _camera = SceneObject.Get<Camera>();
+        _roughEdges = SceneObject.Get<RoughEdges>() ?? SceneObject.Add<RoughEdges>();
         _deltaZoom = MathF.Abs(MaxZoomPosCurrDevice) - MathF.Abs(MinZoomPosCurrDevice);
         if (_cameraTransform == null)
         {
@@ -283,6 +292,7 @@ public class BattleCameraController : Behaviour
             y += -CameraBorder - bottom;
         _cameraTransform.Position = new Vector3(x, y, z);
         _pos = _cameraTransform.Position;
+        _roughEdges?.Enabled = z < float.Lerp(MinZoomPosCurrDevice, _currMapMaxZoomPos, SmoothedShare);
         if (AppGlobalVariables.DebugDrawGeometryInBattle)
             DrawFieldEdges(size);
     }

@@ -2,9 +2,9 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
 
@@ -126,7 +126,7 @@ public class BattleGUIView : Behaviour, IObserver
     bool _statsOpened;
 
     /// <summary>None unless enabled.</summary>
-    public static BattleGUIView? Instance { get; private set; }
+    public static ref BattleGUIView? Instance => ref InSession<BattleGUIView?>.Ref;
 
     public void OnBattlePreAwaken(long ticksBeforeStart)
     {

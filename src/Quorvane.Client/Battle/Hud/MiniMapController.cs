@@ -13,7 +13,8 @@ public static class MiniMapController
         Boss = 1,
     }
 
-    static List<ItemOnMiniMap> items = [];
+    static readonly SessionLocal<List<ItemOnMiniMap>> itemsHeld = new(() => []);
+    static ref List<ItemOnMiniMap> items => ref itemsHeld.Ref;
 
     public static IReadOnlyList<ItemOnMiniMap> Items => items;
 

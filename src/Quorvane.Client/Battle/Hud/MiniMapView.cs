@@ -17,7 +17,7 @@ public class MiniMapView : Behaviour
     [Wired]
     internal Transform _borders = null!;
 
-    static MiniMapView? _instance;
+    static ref MiniMapView? _instance => ref InSession<MiniMapView?>.Ref;
 
     Vector2 _maxMinimapSize;
     float miniMapScale;

@@ -16,7 +16,7 @@ public class ShellTrajectoryPreview : Behaviour
     long[] _elapsedTimes = [];
 
     /// <summary>None outside the battle scene.</summary>
-    public static ShellTrajectoryPreview? Instance { get; private set; }
+    public static ref ShellTrajectoryPreview? Instance => ref InSession<ShellTrajectoryPreview?>.Ref;
 
     public static void Show(int power, int angle, int slotInd) => Instance?.Draw(power, angle, slotInd);
 

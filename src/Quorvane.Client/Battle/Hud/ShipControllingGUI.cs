@@ -2,8 +2,9 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Scenery;
-using Quorvane.Client.UI;
+using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Battle;
 
@@ -96,7 +97,7 @@ public class ShipControllingGUI : ShipGUI
     public static ShipControllingGUI? Instance => InstanceWithWeaponSlots;
 
     /// <summary>The panel that carries the weapon buttons, or none.</summary>
-    public static ShipControllingGUI? InstanceWithWeaponSlots { get; private set; }
+    public static ref ShipControllingGUI? InstanceWithWeaponSlots => ref InSession<ShipControllingGUI?>.Ref;
 
     public static int SelectedSlotIndex { get; private set; }
 

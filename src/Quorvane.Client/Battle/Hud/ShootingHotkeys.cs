@@ -26,7 +26,8 @@ public static class ShootingHotkeys
         Key.V,
     ];
 
-    static Key[] _keyCodes = [.. Defaults];
+    static readonly SessionLocal<Key[]> _keyCodesHeld = new(() => [.. Defaults]);
+    static ref Key[] _keyCodes => ref _keyCodesHeld.Ref;
 
     public static void Init()
     {

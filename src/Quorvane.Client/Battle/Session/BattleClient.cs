@@ -3,9 +3,9 @@ using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
 
@@ -34,13 +34,19 @@ public class BattleClient : Behaviour, IBattleSoundSource
     UserTeam _starbaseTeam = UserTeam.Error;
 
     /// <summary>None outside the battle scene.</summary>
-    public static BattleClient? Instance { get; private set; }
+    public static ref BattleClient? Instance => ref InSession<BattleClient?>.Ref;
 
     /// <summary>Empty or none outside a battle, and empty during a replay.</summary>
     public static string? EnteredBattleId { get; private set; }
 
+    static readonly SessionLocal<bool> AwakenHeld = new();
+
     /// <summary>Whether the battle has started; events run only then.</summary>
-    public static bool Awaken { get; internal set; }
+    public static bool Awaken
+    {
+        get => AwakenHeld.Value;
+        internal set => AwakenHeld.Value = value;
+    }
 
     public static bool PreAwaken => _preAwaken;
 

@@ -25,5 +25,7 @@ public sealed class BattleClientSession : IBattleSession
     static BattleRepeatController? Replay =>
         BattleRepeatController.ReplayIsPlaying ? BattleRepeatController.Instance : null;
 
+    public void ExitBattle() => BattleClient.ExitBattle();
+
     public void LoadbaseDataAfterLeavingBattle() => BattleClient.LoadbaseDataAfterLeavingBattle();
 }

@@ -31,7 +31,12 @@ public sealed record ShellConfig(
     public static readonly Color Level3WeaponColor = new(0.61f, 0, 0.1f, 1);
     public static readonly Color UniqueWeaponColor = new(0.721f, 0.121f, 0.596f, 1);
 
-    public static IReadOnlyList<ShellConfig> shells { get; private set; } = [];
+    static readonly SessionLocal<IReadOnlyList<ShellConfig>> shellsHeld = new(() => []);
+    public static IReadOnlyList<ShellConfig> shells
+    {
+        get => shellsHeld.Value;
+        private set => shellsHeld.Value = value;
+    }
 
     /// <summary>The ammunition is taken when the shell's effect or drone arrives, not when it is fired.</summary>
     public bool subtractAmmoOnAddEffect { get; init; }

@@ -27,7 +27,7 @@ public class ShipManager : Observable
         }
     }
 
-    public static ShipManager? Instance { get; private set; }
+    public static ref ShipManager? Instance => ref InSession<ShipManager?>.Ref;
 
     public static int ControlledShipId => _currentShipId;
 

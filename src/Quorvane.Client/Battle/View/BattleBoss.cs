@@ -28,8 +28,8 @@ public class BattleBoss : Behaviour
 
     static Vector2 InsideUnitCircle()
     {
-        var angle = Random.Shared.NextSingle() * MathF.Tau;
-        var distance = MathF.Sqrt(Random.Shared.NextSingle());
+        var angle = Dice.Value * MathF.Tau;
+        var distance = MathF.Sqrt(Dice.Value);
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
     }
 }

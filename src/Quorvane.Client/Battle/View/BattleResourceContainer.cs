@@ -199,7 +199,7 @@ public class BattleResourceContainer : Behaviour
     internal ScaledEffectOnShipView _dispel = null!;
 
     /// <summary>None outside the battle scene.</summary>
-    public static BattleResourceContainer? Instance { get; private set; }
+    public static ref BattleResourceContainer? Instance => ref InSession<BattleResourceContainer?>.Ref;
 
     public PoolItemByName? GetRandomAsteroidSceneObject(AsteroidType type, int size, EntityType surpriseType)
     {

@@ -1,7 +1,6 @@
 using System.Collections;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Login;
 
 namespace Quorvane.Client.Battle;
 
@@ -26,7 +25,7 @@ public class BattleView : Behaviour
     SceneObject? _decorations;
 
     /// <summary>Set only while the battle layer is shown.</summary>
-    public static BattleView? Instance { get; private set; }
+    public static ref BattleView? Instance => ref InSession<BattleView?>.Ref;
 
     /// <summary>The decorations of the coming or current battle; empty means the default ones.</summary>
     public static string DecorationsName { get; private set; } = "";
@@ -40,7 +39,7 @@ public class BattleView : Behaviour
         }
         var dot = name.LastIndexOf('.');
         DecorationsName = dot < 0 ? name : name[..dot];
-        LoadingSceneController.QueueDownloadingExternalBundleOnNextLoadScene(DecorationsName, DecorationsBundleSize);
+        Scene.Loader.QueueBundleForNextLoad(DecorationsName, DecorationsBundleSize);
     }
 
     public static void Init()

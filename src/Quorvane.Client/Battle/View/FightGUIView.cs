@@ -10,7 +10,7 @@ public class FightGUIView : Behaviour
     internal SceneObject _arenaGUIParent = null!;
 
     /// <summary>None outside the fight scene.</summary>
-    public static FightGUIView? Instance { get; private set; }
+    public static ref FightGUIView? Instance => ref InSession<FightGUIView?>.Ref;
 
     protected override void CreateHook() => Instance = this;
 

@@ -1,7 +1,7 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
 
@@ -15,7 +15,7 @@ public class FightView : Behaviour
     internal BattleView _battleView = null!;
 
     /// <summary>None outside the fight scene.</summary>
-    public static FightView? Instance { get; private set; }
+    public static ref FightView? Instance => ref InSession<FightView?>.Ref;
 
     public void ShowBattle() => Show(arenaOrBattle: false);
 

@@ -2,7 +2,8 @@ using System.Collections;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Battle;
 

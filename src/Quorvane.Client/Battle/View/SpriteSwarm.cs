@@ -39,8 +39,8 @@ public class SpriteSwarm : Behaviour
 
     static Vector2 InsideCircle()
     {
-        var angle = Random.Shared.NextSingle() * MathF.Tau;
-        var distance = Radius * MathF.Sqrt(Random.Shared.NextSingle());
+        var angle = Dice.Value * MathF.Tau;
+        var distance = Radius * MathF.Sqrt(Dice.Value);
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
     }
 }

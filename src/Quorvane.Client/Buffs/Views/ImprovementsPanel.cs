@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Buffs;
 

@@ -44,8 +44,18 @@ public class BasesConfig
         ALIEN = 12,
     }
 
-    public static BasesConfig Instance { get; private set; } = new();
-    public static OrderedDictionary<string, ConfigType>? ConfigAssetsToDownload { get; private set; }
+    static readonly SessionLocal<BasesConfig> InstanceHeld = new(() => new());
+    public static BasesConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
+    static readonly SessionLocal<OrderedDictionary<string, ConfigType>?> ConfigAssetsToDownloadHeld = new();
+    public static OrderedDictionary<string, ConfigType>? ConfigAssetsToDownload
+    {
+        get => ConfigAssetsToDownloadHeld.Value;
+        private set => ConfigAssetsToDownloadHeld.Value = value;
+    }
 
     public int SpoilInterval { get; set; }
     public int MaxNameLength { get; set; }

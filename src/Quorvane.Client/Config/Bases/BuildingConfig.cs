@@ -7,9 +7,12 @@ namespace Quorvane.Client.Config;
 /// <summary>The configuration of one type of building, and the lookups of costs, slots and branches over all types.</summary>
 public class BuildingConfig
 {
-    static readonly OrderedDictionary<EntityType, EntityType> _branchRootsByBuildings = [];
-    static long _instantCompletionPriceInterval;
-    static EntityContainer _instantCompletionPricePerInterval = new();
+    static readonly SessionLocal<OrderedDictionary<EntityType, EntityType>> _branchRootsByBuildingsHeld = new(() => []);
+    static OrderedDictionary<EntityType, EntityType> _branchRootsByBuildings => _branchRootsByBuildingsHeld.Value;
+    static readonly SessionLocal<long> _instantCompletionPriceIntervalHeld = new();
+    static ref long _instantCompletionPriceInterval => ref _instantCompletionPriceIntervalHeld.Ref;
+    static readonly SessionLocal<EntityContainer> _instantCompletionPricePerIntervalHeld = new(() => new());
+    static ref EntityContainer _instantCompletionPricePerInterval => ref _instantCompletionPricePerIntervalHeld.Ref;
 
     readonly SortedDictionary<int, BuildingLevelConfig> _upgrades = [];
     readonly HashSet<EntityType> _buildingProductions = [];

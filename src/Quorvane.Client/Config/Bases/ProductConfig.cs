@@ -6,7 +6,8 @@ namespace Quorvane.Client.Config;
 /// <summary>What one unit of work costs and requires: a product of a factory, or a process of a building.</summary>
 public class ProductConfig
 {
-    static readonly Dictionary<EntityType, ProductConfig> _productConfigsDictionary = [];
+    static readonly SessionLocal<Dictionary<EntityType, ProductConfig>> _productConfigsDictionaryHeld = new(() => []);
+    static Dictionary<EntityType, ProductConfig> _productConfigsDictionary => _productConfigsDictionaryHeld.Value;
 
     public ProductConfig(int inProductType, float payback, CommandData inProductData)
     {

@@ -16,9 +16,21 @@ public class BattlePresetsConfig : BaseDataConfigInfo
         Instance = this;
     }
 
-    public static BattlePresetsConfig? Instance { get; private set; }
+    static readonly SessionLocal<BattlePresetsConfig?> InstanceHeld = new();
+    public static BattlePresetsConfig? Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
-    public static Dictionary<string, BattlePresetConfig> BattlePresetConfigsDictionary { get; private set; } = [];
+    static readonly SessionLocal<Dictionary<string, BattlePresetConfig>> BattlePresetConfigsDictionaryHeld = new(() =>
+        []
+    );
+    public static Dictionary<string, BattlePresetConfig> BattlePresetConfigsDictionary
+    {
+        get => BattlePresetConfigsDictionaryHeld.Value;
+        private set => BattlePresetConfigsDictionaryHeld.Value = value;
+    }
 
     public static BattlePresetConfig? GetConfig(string? preset) =>
         string.IsNullOrEmpty(preset) ? null : BattlePresetConfigsDictionary.GetValueOrDefault(preset);

@@ -23,7 +23,12 @@ public class BattleVisualizationConfig : BaseDataConfigInfo
         ShowSelectShip = data.GetBool("ShowSelectShip", false);
     }
 
-    public static BattleVisualizationConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<BattleVisualizationConfig> InstanceHeld = new();
+    public static BattleVisualizationConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public bool ShowSelectShip { get; set; }
 

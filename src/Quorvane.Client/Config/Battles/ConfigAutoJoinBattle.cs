@@ -12,8 +12,18 @@ public class ConfigAutoJoinBattle : BaseDataConfigInfo
         BattleWithLords = new BattleWithEnemyConfig(data.GetCommandData("battlesWithLords"), withAliens: false);
     }
 
-    public static BattleWithEnemyConfig BattleWithAliens { get; private set; } = null!;
-    public static BattleWithEnemyConfig BattleWithLords { get; private set; } = null!;
+    static readonly SessionLocal<BattleWithEnemyConfig> BattleWithAliensHeld = new();
+    public static BattleWithEnemyConfig BattleWithAliens
+    {
+        get => BattleWithAliensHeld.Value;
+        private set => BattleWithAliensHeld.Value = value;
+    }
+    static readonly SessionLocal<BattleWithEnemyConfig> BattleWithLordsHeld = new();
+    public static BattleWithEnemyConfig BattleWithLords
+    {
+        get => BattleWithLordsHeld.Value;
+        private set => BattleWithLordsHeld.Value = value;
+    }
 
     public static OrderedDictionary<BattleType, BattleTypeConfig> GetBattleCreationConfigs(bool vsAliens) =>
         (vsAliens ? BattleWithAliens : BattleWithLords).BattleTypeConfigList;

@@ -8,7 +8,12 @@ public class ConfigBattleRepeat : BaseDataConfigInfo
     public ConfigBattleRepeat(CommandData? data)
         : base(data) => Instance = this;
 
-    public static ConfigBattleRepeat Instance { get; private set; } = null!;
+    static readonly SessionLocal<ConfigBattleRepeat> InstanceHeld = new();
+    public static ConfigBattleRepeat Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public int InitialLimit { get; set; } = 10;
 }

@@ -16,7 +16,12 @@ public class ConfigBattleRetreat : BaseDataConfigInfo
         _configByBattleTypePvE = ReadTable(data.RecordOrEmpty("PvE"));
     }
 
-    public static ConfigBattleRetreat Instance { get; private set; } = null!;
+    static readonly SessionLocal<ConfigBattleRetreat> InstanceHeld = new();
+    public static ConfigBattleRetreat Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public BattleTypeConfig? GetBattleTypeConfig(BattleType type, bool isPvP) =>
         (isPvP ? _configByBattleTypePvP : _configByBattleTypePvE).GetValueOrDefault(type);

@@ -11,5 +11,6 @@ public class ConfigBoss : BaseDataConfigInfo
             BossDictionary[boss.Level] = boss;
     }
 
-    public static Dictionary<int, LevelBoss> BossDictionary { get; } = [];
+    static readonly SessionLocal<Dictionary<int, LevelBoss>> BossDictionaryHeld = new(() => []);
+    public static Dictionary<int, LevelBoss> BossDictionary => BossDictionaryHeld.Value;
 }

@@ -16,7 +16,12 @@ public class ConfigBuffsLimit : BaseDataConfigInfo
         _limits.AddRange(data.OptionalRecordList("limits").Select(ReadLimit));
     }
 
-    public static ConfigBuffsLimit Instance { get; private set; } = null!;
+    static readonly SessionLocal<ConfigBuffsLimit> InstanceHeld = new();
+    public static ConfigBuffsLimit Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public IReadOnlyList<Buff> Limits => _limits;
 

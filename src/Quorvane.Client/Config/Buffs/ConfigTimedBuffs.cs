@@ -6,7 +6,8 @@ namespace Quorvane.Client.Config;
 /// <summary>Buffs that are in force for everybody between two moments.</summary>
 public class ConfigTimedBuffs : BaseDataConfigInfo
 {
-    static ConfigTimedBuffs? _instance;
+    static readonly SessionLocal<ConfigTimedBuffs?> _instanceHeld = new();
+    static ref ConfigTimedBuffs? _instance => ref _instanceHeld.Ref;
     readonly List<TimedBuffsItem> _items = [];
 
     public ConfigTimedBuffs(CommandData data)

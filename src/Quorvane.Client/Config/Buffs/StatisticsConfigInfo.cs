@@ -18,8 +18,18 @@ public class StatisticsConfigInfo : BaseConfigInfo
         (BuffTypeNameToType ??= []).TryAdd(name, this);
     }
 
-    public static OrderedDictionary<string, StatisticsConfigInfo>? BuffTypeNameToType { get; private set; }
-    public static Dictionary<string, StatisticsConfigInfo>? BuffNameToType { get; private set; }
+    static readonly SessionLocal<OrderedDictionary<string, StatisticsConfigInfo>?> BuffTypeNameToTypeHeld = new();
+    public static OrderedDictionary<string, StatisticsConfigInfo>? BuffTypeNameToType
+    {
+        get => BuffTypeNameToTypeHeld.Value;
+        private set => BuffTypeNameToTypeHeld.Value = value;
+    }
+    static readonly SessionLocal<Dictionary<string, StatisticsConfigInfo>?> BuffNameToTypeHeld = new();
+    public static Dictionary<string, StatisticsConfigInfo>? BuffNameToType
+    {
+        get => BuffNameToTypeHeld.Value;
+        private set => BuffNameToTypeHeld.Value = value;
+    }
 
     public string name { get; private init; } = "";
 

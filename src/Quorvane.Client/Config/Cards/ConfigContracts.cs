@@ -5,7 +5,8 @@ namespace Quorvane.Client.Config;
 /// <summary>How long the contracts of generals run.</summary>
 public class ConfigContracts : BaseDataConfigInfo
 {
-    static ConfigContracts _instance = null!;
+    static readonly SessionLocal<ConfigContracts> _instanceHeld = new();
+    static ref ConfigContracts _instance => ref _instanceHeld.Ref;
     readonly OrderedDictionary<string, long> _durations = [];
 
     public ConfigContracts(CommandData data)

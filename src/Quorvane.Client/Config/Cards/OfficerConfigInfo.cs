@@ -8,8 +8,14 @@ public class OfficerConfigInfo : TimeEnhancementConfigInfo
     public OfficerConfigInfo(CommandData data)
         : base(data) => Instances.Add(this);
 
+    static readonly SessionLocal<List<OfficerConfigInfo>> InstancesHeld = new(() => []);
+
     /// <summary>The officers built since the last download began.</summary>
-    public static List<OfficerConfigInfo> Instances { get; private set; } = [];
+    public static List<OfficerConfigInfo> Instances
+    {
+        get => InstancesHeld.Value;
+        private set => InstancesHeld.Value = value;
+    }
 
     public static void Init() => Instances = [];
 }

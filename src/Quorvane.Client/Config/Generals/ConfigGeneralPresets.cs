@@ -13,7 +13,12 @@ public class ConfigGeneralPresets : BaseDataConfigInfo
             .MapRecords(Entity.NameToEntityType, (type, preset) => new GeneralPresetConfig(type, preset));
     }
 
-    public static ConfigGeneralPresets Instance { get; private set; } = null!;
+    static readonly SessionLocal<ConfigGeneralPresets> InstanceHeld = new();
+    public static ConfigGeneralPresets Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public OrderedDictionary<EntityType, GeneralPresetConfig> Presets { get; }
 

@@ -19,12 +19,30 @@ public class ConfigLord : BaseDataConfigInfo
         FirePrice = data.OptionalPriceAt("firePrice") ?? FirePrice;
     }
 
-    public static ConfigLord Instance { get; private set; } = null!;
-    public static EntityContainer? FirePrice { get; set; }
-    public static OrderedDictionary<int, LevelConfig> LevelDictionary { get; } = [];
-    public static int MaxLevel { get; set; }
-    public static ChangeNamePriceConfig ChangeNameConfig { get; private set; } = null!;
-    public static int NameMaxLength { get; private set; }
+    static readonly SessionLocal<ConfigLord> InstanceHeld = new();
+    public static ConfigLord Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
+    static readonly SessionLocal<EntityContainer?> FirePriceHeld = new();
+    public static ref EntityContainer? FirePrice => ref FirePriceHeld.Ref;
+    static readonly SessionLocal<OrderedDictionary<int, LevelConfig>> LevelDictionaryHeld = new(() => []);
+    public static OrderedDictionary<int, LevelConfig> LevelDictionary => LevelDictionaryHeld.Value;
+    static readonly SessionLocal<int> MaxLevelHeld = new();
+    public static ref int MaxLevel => ref MaxLevelHeld.Ref;
+    static readonly SessionLocal<ChangeNamePriceConfig> ChangeNameConfigHeld = new();
+    public static ChangeNamePriceConfig ChangeNameConfig
+    {
+        get => ChangeNameConfigHeld.Value;
+        private set => ChangeNameConfigHeld.Value = value;
+    }
+    static readonly SessionLocal<int> NameMaxLengthHeld = new();
+    public static int NameMaxLength
+    {
+        get => NameMaxLengthHeld.Value;
+        private set => NameMaxLengthHeld.Value = value;
+    }
 
     public static int GetLevelByExp(int experiance) =>
         LevelDictionary

@@ -8,7 +8,8 @@ public class ConfigLordExperience : BaseDataConfigInfo
     /// <summary>The bonus factor while no window is open.</summary>
     public const int DefaultFactor = 0;
 
-    static OrderedDictionary<ExperienceType, float> _factors = [];
+    static readonly SessionLocal<OrderedDictionary<ExperienceType, float>> _factorsHeld = new(() => []);
+    static ref OrderedDictionary<ExperienceType, float> _factors => ref _factorsHeld.Ref;
 
     public ConfigLordExperience(CommandData data)
     {
@@ -21,8 +22,18 @@ public class ConfigLordExperience : BaseDataConfigInfo
         Training = new TrainingConfig(data);
     }
 
-    public static List<ExperienceTimeContainer> ExpTimeContainerList { get; private set; } = [];
-    public static TrainingConfig Training { get; private set; } = null!;
+    static readonly SessionLocal<List<ExperienceTimeContainer>> ExpTimeContainerListHeld = new(() => []);
+    public static List<ExperienceTimeContainer> ExpTimeContainerList
+    {
+        get => ExpTimeContainerListHeld.Value;
+        private set => ExpTimeContainerListHeld.Value = value;
+    }
+    static readonly SessionLocal<TrainingConfig> TrainingHeld = new();
+    public static TrainingConfig Training
+    {
+        get => TrainingHeld.Value;
+        private set => TrainingHeld.Value = value;
+    }
 
     public static ExperienceType ConvertServerStyleToClient(string type) => MemberNames.Parse<ExperienceType>(type);
 

@@ -6,8 +6,10 @@ namespace Quorvane.Client.Config;
 /// <summary>The three skill trees of the generals, and the price of unlearning them.</summary>
 public class SkillConfig : BaseDataConfigInfo
 {
-    static EntityContainer _resetSkillsPriceConst = new(false);
-    static EntityContainer _resetSkillsPricePerLevel = new(false);
+    static readonly SessionLocal<EntityContainer> _resetSkillsPriceConstHeld = new(() => new(false));
+    static ref EntityContainer _resetSkillsPriceConst => ref _resetSkillsPriceConstHeld.Ref;
+    static readonly SessionLocal<EntityContainer> _resetSkillsPricePerLevelHeld = new(() => new(false));
+    static ref EntityContainer _resetSkillsPricePerLevel => ref _resetSkillsPricePerLevelHeld.Ref;
 
     readonly OrderedDictionary<TreeSkillCategory, TypeSkillsConfigInfo> _skillsMap = [];
 
@@ -27,7 +29,12 @@ public class SkillConfig : BaseDataConfigInfo
             CheckRequirements(skill);
     }
 
-    public static SkillConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<SkillConfig> InstanceHeld = new();
+    public static SkillConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     IEnumerable<SkillConfigInfo> AllSkills => _skillsMap.Values.SelectMany(tree => tree.skillConfigs.Values);
 

@@ -23,7 +23,12 @@ public class ConfigDebugSettings : BaseDataConfigInfo
         }
     }
 
-    public static ConfigDebugSettings? Instance { get; private set; }
+    static readonly SessionLocal<ConfigDebugSettings?> InstanceHeld = new();
+    public static ConfigDebugSettings? Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public static bool IsCommandLoggingEnabled(string playerName, ServerCommand cmd) =>
         Instance?._loggedCommandsByPlayer.GetValueOrDefault(playerName)?.Contains(cmd) ?? false;

@@ -5,7 +5,8 @@ namespace Quorvane.Client.Config;
 /// <summary>The web links of each portal, and which portal is the player's.</summary>
 public class ConfigGamePortals : BaseDataConfigInfo
 {
-    static ConfigGamePortals? _instance;
+    static readonly SessionLocal<ConfigGamePortals?> _instanceHeld = new();
+    static ref ConfigGamePortals? _instance => ref _instanceHeld.Ref;
 
     readonly Dictionary<GamePortal, ConfigGamePortal> _portals = [];
     GamePortal _playersPortal;

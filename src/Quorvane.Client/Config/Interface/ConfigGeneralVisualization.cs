@@ -12,7 +12,8 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
     public const string SignatureKey = "YspsVcwfes";
 
     static readonly long[] DefaultSupportDurations = [3_600_000, 14_400_000, 86_400_000];
-    static List<string> _buffNamesToShowInSeconds = [];
+    static readonly SessionLocal<List<string>> _buffNamesToShowInSecondsHeld = new(() => []);
+    static ref List<string> _buffNamesToShowInSeconds => ref _buffNamesToShowInSecondsHeld.Ref;
 
     OrderedDictionary<string, PreiumServiceVisualizationConfig> _premiumServices = [];
     OrderedDictionary<string, string?> _questBattleIcons = [];
@@ -45,10 +46,21 @@ public class ConfigGeneralVisualization : BaseDataConfigInfo
         ConfigSlot13.Init(data);
     }
 
-    public static ConfigGeneralVisualization Instance { get; private set; } = null!;
+    static readonly SessionLocal<ConfigGeneralVisualization> InstanceHeld = new();
+    public static ConfigGeneralVisualization Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
+
+    static readonly SessionLocal<long> WaitingCommandResponseHeld = new(() => 30000);
 
     /// <summary>The milliseconds that a command waits for its answer.</summary>
-    public static long WaitingCommandResponse { get; private set; } = 30000;
+    public static long WaitingCommandResponse
+    {
+        get => WaitingCommandResponseHeld.Value;
+        private set => WaitingCommandResponseHeld.Value = value;
+    }
 
     /// <summary>The text that the signature covers: every value of the document, in order, run together.</summary>
     public string TotalKey { get; }

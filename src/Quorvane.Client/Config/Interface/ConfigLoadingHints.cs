@@ -9,13 +9,20 @@ public class ConfigLoadingHints : BaseDataConfigInfo
     const string WaitingTextKey = "GAME_DOWNLOADING_NEW_CONTENT_";
     const int WaitingTextCount = 18;
 
-    static int _newContentInd = -1;
-    static int _oldContentInd;
+    static readonly SessionLocal<int> _newContentIndHeld = new(() => -1);
+    static ref int _newContentInd => ref _newContentIndHeld.Ref;
+    static readonly SessionLocal<int> _oldContentIndHeld = new();
+    static ref int _oldContentInd => ref _oldContentIndHeld.Ref;
 
     public ConfigLoadingHints(CommandData data) =>
         LoadingHintsList = [.. data.OptionalRecordList("hints").Select(hint => new LoadingHint(hint))];
 
-    public static List<LoadingHint> LoadingHintsList { get; private set; } = [];
+    static readonly SessionLocal<List<LoadingHint>> LoadingHintsListHeld = new(() => []);
+    public static List<LoadingHint> LoadingHintsList
+    {
+        get => LoadingHintsListHeld.Value;
+        private set => LoadingHintsListHeld.Value = value;
+    }
 
     public static string GetRandomHint() =>
         LoadingHintsList.Count == 0 ? "" : LoadingHintsList[Dice.Range(0, LoadingHintsList.Count)].TextHint;

@@ -24,7 +24,12 @@ public class QuestsLocalizationConfig : LocalizationConfig
         }
     }
 
-    public static QuestsLocalizationConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<QuestsLocalizationConfig> InstanceHeld = new();
+    public static QuestsLocalizationConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     /// <summary>A quest without texts gets a record that is never visible.</summary>
     public QuestViewConfig GetQuestConfig(string questName) =>

@@ -16,7 +16,12 @@ public class QuestsVisualizationConfig : BaseDataConfigInfo
         QuestExpiringNotificationDuration = data.GetLong("QuestExpiringNotificationDuration", -1);
     }
 
-    public static QuestsVisualizationConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<QuestsVisualizationConfig> InstanceHeld = new();
+    public static QuestsVisualizationConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     /// <summary>How many milliseconds before a quest expires the player is warned.</summary>
     public long QuestExpiringNotificationDuration { get; }

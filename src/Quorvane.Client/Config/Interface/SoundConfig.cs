@@ -12,5 +12,6 @@ public class SoundConfig : BaseDataConfigInfo
         SoundController.Instance.OrNull()?.ParseSoundConfig(data);
     }
 
-    public static SoundConfig Instance { get; set; } = null!;
+    static readonly SessionLocal<SoundConfig> InstanceHeld = new();
+    public static ref SoundConfig Instance => ref InstanceHeld.Ref;
 }

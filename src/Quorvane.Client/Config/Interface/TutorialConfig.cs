@@ -14,7 +14,12 @@ public class TutorialConfig : BaseDataConfigInfo
         _document = data;
     }
 
-    public static TutorialConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<TutorialConfig> InstanceHeld = new();
+    public static TutorialConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public static string GetKey(int tutorialControlId, string? tutorialControlName) =>
         string.IsNullOrEmpty(tutorialControlName)

@@ -12,7 +12,8 @@ public class ConfigMaster
     public const string AssetBundlesFileExtension = ".txt";
     public const string CheckSumsFileName = "checksums.txt";
 
-    static List<string> _serverIPS = [];
+    static readonly SessionLocal<List<string>> _serverIPSHeld = new(() => []);
+    static ref List<string> _serverIPS => ref _serverIPSHeld.Ref;
     Dictionary<string, string> _knownHosts = [];
 
     public ConfigMaster(CommandData data)
@@ -40,54 +41,191 @@ public class ConfigMaster
         DeviceSettings.UpdateVisualizationMode();
         MainTask = [.. section.OptionalTextList("MainTask")];
         ReadForcedUpdate(section);
-        OnMasterConfigParsed?.Invoke();
+        OnMasterConfigParsedHeld.Handlers?.Invoke();
     }
 
-    public static event Action? OnMasterConfigParsed;
+    static readonly SessionEvent<Action> OnMasterConfigParsedHeld = new();
+    public static event Action? OnMasterConfigParsed
+    {
+        add => OnMasterConfigParsedHeld.Add(value);
+        remove => OnMasterConfigParsedHeld.Remove(value);
+    }
+
+    static readonly SessionLocal<ConfigMaster> InstanceHeld = new();
 
     /// <summary>The document read last; none before the first one and after <see cref="Reset"/>.</summary>
-    public static ConfigMaster Instance { get; set; } = null!;
+    public static ref ConfigMaster Instance => ref InstanceHeld.Ref;
+
+    static readonly SessionLocal<string> VersionHeld = new(() => "000");
 
     /// <summary>The newest client version.</summary>
-    public static string Version { get; set; } = "000";
-    public static bool VersionIsBlocked { get; private set; }
-    public static string BlockedVersionMessage { get; private set; } = "";
-    public static string BlockedVersionTitle { get; private set; } = "";
-    public static string BlockedVersionButtonName { get; private set; } = "";
-    public static string BlockedVersionURL { get; private set; } = "";
-    public static PlatformDependantConfig PlatformDependant { get; private set; } = new(null);
+    public static ref string Version => ref VersionHeld.Ref;
+    static readonly SessionLocal<bool> VersionIsBlockedHeld = new();
+    public static bool VersionIsBlocked
+    {
+        get => VersionIsBlockedHeld.Value;
+        private set => VersionIsBlockedHeld.Value = value;
+    }
+    static readonly SessionLocal<string> BlockedVersionMessageHeld = new(() => "");
+    public static string BlockedVersionMessage
+    {
+        get => BlockedVersionMessageHeld.Value;
+        private set => BlockedVersionMessageHeld.Value = value;
+    }
+    static readonly SessionLocal<string> BlockedVersionTitleHeld = new(() => "");
+    public static string BlockedVersionTitle
+    {
+        get => BlockedVersionTitleHeld.Value;
+        private set => BlockedVersionTitleHeld.Value = value;
+    }
+    static readonly SessionLocal<string> BlockedVersionButtonNameHeld = new(() => "");
+    public static string BlockedVersionButtonName
+    {
+        get => BlockedVersionButtonNameHeld.Value;
+        private set => BlockedVersionButtonNameHeld.Value = value;
+    }
+    static readonly SessionLocal<string> BlockedVersionURLHeld = new(() => "");
+    public static string BlockedVersionURL
+    {
+        get => BlockedVersionURLHeld.Value;
+        private set => BlockedVersionURLHeld.Value = value;
+    }
+    static readonly SessionLocal<PlatformDependantConfig> PlatformDependantHeld = new(() => new(null));
+    public static PlatformDependantConfig PlatformDependant
+    {
+        get => PlatformDependantHeld.Value;
+        private set => PlatformDependantHeld.Value = value;
+    }
 
-    public static string? ServerDomain { get; private set; }
-    public static string ConfigServer { get; private set; } = "";
-    public static int Port { get; private set; }
+    static readonly SessionLocal<string?> ServerDomainHeld = new();
+    public static string? ServerDomain
+    {
+        get => ServerDomainHeld.Value;
+        private set => ServerDomainHeld.Value = value;
+    }
+    static readonly SessionLocal<string> ConfigServerHeld = new(() => "");
+    public static string ConfigServer
+    {
+        get => ConfigServerHeld.Value;
+        private set => ConfigServerHeld.Value = value;
+    }
+    static readonly SessionLocal<int> PortHeld = new();
+    public static int Port
+    {
+        get => PortHeld.Value;
+        private set => PortHeld.Value = value;
+    }
     public static int PolicyServerPort => AppGlobalVariables.PolicyServerPort;
 
-    public static List<BundlesSet> BundlesSets { get; private set; } = [];
-    public static string CachingDomain { get; private set; } = "";
-    public static long CachingSize { get; private set; } = -1;
-    public static int CachingExpiration { get; private set; } = -1;
-    public static string CachingSignature { get; private set; } = "";
+    static readonly SessionLocal<List<BundlesSet>> BundlesSetsHeld = new(() => []);
+    public static List<BundlesSet> BundlesSets
+    {
+        get => BundlesSetsHeld.Value;
+        private set => BundlesSetsHeld.Value = value;
+    }
+    static readonly SessionLocal<string> CachingDomainHeld = new(() => "");
+    public static string CachingDomain
+    {
+        get => CachingDomainHeld.Value;
+        private set => CachingDomainHeld.Value = value;
+    }
+    static readonly SessionLocal<long> CachingSizeHeld = new(() => -1);
+    public static long CachingSize
+    {
+        get => CachingSizeHeld.Value;
+        private set => CachingSizeHeld.Value = value;
+    }
+    static readonly SessionLocal<int> CachingExpirationHeld = new(() => -1);
+    public static int CachingExpiration
+    {
+        get => CachingExpirationHeld.Value;
+        private set => CachingExpirationHeld.Value = value;
+    }
+    static readonly SessionLocal<string> CachingSignatureHeld = new(() => "");
+    public static string CachingSignature
+    {
+        get => CachingSignatureHeld.Value;
+        private set => CachingSignatureHeld.Value = value;
+    }
 
-    public static string UpdateClientURL { get; private set; } = "";
-    public static string LogoutURL { get; private set; } = "";
-    public static string LastVersionURL { get; private set; } = "";
-    public static string GamePicturesURL { get; private set; } = "";
+    static readonly SessionLocal<string> UpdateClientURLHeld = new(() => "");
+    public static string UpdateClientURL
+    {
+        get => UpdateClientURLHeld.Value;
+        private set => UpdateClientURLHeld.Value = value;
+    }
+    static readonly SessionLocal<string> LogoutURLHeld = new(() => "");
+    public static string LogoutURL
+    {
+        get => LogoutURLHeld.Value;
+        private set => LogoutURLHeld.Value = value;
+    }
+    static readonly SessionLocal<string> LastVersionURLHeld = new(() => "");
+    public static string LastVersionURL
+    {
+        get => LastVersionURLHeld.Value;
+        private set => LastVersionURLHeld.Value = value;
+    }
+    static readonly SessionLocal<string> GamePicturesURLHeld = new(() => "");
+    public static string GamePicturesURL
+    {
+        get => GamePicturesURLHeld.Value;
+        private set => GamePicturesURLHeld.Value = value;
+    }
 
-    public static bool SocialLoginEnabled { get; set; }
-    public static bool SocialVKLoginEnabled { get; set; }
-    public static bool SocialTwitterLoginEnabled { get; set; }
-    public static bool SocialFacebookLoginEnabled { get; set; }
-    public static bool SocialGooglePlusLoginEnabled { get; set; }
-    public static bool PromocodesEnabled { get; set; }
-    public static bool AccountLoginPasswordModifyingEnabled { get; set; }
-    public static bool AccountEmailModifyingEnabled { get; set; }
-    public static List<string>? AllowedLogins { get; private set; }
+    static readonly SessionLocal<bool> SocialLoginEnabledHeld = new();
+    public static ref bool SocialLoginEnabled => ref SocialLoginEnabledHeld.Ref;
+    static readonly SessionLocal<bool> SocialVKLoginEnabledHeld = new();
+    public static ref bool SocialVKLoginEnabled => ref SocialVKLoginEnabledHeld.Ref;
+    static readonly SessionLocal<bool> SocialTwitterLoginEnabledHeld = new();
+    public static ref bool SocialTwitterLoginEnabled => ref SocialTwitterLoginEnabledHeld.Ref;
+    static readonly SessionLocal<bool> SocialFacebookLoginEnabledHeld = new();
+    public static ref bool SocialFacebookLoginEnabled => ref SocialFacebookLoginEnabledHeld.Ref;
+    static readonly SessionLocal<bool> SocialGooglePlusLoginEnabledHeld = new();
+    public static ref bool SocialGooglePlusLoginEnabled => ref SocialGooglePlusLoginEnabledHeld.Ref;
+    static readonly SessionLocal<bool> PromocodesEnabledHeld = new();
+    public static ref bool PromocodesEnabled => ref PromocodesEnabledHeld.Ref;
+    static readonly SessionLocal<bool> AccountLoginPasswordModifyingEnabledHeld = new();
+    public static ref bool AccountLoginPasswordModifyingEnabled => ref AccountLoginPasswordModifyingEnabledHeld.Ref;
+    static readonly SessionLocal<bool> AccountEmailModifyingEnabledHeld = new();
+    public static ref bool AccountEmailModifyingEnabled => ref AccountEmailModifyingEnabledHeld.Ref;
+    static readonly SessionLocal<List<string>?> AllowedLoginsHeld = new();
+    public static List<string>? AllowedLogins
+    {
+        get => AllowedLoginsHeld.Value;
+        private set => AllowedLoginsHeld.Value = value;
+    }
 
-    public static HashSet<string> MainTask { get; private set; } = [];
-    public static bool ForceSetLoginPass { get; private set; }
-    public static string ForceVersion { get; private set; } = "";
-    public static string ForceMasterConfigVersion { get; private set; } = "";
-    public static string ForceUpdateLink { get; private set; } = "";
+    static readonly SessionLocal<HashSet<string>> MainTaskHeld = new(() => []);
+    public static HashSet<string> MainTask
+    {
+        get => MainTaskHeld.Value;
+        private set => MainTaskHeld.Value = value;
+    }
+    static readonly SessionLocal<bool> ForceSetLoginPassHeld = new();
+    public static bool ForceSetLoginPass
+    {
+        get => ForceSetLoginPassHeld.Value;
+        private set => ForceSetLoginPassHeld.Value = value;
+    }
+    static readonly SessionLocal<string> ForceVersionHeld = new(() => "");
+    public static string ForceVersion
+    {
+        get => ForceVersionHeld.Value;
+        private set => ForceVersionHeld.Value = value;
+    }
+    static readonly SessionLocal<string> ForceMasterConfigVersionHeld = new(() => "");
+    public static string ForceMasterConfigVersion
+    {
+        get => ForceMasterConfigVersionHeld.Value;
+        private set => ForceMasterConfigVersionHeld.Value = value;
+    }
+    static readonly SessionLocal<string> ForceUpdateLinkHeld = new(() => "");
+    public static string ForceUpdateLink
+    {
+        get => ForceUpdateLinkHeld.Value;
+        private set => ForceUpdateLinkHeld.Value = value;
+    }
 
     /// <summary>The error code of a document that could not be used; empty on success.</summary>
     public string Error { get; } = "";

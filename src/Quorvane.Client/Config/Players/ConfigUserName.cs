@@ -11,7 +11,8 @@ public class ConfigUserName : BaseDataConfigInfo
         ChangeNameConfig = new ChangeNamePriceConfig(data);
     }
 
-    public static ConfigUserName Instance { get; set; } = null!;
+    static readonly SessionLocal<ConfigUserName> InstanceHeld = new();
+    public static ref ConfigUserName Instance => ref InstanceHeld.Ref;
 
     public ChangeNamePriceConfig ChangeNameConfig { get; set; }
 }

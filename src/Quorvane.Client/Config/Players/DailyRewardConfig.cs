@@ -35,7 +35,12 @@ public class DailyRewardConfig : BaseDataConfigInfo
         _multipliersPrice = multipliers.ConvertAll(entry => entry.PriceAt("price"));
     }
 
-    public static DailyRewardConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<DailyRewardConfig> InstanceHeld = new();
+    public static DailyRewardConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     /// <summary>Deuterium for opening each day, the first at index zero.</summary>
     public IReadOnlyList<int> DayOpenPrice { get; }

@@ -13,7 +13,12 @@ public class UserConfig : BaseDataConfigInfo
         Guilds = [.. data.OptionalRecordList("progress").Select(step => new GuildRequirement(step))];
     }
 
-    public static UserConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<UserConfig> InstanceHeld = new();
+    public static UserConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public int IdentifiablesCapacity { get; }
     public int InitialGeneralsCapacity { get; }

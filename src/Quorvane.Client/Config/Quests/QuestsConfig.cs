@@ -17,7 +17,8 @@ public class QuestsConfig : BaseDataConfigInfo
     public const string OnceShownTutorialQuest = "T_ALT_TUTORIAL";
     public const string FBInviteReward = "EXTERNAL_INVITE_AWARD";
 
-    static Dictionary<string, QuestConfig> _questConfigs = [];
+    static readonly SessionLocal<Dictionary<string, QuestConfig>> _questConfigsHeld = new(() => []);
+    static ref Dictionary<string, QuestConfig> _questConfigs => ref _questConfigsHeld.Ref;
 
     public QuestsConfig(CommandData data)
         : base(data)
@@ -28,7 +29,12 @@ public class QuestsConfig : BaseDataConfigInfo
         Instance = this;
     }
 
-    public static QuestsConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<QuestsConfig> InstanceHeld = new();
+    public static QuestsConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public static QuestConfig GetConfigByName(string name) =>
         _questConfigs.GetValueOrDefault(name) ?? new QuestConfig(null);

@@ -7,6 +7,9 @@ public interface IStudiedSciences
 {
     bool IsScienceStudied(string name, int level);
 
+    /// <summary>The science of that name in the player's storage, if the server sent it.</summary>
+    ScienceInfo? GetScience(string name);
+
     /// <summary>Whether the own asteroid was still in the start nebula at the last check.</summary>
     bool IsOwnNube { get; }
 

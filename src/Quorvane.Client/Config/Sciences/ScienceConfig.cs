@@ -34,7 +34,8 @@ public class ScienceConfig : BaseDataConfigInfo
             category.linkWithOtherConfigData(allSciences);
     }
 
-    public static ScienceConfig Instance { get; set; } = null!;
+    static readonly SessionLocal<ScienceConfig> InstanceHeld = new();
+    public static ref ScienceConfig Instance => ref InstanceHeld.Ref;
 
     public int maxCountQueue { get; }
 

@@ -22,7 +22,12 @@ public class SciencesVisualizationConfig : BaseDataConfigInfo
         LinkEnds = [.. links.Select(link => link.GetVector2("end"))];
     }
 
-    public static SciencesVisualizationConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<SciencesVisualizationConfig> InstanceHeld = new();
+    public static SciencesVisualizationConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public IReadOnlyList<Vector2> LinkStarts { get; } = [];
     public IReadOnlyList<Vector2> LinkEnds { get; } = [];

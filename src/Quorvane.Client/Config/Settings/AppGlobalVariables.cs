@@ -18,70 +18,128 @@ public static class AppGlobalVariables
 
     public static readonly DateTime UnixEpoch = new(1970, 1, 1);
 
-    static bool _loggingNetworkEnabled;
-    static string _clientLanguage = "";
-    static BaseUIStrategy _uiStrategy = new();
+    static readonly SessionLocal<bool> _loggingNetworkEnabledHeld = new();
+    static ref bool _loggingNetworkEnabled => ref _loggingNetworkEnabledHeld.Ref;
+    static readonly SessionLocal<string> _clientLanguageHeld = new(() => "");
+    static ref string _clientLanguage => ref _clientLanguageHeld.Ref;
+    static readonly SessionLocal<BaseUIStrategy> _uiStrategyHeld = new(() => new());
+    static ref BaseUIStrategy _uiStrategy => ref _uiStrategyHeld.Ref;
 
-    static long _serverDeltaTime;
-    static long _smoothServerDeltaTime;
-    static long _prevServerTick;
-    static long _firstDelta;
-    static List<long>? _serverDeltas;
+    static readonly SessionLocal<long> _serverDeltaTimeHeld = new();
+    static ref long _serverDeltaTime => ref _serverDeltaTimeHeld.Ref;
+    static readonly SessionLocal<long> _smoothServerDeltaTimeHeld = new();
+    static ref long _smoothServerDeltaTime => ref _smoothServerDeltaTimeHeld.Ref;
+    static readonly SessionLocal<long> _prevServerTickHeld = new();
+    static ref long _prevServerTick => ref _prevServerTickHeld.Ref;
+    static readonly SessionLocal<long> _firstDeltaHeld = new();
+    static ref long _firstDelta => ref _firstDeltaHeld.Ref;
+    static readonly SessionLocal<List<long>?> _serverDeltasHeld = new();
+    static ref List<long>? _serverDeltas => ref _serverDeltasHeld.Ref;
 
-    public static bool ForDrennow { get; set; }
-    public static bool ForPlomtar { get; set; }
-    public static bool ForSarnick { get; set; }
-    public static bool ForKelpo { get; set; }
-    public static bool ForMacStore { get; set; }
-    public static bool ForVKweb { get; set; }
-    public static bool ForOKweb { get; set; }
-    public static bool ForSteam { get; set; }
-    public static bool ForIranBazaar { get; set; }
+    static readonly SessionLocal<bool> ForDrennowHeld = new();
+    public static ref bool ForDrennow => ref ForDrennowHeld.Ref;
+    static readonly SessionLocal<bool> ForPlomtarHeld = new();
+    public static ref bool ForPlomtar => ref ForPlomtarHeld.Ref;
+    static readonly SessionLocal<bool> ForSarnickHeld = new();
+    public static ref bool ForSarnick => ref ForSarnickHeld.Ref;
+    static readonly SessionLocal<bool> ForKelpoHeld = new();
+    public static ref bool ForKelpo => ref ForKelpoHeld.Ref;
+    static readonly SessionLocal<bool> ForMacStoreHeld = new();
+    public static ref bool ForMacStore => ref ForMacStoreHeld.Ref;
+    static readonly SessionLocal<bool> ForVKwebHeld = new();
+    public static ref bool ForVKweb => ref ForVKwebHeld.Ref;
+    static readonly SessionLocal<bool> ForOKwebHeld = new();
+    public static ref bool ForOKweb => ref ForOKwebHeld.Ref;
+    static readonly SessionLocal<bool> ForSteamHeld = new();
+    public static ref bool ForSteam => ref ForSteamHeld.Ref;
+    static readonly SessionLocal<bool> ForIranBazaarHeld = new();
+    public static ref bool ForIranBazaar => ref ForIranBazaarHeld.Ref;
 
-    public static string VersionNumber { get; set; } = "2.1.9";
-    public static string? BundleId { get; set; }
-    public static bool UnitTestsEnabled { get; set; }
-    public static bool TutorialEnabled { get; set; }
-    public static bool UseExternalDLC { get; set; }
-    public static int DLCVersion { get; set; } = 1;
-    public static bool DoNotResendCommands { get; set; }
-    public static bool ExtensiveLogging { get; set; }
-    public static int OverridenQualityLevel { get; set; } = -1;
-    public static bool LogTutorial { get; set; }
-    public static bool AutoLoginSetting { get; set; }
-    public static bool MobileUI { get; set; } = true;
-    public static bool EmulateMobile { get; set; }
-    public static bool IAPDisabled { get; set; } = true;
-    public static bool IAPDebug { get; set; } = true;
-    public static bool ZIP_TRAFFIC { get; set; }
-    public static EntityType ResourceToLog { get; set; }
+    static readonly SessionLocal<string> VersionNumberHeld = new(() => "2.1.9");
+    public static ref string VersionNumber => ref VersionNumberHeld.Ref;
+    static readonly SessionLocal<string?> BundleIdHeld = new();
+    public static ref string? BundleId => ref BundleIdHeld.Ref;
+    static readonly SessionLocal<bool> UnitTestsEnabledHeld = new();
+    public static ref bool UnitTestsEnabled => ref UnitTestsEnabledHeld.Ref;
+    static readonly SessionLocal<bool> TutorialEnabledHeld = new();
+    public static ref bool TutorialEnabled => ref TutorialEnabledHeld.Ref;
+    static readonly SessionLocal<bool> UseExternalDLCHeld = new();
+    public static ref bool UseExternalDLC => ref UseExternalDLCHeld.Ref;
+    static readonly SessionLocal<int> DLCVersionHeld = new(() => 1);
+    public static ref int DLCVersion => ref DLCVersionHeld.Ref;
+    static readonly SessionLocal<bool> DoNotResendCommandsHeld = new();
+    public static ref bool DoNotResendCommands => ref DoNotResendCommandsHeld.Ref;
+    static readonly SessionLocal<bool> ExtensiveLoggingHeld = new();
+    public static ref bool ExtensiveLogging => ref ExtensiveLoggingHeld.Ref;
+    static readonly SessionLocal<int> OverridenQualityLevelHeld = new(() => -1);
+    public static ref int OverridenQualityLevel => ref OverridenQualityLevelHeld.Ref;
+    static readonly SessionLocal<bool> LogTutorialHeld = new();
+    public static ref bool LogTutorial => ref LogTutorialHeld.Ref;
+    static readonly SessionLocal<bool> AutoLoginSettingHeld = new();
+    public static ref bool AutoLoginSetting => ref AutoLoginSettingHeld.Ref;
+    static readonly SessionLocal<bool> MobileUIHeld = new(() => true);
+    public static ref bool MobileUI => ref MobileUIHeld.Ref;
+    static readonly SessionLocal<bool> EmulateMobileHeld = new();
+    public static ref bool EmulateMobile => ref EmulateMobileHeld.Ref;
+    static readonly SessionLocal<bool> IAPDisabledHeld = new(() => true);
+    public static ref bool IAPDisabled => ref IAPDisabledHeld.Ref;
+    static readonly SessionLocal<bool> IAPDebugHeld = new(() => true);
+    public static ref bool IAPDebug => ref IAPDebugHeld.Ref;
+    static readonly SessionLocal<bool> ZIP_TRAFFICHeld = new();
+    public static ref bool ZIP_TRAFFIC => ref ZIP_TRAFFICHeld.Ref;
+    static readonly SessionLocal<EntityType> ResourceToLogHeld = new();
+    public static ref EntityType ResourceToLog => ref ResourceToLogHeld.Ref;
 
-    public static List<string>? MasterConfigAdresses { get; set; }
-    public static string VersionForMasterConfig { get; set; } = "";
-    public static string ConfigServer { get; set; } = "";
-    public static int Port { get; set; }
-    public static int PolicyServerPort { get; set; } = 80;
-    public static RandomIpFromURLLoader? RandomIpLoader { get; set; }
-    public static bool PlayAsGuest { get; set; }
-    public static bool NETWORK_DELAY_EMULATION_ENABLED { get; set; }
-    public static float NETWORK_DELAY_EMULATION { get; set; } = 1.5f;
+    static readonly SessionLocal<List<string>?> MasterConfigAdressesHeld = new();
+    public static ref List<string>? MasterConfigAdresses => ref MasterConfigAdressesHeld.Ref;
+    static readonly SessionLocal<string> VersionForMasterConfigHeld = new(() => "");
+    public static ref string VersionForMasterConfig => ref VersionForMasterConfigHeld.Ref;
+    static readonly SessionLocal<string> ConfigServerHeld = new(() => "");
+    public static ref string ConfigServer => ref ConfigServerHeld.Ref;
+    static readonly SessionLocal<int> PortHeld = new();
+    public static ref int Port => ref PortHeld.Ref;
+    static readonly SessionLocal<int> PolicyServerPortHeld = new(() => 80);
+    public static ref int PolicyServerPort => ref PolicyServerPortHeld.Ref;
+    static readonly SessionLocal<RandomIpFromURLLoader?> RandomIpLoaderHeld = new();
+    public static ref RandomIpFromURLLoader? RandomIpLoader => ref RandomIpLoaderHeld.Ref;
+    static readonly SessionLocal<bool> PlayAsGuestHeld = new();
+    public static ref bool PlayAsGuest => ref PlayAsGuestHeld.Ref;
+    static readonly SessionLocal<bool> NETWORK_DELAY_EMULATION_ENABLEDHeld = new();
+    public static ref bool NETWORK_DELAY_EMULATION_ENABLED => ref NETWORK_DELAY_EMULATION_ENABLEDHeld.Ref;
+    static readonly SessionLocal<float> NETWORK_DELAY_EMULATIONHeld = new(() => 1.5f);
+    public static ref float NETWORK_DELAY_EMULATION => ref NETWORK_DELAY_EMULATIONHeld.Ref;
 
-    public static string? CurrentLogin { get; set; }
-    public static string? CurrentUserEmail { get; set; }
-    public static ClientRoleType ClientRole { get; set; }
-    public static string? ClientId { get; set; }
-    public static AuthType authType { get; set; } = AuthType.UNKNOWN;
+    static readonly SessionLocal<string?> CurrentLoginHeld = new();
+    public static ref string? CurrentLogin => ref CurrentLoginHeld.Ref;
+    static readonly SessionLocal<string?> CurrentUserEmailHeld = new();
+    public static ref string? CurrentUserEmail => ref CurrentUserEmailHeld.Ref;
+    static readonly SessionLocal<ClientRoleType> ClientRoleHeld = new();
+    public static ref ClientRoleType ClientRole => ref ClientRoleHeld.Ref;
+    static readonly SessionLocal<string?> ClientIdHeld = new();
+    public static ref string? ClientId => ref ClientIdHeld.Ref;
+    static readonly SessionLocal<AuthType> authTypeHeld = new(() => AuthType.UNKNOWN);
+    public static ref AuthType authType => ref authTypeHeld.Ref;
 
-    public static EntityContainer? PriceForStartSecondConveyour { get; set; }
+    static readonly SessionLocal<EntityContainer?> PriceForStartSecondConveyourHeld = new();
+    public static ref EntityContainer? PriceForStartSecondConveyour => ref PriceForStartSecondConveyourHeld.Ref;
+
+    static readonly SessionLocal<bool> isUseModuleSystemHeld = new();
 
     /// <summary>Set for the rest of the run once the general visualization document has failed its signature test.</summary>
-    public static bool isUseModuleSystem { get; set; }
-    public static Dictionary<string, string> ErrorCodesLocalization { get; } = [];
-    public static long startNotificationBarTime { get; set; }
-    public static bool ShowTrajectories { get; set; }
-    public static bool DebugDrawGeometryInBattle { get; set; }
-    public static long LastDestinationBaseInTransportationPopup { get; set; }
-    public static long LastSourceBaseInTransportationPopup { get; set; }
+    public static ref bool isUseModuleSystem => ref isUseModuleSystemHeld.Ref;
+    static readonly SessionLocal<Dictionary<string, string>> ErrorCodesLocalizationHeld = new(() => []);
+    public static Dictionary<string, string> ErrorCodesLocalization => ErrorCodesLocalizationHeld.Value;
+    static readonly SessionLocal<long> startNotificationBarTimeHeld = new();
+    public static ref long startNotificationBarTime => ref startNotificationBarTimeHeld.Ref;
+    static readonly SessionLocal<bool> ShowTrajectoriesHeld = new();
+    public static ref bool ShowTrajectories => ref ShowTrajectoriesHeld.Ref;
+    static readonly SessionLocal<bool> DebugDrawGeometryInBattleHeld = new();
+    public static ref bool DebugDrawGeometryInBattle => ref DebugDrawGeometryInBattleHeld.Ref;
+    static readonly SessionLocal<long> LastDestinationBaseInTransportationPopupHeld = new();
+    public static ref long LastDestinationBaseInTransportationPopup =>
+        ref LastDestinationBaseInTransportationPopupHeld.Ref;
+    static readonly SessionLocal<long> LastSourceBaseInTransportationPopupHeld = new();
+    public static ref long LastSourceBaseInTransportationPopup => ref LastSourceBaseInTransportationPopupHeld.Ref;
 
     /// <summary>Whether this is a mobile build; the layout follows <see cref="MobileUI"/> instead.</summary>
     public static bool IsMobile => true;
@@ -137,11 +195,23 @@ public static class AppGlobalVariables
         }
     }
 
+    static readonly SessionLocal<long> ClientTickHeld = new();
+
     /// <summary>Real milliseconds since start-up, sampled once a frame so that all readers of a frame agree.</summary>
-    public static long ClientTick { get; private set; }
+    public static long ClientTick
+    {
+        get => ClientTickHeld.Value;
+        private set => ClientTickHeld.Value = value;
+    }
+
+    static readonly SessionLocal<float> GameTimeHeld = new();
 
     /// <summary>The engine's scaled time in seconds, sampled with <see cref="ClientTick"/>.</summary>
-    public static float GameTime { get; private set; }
+    public static float GameTime
+    {
+        get => GameTimeHeld.Value;
+        private set => GameTimeHeld.Value = value;
+    }
 
     /// <summary>Server milliseconds since the Unix epoch, or the battle time of the replay that is playing.</summary>
     public static long ServerTick => BattleSession.Current.ReplayServerBattleTime ?? ClientTick - _serverDeltaTime;
@@ -150,8 +220,14 @@ public static class AppGlobalVariables
     public static long SmoothServerTick =>
         BattleSession.Current.ReplayServerBattleTime ?? ClientTick - _smoothServerDeltaTime;
 
+    static readonly SessionLocal<long> ServerTickDeltaHeld = new();
+
     /// <summary>How far the server tick moved between the last two frames.</summary>
-    public static long ServerTickDelta { get; private set; }
+    public static long ServerTickDelta
+    {
+        get => ServerTickDeltaHeld.Value;
+        private set => ServerTickDeltaHeld.Value = value;
+    }
 
     public static long LocalServerTick => GetLocalTime(ServerTick);
     public static float TimeScale => BattleSession.Current.ReplayTimeScale ?? 1;

@@ -32,15 +32,24 @@ public class DevelopmentSettings : Behaviour
     public bool LogResourceChangeEnabled;
     public EntityType ResourceToLog;
 
-    public static DevelopmentSettings? Instance { get; private set; }
+    static readonly SessionLocal<DevelopmentSettings?> InstanceHeld = new();
+    public static DevelopmentSettings? Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
+
+    static readonly SessionLocal<BuildSettings?> BuildSettingsEnteredInRuntimeHeld = new();
 
     /// <summary>Settings entered in the developer tools; they outlive the scene and replace its own.</summary>
-    public static BuildSettings? BuildSettingsEnteredInRuntime { get; set; }
+    public static ref BuildSettings? BuildSettingsEnteredInRuntime => ref BuildSettingsEnteredInRuntimeHeld.Ref;
 
     public static string StandaloneBuildSettingsFilePath => Device.DataFolder + "/BuildSettings.txt";
 
+    static readonly SessionLocal<string> BuildParametersTextHeld = new(() => "");
+
     /// <summary>The parameter string laid over the scene's settings at start-up; this edition has none.</summary>
-    internal static string BuildParametersText { get; set; } = "";
+    internal static ref string BuildParametersText => ref BuildParametersTextHeld.Ref;
 
     public ServerEnum Server => actualBuildSettings.Server;
 

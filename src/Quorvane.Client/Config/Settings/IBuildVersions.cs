@@ -6,4 +6,10 @@ public interface IBuildVersions
     string GetVersionNumber(string versionFromBuildSettings);
 
     string GetMasterConfigVersion(string versionFromBuildSettings);
+
+    /// <summary>Keeps, for the next start, the version that the server forces in place of this build's.</summary>
+    void SetForceVersionChange(string from, string to);
+
+    /// <summary>Keeps, for the next start, the master configuration version that the server forces.</summary>
+    void SetForceMasterConfigVersionChange(string from, string to);
 }

@@ -9,10 +9,10 @@ public static class LaunchSettings
         get
         {
             WaitForServer();
-            return field;
+            return MasterConfigAddressesHeld.Value;
         }
-        set;
-    } = [];
+        set => MasterConfigAddressesHeld.Value = value;
+    }
 
     /// <summary>The RSA public key, in XML key-value form, that verifies the general visualization document.</summary>
     public static string ConfigPublicKey
@@ -20,24 +20,34 @@ public static class LaunchSettings
         get
         {
             WaitForServer();
-            return field;
+            return ConfigPublicKeyHeld.Value;
         }
-        set;
-    } = "";
+        set => ConfigPublicKeyHeld.Value = value;
+    }
+
+    static readonly SessionLocal<IReadOnlyList<string>> MasterConfigAddressesHeld = new(() => []);
+    static readonly SessionLocal<string> ConfigPublicKeyHeld = new(() => "");
+
+    static readonly SessionLocal<Action?> AwaitServerHeld = new();
 
     /// <summary>
     /// Where the server is still starting, the wait for it, which fills in its addresses and key: the first scene is
     /// made meanwhile, and waits only when it first asks for them.
     /// </summary>
-    public static Action? AwaitServer { get; set; }
+    public static ref Action? AwaitServer => ref AwaitServerHeld.Ref;
+
+    static readonly SessionLocal<string> WebSiteHeld = new(() => AppGlobalConstants.DefaultSite);
 
     /// <summary>The product's public web site, where a client that no server knows any more is sent.</summary>
-    public static string WebSite { get; set; } = AppGlobalConstants.DefaultSite;
+    public static ref string WebSite => ref WebSiteHeld.Ref;
 
-    public static bool MobileInterface { get; set; } = true;
+    static readonly SessionLocal<bool> MobileInterfaceHeld = new(() => true);
+    public static ref bool MobileInterface => ref MobileInterfaceHeld.Ref;
+
+    static readonly SessionLocal<bool> DeveloperEditionHeld = new();
 
     /// <summary>The developer's edition: the login's build-settings panel and the recordings are on.</summary>
-    public static bool DeveloperEdition { get; set; }
+    public static ref bool DeveloperEdition => ref DeveloperEditionHeld.Ref;
 
     static void WaitForServer()
     {

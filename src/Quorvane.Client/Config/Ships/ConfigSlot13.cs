@@ -22,7 +22,12 @@ public class ConfigSlot13
         List<string> Names(string key) => rules.ContainsKey(key) ? rules.GetStrings(key) : [];
     }
 
-    public static ConfigSlot13? Instance { get; private set; }
+    static readonly SessionLocal<ConfigSlot13?> InstanceHeld = new();
+    public static ConfigSlot13? Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public static void Init(CommandData data) =>
         Instance = new ConfigSlot13(data.GetCommandDataOrNull("ShipSlot13") ?? new CommandData());

@@ -13,7 +13,12 @@ public class ShipsConfig : BaseDataConfigInfo
             Ships[type] = new ShipConfig(type, ships.GetCommandData(type.ToString()));
     }
 
-    public static ShipsConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<ShipsConfig> InstanceHeld = new();
+    public static ShipsConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public OrderedDictionary<ShipType, ShipConfig> Ships { get; } = [];
 

@@ -39,7 +39,12 @@ public class StarbaseConfig : BaseDataConfigInfo
         ];
     }
 
-    public static StarbaseConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<StarbaseConfig> InstanceHeld = new();
+    public static StarbaseConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public long RepairEquipmentPerformance { get; set; }
     public EntityContainer disablingAccelerationPrice { get; }

@@ -24,7 +24,12 @@ public class ClanConfig : BaseDataConfigInfo
         Instance = this;
     }
 
-    public static ClanConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<ClanConfig> InstanceHeld = new();
+    public static ClanConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public int MaxMembers { get; }
     public int MaxInvites { get; }

@@ -20,7 +20,12 @@ public class ClanSkillsConfig : BaseDataConfigInfo
         Instance = this;
     }
 
-    public static ClanSkillsConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<ClanSkillsConfig> InstanceHeld = new();
+    public static ClanSkillsConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public static string GetLocalizedName(string skill) =>
         QuorvaneLocalization.getFormat("CLAN_SKILL_{0}_TITLE", skill);

@@ -19,11 +19,37 @@ public class ConfigChat : BaseDataConfigInfo
         CauseList = [.. data.RecordList("chatCause").Select(cause => cause.GetString("key"))];
     }
 
-    public static Restrictions MaxMessagePrivateWithoutUnlimChat { get; private set; } = new(null);
-    public static Restrictions MaxMessageInBattleChatWithoutUnlimChat { get; private set; } = new(null);
-    public static Restrictions MaxMessageBroadcastWithoutUnlimChat { get; private set; } = new(null);
+    static readonly SessionLocal<Restrictions> MaxMessagePrivateWithoutUnlimChatHeld = new(() => new(null));
+    public static Restrictions MaxMessagePrivateWithoutUnlimChat
+    {
+        get => MaxMessagePrivateWithoutUnlimChatHeld.Value;
+        private set => MaxMessagePrivateWithoutUnlimChatHeld.Value = value;
+    }
+    static readonly SessionLocal<Restrictions> MaxMessageInBattleChatWithoutUnlimChatHeld = new(() => new(null));
+    public static Restrictions MaxMessageInBattleChatWithoutUnlimChat
+    {
+        get => MaxMessageInBattleChatWithoutUnlimChatHeld.Value;
+        private set => MaxMessageInBattleChatWithoutUnlimChatHeld.Value = value;
+    }
+    static readonly SessionLocal<Restrictions> MaxMessageBroadcastWithoutUnlimChatHeld = new(() => new(null));
+    public static Restrictions MaxMessageBroadcastWithoutUnlimChat
+    {
+        get => MaxMessageBroadcastWithoutUnlimChatHeld.Value;
+        private set => MaxMessageBroadcastWithoutUnlimChatHeld.Value = value;
+    }
+
+    static readonly SessionLocal<OrderedDictionary<string, LockChat>> LockChatDictionaryHeld = new(() => []);
 
     /// <summary>The bans by their text key.</summary>
-    public static OrderedDictionary<string, LockChat> LockChatDictionary { get; private set; } = [];
-    public static List<string> CauseList { get; private set; } = [];
+    public static OrderedDictionary<string, LockChat> LockChatDictionary
+    {
+        get => LockChatDictionaryHeld.Value;
+        private set => LockChatDictionaryHeld.Value = value;
+    }
+    static readonly SessionLocal<List<string>> CauseListHeld = new(() => []);
+    public static List<string> CauseList
+    {
+        get => CauseListHeld.Value;
+        private set => CauseListHeld.Value = value;
+    }
 }

@@ -13,7 +13,8 @@ public class ConfigNews : BaseDataConfigInfo
         _newsData = data.OptionalRecordList("News");
     }
 
-    public static ConfigNews Instance { get; set; } = null!;
+    static readonly SessionLocal<ConfigNews> InstanceHeld = new();
+    public static ref ConfigNews Instance => ref InstanceHeld.Ref;
 
     public List<CommandData> GetNewsDatas() => _newsData;
 }

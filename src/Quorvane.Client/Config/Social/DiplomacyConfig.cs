@@ -20,7 +20,8 @@ public class DiplomacyConfig : BaseDataConfigInfo
         baseInspectionCacheTimeInterval = data.GetLong("baseInspectionCacheTimeInterval");
     }
 
-    public static DiplomacyConfig Instance { get; set; } = null!;
+    static readonly SessionLocal<DiplomacyConfig> InstanceHeld = new();
+    public static ref DiplomacyConfig Instance => ref InstanceHeld.Ref;
 
     public int aggressionLifeTimeIntervalInHours { get; }
     public long unionBreakingTimeInterval { get; }

@@ -17,7 +17,8 @@ public class EventsConfig : BaseDataConfigInfo
         archiveSizeLimit = data.GetInt("archiveSizeLimit");
     }
 
-    public static EventsConfig Instance { get; set; } = null!;
+    static readonly SessionLocal<EventsConfig> InstanceHeld = new();
+    public static ref EventsConfig Instance => ref InstanceHeld.Ref;
 
     public int maxNotificationsInBar { get; }
     public int EventsLimit { get; }

@@ -37,7 +37,12 @@ public class FractionsConfig : BaseDataConfigInfo
         NONE,
     }
 
-    public static FractionsConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<FractionsConfig> InstanceHeld = new();
+    public static FractionsConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     /// <summary>The sciences from which a player counts as mature and changes sides on other terms.</summary>
     public List<ScienceRequirements> FractionMaturityReguirements { get; }

@@ -21,7 +21,12 @@ public class InternalMailConfig : BaseDataConfigInfo
         Instance = this;
     }
 
-    public static InternalMailConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<InternalMailConfig> InstanceHeld = new();
+    public static InternalMailConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public MailRestrictionsConfigData? CurrRoleConfig =>
         mailRestrictionsByPlayerRole.GetValueOrDefault(AppGlobalVariables.ClientRole);

@@ -20,14 +20,24 @@ public class ConfigController : BaseController
     /// <summary>Raised once for each download, when every file has been processed.</summary>
     public event Action? OnDownloadConfigCompleteEvent;
 
-    public static ConfigController? SingletonInstance { get; private set; }
+    static readonly SessionLocal<ConfigController?> SingletonInstanceHeld = new();
+    public static ConfigController? SingletonInstance
+    {
+        get => SingletonInstanceHeld.Value;
+        private set => SingletonInstanceHeld.Value = value;
+    }
     public static ConfigController Instance => SingletonInstance ??= new ConfigController();
 
-    public static List<ConfigAssetType> CommonConfigAssetsToDownload { get; } = [];
-    public static List<ConfigAssetType> LocalizationConfigAssetsToDownload { get; } = [];
+    static readonly SessionLocal<List<ConfigAssetType>> CommonConfigAssetsToDownloadHeld = new(() => []);
+    public static List<ConfigAssetType> CommonConfigAssetsToDownload => CommonConfigAssetsToDownloadHeld.Value;
+    static readonly SessionLocal<List<ConfigAssetType>> LocalizationConfigAssetsToDownloadHeld = new(() => []);
+    public static List<ConfigAssetType> LocalizationConfigAssetsToDownload =>
+        LocalizationConfigAssetsToDownloadHeld.Value;
+
+    static readonly SessionLocal<int> ActualConfigVersionHeld = new();
 
     /// <summary>The server's configuration version, which decides whether the cached archives are current.</summary>
-    public static int ActualConfigVersion { get; set; }
+    public static ref int ActualConfigVersion => ref ActualConfigVersionHeld.Ref;
     public static bool ActualConfigVersionUnknown => ActualConfigVersion < 1;
     public static bool ConfigMasterAndVersionWasDownloaded =>
         NetworkClient.Instance.ConfigMasterWasDownloaded && !ActualConfigVersionUnknown;

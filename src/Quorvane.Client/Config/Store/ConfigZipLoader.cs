@@ -8,8 +8,10 @@ public class ConfigZipLoader(Func<string> GetFilePathRelativeToServer)
 {
     const int NoVersion = -1;
 
-    static ConfigZipLoader? _commonConfigLoader;
-    static ConfigZipLoader? _localizationConfigLoader;
+    static readonly SessionLocal<ConfigZipLoader?> _commonConfigLoaderHeld = new();
+    static ref ConfigZipLoader? _commonConfigLoader => ref _commonConfigLoaderHeld.Ref;
+    static readonly SessionLocal<ConfigZipLoader?> _localizationConfigLoaderHeld = new();
+    static ref ConfigZipLoader? _localizationConfigLoader => ref _localizationConfigLoaderHeld.Ref;
 
     Action? _OnZipDownload;
     bool _inProgress;

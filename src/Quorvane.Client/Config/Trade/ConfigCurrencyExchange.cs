@@ -22,7 +22,12 @@ public class ConfigCurrencyExchange : BaseDataConfigInfo
         ];
     }
 
-    public static ConfigCurrencyExchange Instance { get; private set; } = null!;
+    static readonly SessionLocal<ConfigCurrencyExchange> InstanceHeld = new();
+    public static ConfigCurrencyExchange Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public List<ExchangeSetting> exchangeSettings { get; }
 

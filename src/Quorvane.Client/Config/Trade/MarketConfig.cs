@@ -24,7 +24,12 @@ public class MarketConfig : BaseDataConfigInfo
             .MapRecords(Entity.NameToEntityType, (_, lot) => new MarketLotConfigInfo(lot));
     }
 
-    public static MarketConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<MarketConfig> InstanceHeld = new();
+    public static MarketConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public int initialMarketCapacity { get; }
     public int initialLotCapacity { get; }

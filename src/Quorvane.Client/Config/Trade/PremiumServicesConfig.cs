@@ -56,9 +56,24 @@ public class PremiumServicesConfig : BaseDataConfigInfo
         GLOBAL,
     }
 
-    public static PremiumServicesConfig Instance { get; private set; } = null!;
-    public static string? PremiumSubscriptionServiceName { get; private set; }
-    public static string? PremiumAccountName { get; private set; }
+    static readonly SessionLocal<PremiumServicesConfig> InstanceHeld = new();
+    public static PremiumServicesConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
+    static readonly SessionLocal<string?> PremiumSubscriptionServiceNameHeld = new();
+    public static string? PremiumSubscriptionServiceName
+    {
+        get => PremiumSubscriptionServiceNameHeld.Value;
+        private set => PremiumSubscriptionServiceNameHeld.Value = value;
+    }
+    static readonly SessionLocal<string?> PremiumAccountNameHeld = new();
+    public static string? PremiumAccountName
+    {
+        get => PremiumAccountNameHeld.Value;
+        private set => PremiumAccountNameHeld.Value = value;
+    }
     public static bool ServerWithSubscription => !string.IsNullOrEmpty(PremiumSubscriptionServiceName);
 
     public OrderedDictionary<string, PremiumServiceConfig> Configs { get; } = [];

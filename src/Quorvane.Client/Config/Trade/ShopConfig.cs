@@ -17,7 +17,12 @@ public class ShopConfig : BaseDataConfigInfo
         }
     }
 
-    public static ShopConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<ShopConfig> InstanceHeld = new();
+    public static ShopConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public OrderedDictionary<ProductCategory, EntityContainer> updatePrices { get; } = [];
 

@@ -7,11 +7,17 @@ namespace Quorvane.Client.Config;
 /// <summary>The prices at which the shop sells and buys.</summary>
 public class ShopPricesConfig : BaseDataConfigInfo
 {
-    static CommandData _data = null!;
+    static readonly SessionLocal<CommandData> _dataHeld = new();
+    static ref CommandData _data => ref _dataHeld.Ref;
 
     public ShopPricesConfig(CommandData data) => _data = data;
 
-    public static ShopPricesConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<ShopPricesConfig> InstanceHeld = new();
+    public static ShopPricesConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public static void Init() => Instance = ConfigController.Instance.getConfig<ShopPricesConfig>();
 

@@ -15,7 +15,12 @@ public class WeaponConfig : BaseDataConfigInfo
             _weaponConfigs.Add(weapon.type, weapon);
     }
 
-    public static WeaponConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<WeaponConfig> InstanceHeld = new();
+    public static WeaponConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public bool GetConfigExists(EntityType shell) => _weaponConfigs.ContainsKey(shell);
 

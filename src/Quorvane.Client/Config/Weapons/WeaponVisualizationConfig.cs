@@ -47,7 +47,12 @@ public class WeaponVisualizationConfig : BaseDataConfigInfo
         COUNT = 21,
     }
 
-    public static WeaponVisualizationConfig Instance { get; private set; } = null!;
+    static readonly SessionLocal<WeaponVisualizationConfig> InstanceHeld = new();
+    public static WeaponVisualizationConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public IReadOnlyDictionary<string, string> KeysPerParams { get; }
     public IReadOnlyDictionary<EntityType, Dictionary<string, string>> KeysPerParamsPerWeapon { get; }

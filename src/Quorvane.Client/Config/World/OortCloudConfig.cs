@@ -52,7 +52,8 @@ public class OortCloudConfig : BaseDataConfigInfo
         nebulasMapConfig = commandData.GetCommandData("nebulas").MapRecords(nebula => new NebulaConfigInfo(nebula));
     }
 
-    public static OortCloudConfig Instance { get; set; } = null!;
+    static readonly SessionLocal<OortCloudConfig> InstanceHeld = new();
+    public static ref OortCloudConfig Instance => ref InstanceHeld.Ref;
 
     public float oortUpdateTimeInSeconds { get; }
     public long RadarUpdateDuration => (long)oortUpdateTimeInSeconds * 1000;

@@ -7,10 +7,14 @@ public class AppFacade
 {
     const string ServiceRootName = "KestraboGames";
 
-    static readonly Dictionary<Type, Component> _serviceObjects = [];
-    static readonly List<AppFacade> _instances = [];
-    static SceneObject? _serviceRoot;
-    static AppFacade? _instance;
+    static readonly SessionLocal<Dictionary<Type, Component>> _serviceObjectsHeld = new(() => []);
+    static Dictionary<Type, Component> _serviceObjects => _serviceObjectsHeld.Value;
+    static readonly SessionLocal<List<AppFacade>> _instancesHeld = new(() => []);
+    static List<AppFacade> _instances => _instancesHeld.Value;
+    static readonly SessionLocal<SceneObject?> _serviceRootHeld = new();
+    static ref SceneObject? _serviceRoot => ref _serviceRootHeld.Ref;
+    static readonly SessionLocal<AppFacade?> _instanceHeld = new();
+    static ref AppFacade? _instance => ref _instanceHeld.Ref;
 
     readonly BaseSceneController? _controller;
     readonly SceneObject? _uiSendMessageReceiver;
@@ -38,7 +42,12 @@ public class AppFacade
         ClientInterface.Current.AddBindingModel(dataBindingModel, popup);
     }
 
-    public static event Action? OnInstanceChange;
+    static readonly SessionEvent<Action> OnInstanceChangeHeld = new();
+    public static event Action? OnInstanceChange
+    {
+        add => OnInstanceChangeHeld.Add(value);
+        remove => OnInstanceChangeHeld.Remove(value);
+    }
 
     public static ConfigController ConfigController => ConfigController.Instance;
     public static IClientInterface PopUpController => ClientInterface.Current;
@@ -102,7 +111,7 @@ public class AppFacade
     {
         _instances.Add(this);
         _instance = this;
-        OnInstanceChange?.Invoke();
+        OnInstanceChangeHeld.Handlers?.Invoke();
     }
 
     void removeInstance()
@@ -110,6 +119,6 @@ public class AppFacade
         _instances.Remove(this);
         _instance = _instances.LastOrDefault();
         _instance?.acivate();
-        OnInstanceChange?.Invoke();
+        OnInstanceChangeHeld.Handlers?.Invoke();
     }
 }

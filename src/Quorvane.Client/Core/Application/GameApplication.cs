@@ -5,7 +5,8 @@ namespace Quorvane.Client.Core;
 /// <summary>Starts the service library with the first scene and stops it when the process quits.</summary>
 public class GameApplication : Behaviour
 {
-    static GameApplication? _running;
+    static readonly SessionLocal<GameApplication?> _runningHeld = new();
+    static ref GameApplication? _running => ref _runningHeld.Ref;
     readonly GameApplicationInternal _gameApplication;
 
     // The library's classes take their loggers once, so the manager has to be there before any of them is used.
@@ -15,7 +16,7 @@ public class GameApplication : Behaviour
 
     protected override void CreateHook()
     {
-        if (!this.ClaimSingleInstance(ref _running))
+        if (!this.ClaimSingleInstance(ref _runningHeld.Ref))
             return;
         SceneObject.KeepAcrossScenes();
         _gameApplication.Start();

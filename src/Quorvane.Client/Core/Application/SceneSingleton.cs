@@ -4,7 +4,8 @@ namespace Quorvane.Client.Core;
 public class SceneSingleton<T> : Behaviour
     where T : SceneSingleton<T>
 {
-    static T? _instance;
+    static readonly SessionLocal<T?> _instanceHeld = new();
+    static ref T? _instance => ref _instanceHeld.Ref;
 
     /// <summary>Whether <see cref="Instance"/> can be read without its warning.</summary>
     public static bool HasInstance => _instance != null;
@@ -27,7 +28,7 @@ public class SceneSingleton<T> : Behaviour
             throw new InvalidOperationException(
                 $"Generic type should be same with class type. Type: {GetType().Name}, generic type: {typeof(T).Name}"
             );
-        if (!((T)this).ClaimSingleInstance(ref _instance))
+        if (!((T)this).ClaimSingleInstance(ref _instanceHeld.Ref))
             DebugLog.Warning(
                 $"{GetType().Name} instance is not null. Cannot create new. Old: {_instance.GetFullName()}, new: {this.GetFullName()}"
             );

@@ -4,7 +4,8 @@ namespace Quorvane.Client.Core;
 public class SingletonBehaviour<T> : Behaviour
     where T : Behaviour, new()
 {
-    static T? _instance;
+    static readonly SessionLocal<T?> _instanceHeld = new();
+    static ref T? _instance => ref _instanceHeld.Ref;
 
     public static T Instance =>
         _instance = _instance.OrNull() ?? Stage.Find<T>() ?? FindOrCreate(typeof(T).FullName!).Add<T>();

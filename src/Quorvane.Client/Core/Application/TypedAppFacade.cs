@@ -4,7 +4,8 @@ namespace Quorvane.Client.Core;
 public class TypedAppFacade<T> : AppFacade
     where T : class
 {
-    protected static T? _instance;
+    static readonly SessionLocal<T?> _instanceHeld = new();
+    protected static ref T? _instance => ref _instanceHeld.Ref;
 
     public TypedAppFacade(BaseSceneController? controller)
         : base(controller) { }

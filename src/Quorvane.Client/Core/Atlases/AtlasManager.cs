@@ -41,13 +41,23 @@ public static class AtlasManager
         "SkillsAtlas"
     );
 
-    static Atlas? _mobileAtlas;
-    static Atlas? _mobileIconsAtlas;
-    static int _atlasesPreloaded;
-    static ManagedAtlas? _currentlyPreloadingAtlas;
+    static readonly SessionLocal<Atlas?> _mobileAtlasHeld = new();
+    static ref Atlas? _mobileAtlas => ref _mobileAtlasHeld.Ref;
+    static readonly SessionLocal<Atlas?> _mobileIconsAtlasHeld = new();
+    static ref Atlas? _mobileIconsAtlas => ref _mobileIconsAtlasHeld.Ref;
+    static readonly SessionLocal<int> _atlasesPreloadedHeld = new();
+    static ref int _atlasesPreloaded => ref _atlasesPreloadedHeld.Ref;
+    static readonly SessionLocal<ManagedAtlas?> _currentlyPreloadingAtlasHeld = new();
+    static ref ManagedAtlas? _currentlyPreloadingAtlas => ref _currentlyPreloadingAtlasHeld.Ref;
+
+    static readonly SessionLocal<OrderedDictionary<string, ManagedAtlas>?> ManagedAtlasesByNameHeld = new();
 
     /// <summary>Absent until the first load under the desktop interface.</summary>
-    public static OrderedDictionary<string, ManagedAtlas>? ManagedAtlasesByName { get; private set; }
+    public static OrderedDictionary<string, ManagedAtlas>? ManagedAtlasesByName
+    {
+        get => ManagedAtlasesByNameHeld.Value;
+        private set => ManagedAtlasesByNameHeld.Value = value;
+    }
 
     public static List<string> AtlasPathes => [.. _atlasAndTexturePaths.Keys];
 

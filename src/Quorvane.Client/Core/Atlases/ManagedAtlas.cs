@@ -5,7 +5,8 @@ namespace Quorvane.Client.Core;
 /// <summary>An atlas of the desktop interface, whose texture can be kept only while widgets draw from it.</summary>
 public class ManagedAtlas
 {
-    static readonly List<string> _restoredAtlases = [];
+    static readonly SessionLocal<List<string>> _restoredAtlasesHeld = new(() => []);
+    static List<string> _restoredAtlases => _restoredAtlasesHeld.Value;
 
     readonly string _texturePath;
     readonly string _textureName;

@@ -72,9 +72,12 @@ public class DLC : Behaviour
         [Scene.OortCloud] = 35.8f,
     };
 
-    static StreamedSceneLoader? _sceneLoader;
-    static StreamedAssetLoader? _assetLoader;
-    static int _dlcSetInd = -1;
+    static readonly SessionLocal<StreamedSceneLoader?> _sceneLoaderHeld = new();
+    static ref StreamedSceneLoader? _sceneLoader => ref _sceneLoaderHeld.Ref;
+    static readonly SessionLocal<StreamedAssetLoader?> _assetLoaderHeld = new();
+    static ref StreamedAssetLoader? _assetLoader => ref _assetLoaderHeld.Ref;
+    static readonly SessionLocal<int> _dlcSetIndHeld = new(() => -1);
+    static ref int _dlcSetInd => ref _dlcSetIndHeld.Ref;
 
     public bool _detailedLog;
 
@@ -103,7 +106,12 @@ public class DLC : Behaviour
         }
     }
 
-    public static DLC? Instance { get; private set; }
+    static readonly SessionLocal<DLC?> InstanceHeld = new();
+    public static DLC? Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     /// <summary>Raised when the lasting loader is made, for the interface to load its atlases ahead.</summary>
     public static event Action? OnCreated;

@@ -19,7 +19,8 @@ public static class CommandsStatistics
 
     public const long RememberingDuration = 30_000;
 
-    static readonly Queue<CommandContainer> _recentCommands = new();
+    static readonly SessionLocal<Queue<CommandContainer>> _recentCommandsHeld = new(() => new());
+    static Queue<CommandContainer> _recentCommands => _recentCommandsHeld.Value;
 
     public static void OnCommandSent(CommandData data) => Record(data, -1, Type.Sent);
 

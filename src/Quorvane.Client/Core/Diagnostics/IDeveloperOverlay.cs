@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Core;
 
 /// <summary>What the game asks of the developer overlay: its switches, whether it has the input, its marks in the scene and its clearing of the account.</summary>
@@ -11,6 +13,12 @@ public interface IDeveloperOverlay
 
     /// <summary>Whether the developer asked the missions' records to drop their generals, as if the server had left them out.</summary>
     bool FailsToShowRobberyMissionCaptains { get; }
+
+    /// <summary>The building and upgrade that the developer has the base show in place of a power or rocket plant; none is <see cref="EntityType.None"/>.</summary>
+    (EntityType Type, int UpgradeInd) PowerPlantStandIn { get; }
+
+    /// <summary>A battle has been built, for the overlay's battle page.</summary>
+    void BattleInited();
 
     /// <summary>Whether the overlay is shown and takes the pointer and the keys.</summary>
     bool IsActive { get; }

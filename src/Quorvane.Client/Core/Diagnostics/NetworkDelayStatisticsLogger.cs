@@ -24,16 +24,26 @@ public static class NetworkDelayStatisticsLogger
     const string PeriodStartKey = "StatisticsAverageServerTime";
     const string FiguresKey = "CommandsWaitingStatistics";
 
-    static bool _enabled;
-    static bool _onLoginSubscribed;
-    static float _prevSavingTime;
-    static float _prevSendingTime;
-    static long _statisticsAverageServerTime;
+    static readonly SessionLocal<bool> _enabledHeld = new();
+    static ref bool _enabled => ref _enabledHeld.Ref;
+    static readonly SessionLocal<bool> _onLoginSubscribedHeld = new();
+    static ref bool _onLoginSubscribed => ref _onLoginSubscribedHeld.Ref;
+    static readonly SessionLocal<float> _prevSavingTimeHeld = new();
+    static ref float _prevSavingTime => ref _prevSavingTimeHeld.Ref;
+    static readonly SessionLocal<float> _prevSendingTimeHeld = new();
+    static ref float _prevSendingTime => ref _prevSendingTimeHeld.Ref;
+    static readonly SessionLocal<long> _statisticsAverageServerTimeHeld = new();
+    static ref long _statisticsAverageServerTime => ref _statisticsAverageServerTimeHeld.Ref;
+
+    static readonly SessionLocal<OrderedDictionary<
+        string,
+        OrderedDictionary<long, CommandStatistics>
+    >?> StatisticsHeld = new();
 
     public static OrderedDictionary<string, OrderedDictionary<long, CommandStatistics>>? StatisticsByCommandByIP
     {
-        get;
-        private set;
+        get => StatisticsHeld.Value;
+        private set => StatisticsHeld.Value = value;
     }
 
     public static void OnLoginSceneLoaded()
@@ -113,7 +123,7 @@ public static class NetworkDelayStatisticsLogger
             _ = long.TryParse(
                 Preferences.GetString(PeriodStartKey),
                 CultureInfo.InvariantCulture,
-                out _statisticsAverageServerTime
+                out _statisticsAverageServerTimeHeld.Ref
             );
             var stored = Preferences.GetString(FiguresKey);
             if (!stored.Split(';').All(TryAddEntry))

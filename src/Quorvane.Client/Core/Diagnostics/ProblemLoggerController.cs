@@ -6,9 +6,12 @@ namespace Quorvane.Client.Core;
 /// <summary>Sends reports to the developers, runs the problem loggers, and keeps a log of timestamps for measuring code.</summary>
 public static class ProblemLoggerController
 {
-    static readonly List<float> _performanceLogTimeStamps = [];
-    static readonly List<string> _performanceLogTimeStampNames = [];
-    static readonly List<ProblemLogger> _loggers = [];
+    static readonly SessionLocal<List<float>> _performanceLogTimeStampsHeld = new(() => []);
+    static List<float> _performanceLogTimeStamps => _performanceLogTimeStampsHeld.Value;
+    static readonly SessionLocal<List<string>> _performanceLogTimeStampNamesHeld = new(() => []);
+    static List<string> _performanceLogTimeStampNames => _performanceLogTimeStampNamesHeld.Value;
+    static readonly SessionLocal<List<ProblemLogger>> _loggersHeld = new(() => []);
+    static List<ProblemLogger> _loggers => _loggersHeld.Value;
 
     public static void SendToDevelopers(string theme, string report, SendToServerResponseDelegate? onComplete = null)
     {

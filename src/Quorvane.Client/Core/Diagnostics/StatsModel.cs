@@ -5,12 +5,31 @@ public static class StatsModel
 {
     public const float SavingSecondsInterval = 60;
 
-    static double _seconds = Preferences.GetFloat(nameof(SecondsInGameCumulative));
-    static double _savedSecondsInGame;
+    static readonly SessionLocal<double> _secondsHeld = new(() =>
+        Preferences.GetFloat(nameof(SecondsInGameCumulative))
+    );
+    static ref double _seconds => ref _secondsHeld.Ref;
+    static readonly SessionLocal<double> _savedSecondsInGameHeld = new();
+    static ref double _savedSecondsInGame => ref _savedSecondsInGameHeld.Ref;
 
-    public static event Action? inGameFor15MinutesCumulativeEvent;
-    public static event Action? inGameFor30MinutesCumulativeEvent;
-    public static event Action? inGameFor60MinutesCumulativeEvent;
+    static readonly SessionEvent<Action> inGameFor15MinutesCumulativeEventHeld = new();
+    public static event Action? inGameFor15MinutesCumulativeEvent
+    {
+        add => inGameFor15MinutesCumulativeEventHeld.Add(value);
+        remove => inGameFor15MinutesCumulativeEventHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> inGameFor30MinutesCumulativeEventHeld = new();
+    public static event Action? inGameFor30MinutesCumulativeEvent
+    {
+        add => inGameFor30MinutesCumulativeEventHeld.Add(value);
+        remove => inGameFor30MinutesCumulativeEventHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> inGameFor60MinutesCumulativeEventHeld = new();
+    public static event Action? inGameFor60MinutesCumulativeEvent
+    {
+        add => inGameFor60MinutesCumulativeEventHeld.Add(value);
+        remove => inGameFor60MinutesCumulativeEventHeld.Remove(value);
+    }
 
     public static bool InGameFor15MinutesCumulativeEventFired =>
         PreferenceStoreX.GetBool(nameof(InGameFor15MinutesCumulativeEventFired));
@@ -31,9 +50,21 @@ public static class StatsModel
                 Preferences.SetFloat(nameof(SecondsInGameCumulative), (float)value);
                 _savedSecondsInGame = value;
             }
-            RaiseOnce(15, nameof(InGameFor15MinutesCumulativeEventFired), inGameFor15MinutesCumulativeEvent);
-            RaiseOnce(30, nameof(InGameFor30MinutesCumulativeEventFired), inGameFor30MinutesCumulativeEvent);
-            RaiseOnce(60, nameof(InGameFor60MinutesCumulativeEventFired), inGameFor60MinutesCumulativeEvent);
+            RaiseOnce(
+                15,
+                nameof(InGameFor15MinutesCumulativeEventFired),
+                inGameFor15MinutesCumulativeEventHeld.Handlers
+            );
+            RaiseOnce(
+                30,
+                nameof(InGameFor30MinutesCumulativeEventFired),
+                inGameFor30MinutesCumulativeEventHeld.Handlers
+            );
+            RaiseOnce(
+                60,
+                nameof(InGameFor60MinutesCumulativeEventFired),
+                inGameFor60MinutesCumulativeEventHeld.Handlers
+            );
         }
     }
 

@@ -14,7 +14,8 @@ public class GameController : Behaviour
     static readonly WaitingConditionAndCallAction _notBattleWaiter = new(() =>
         Scene.CurrentScene != Scene.Fight || !BattleSession.Current.BattleEntered
     );
-    static GameController? _instance;
+    static readonly SessionLocal<GameController?> _instanceHeld = new();
+    static ref GameController? _instance => ref _instanceHeld.Ref;
 
     public static GameController? Instance => _instance;
 
@@ -30,7 +31,7 @@ public class GameController : Behaviour
 
     protected override void CreateHook()
     {
-        if (this.ClaimSingleInstance(ref _instance))
+        if (this.ClaimSingleInstance(ref _instanceHeld.Ref))
             KeptObjects.Keep(SceneObject, false);
         NetworkCommandsProcessor.Instance.OnLoginWiaWeb += OnLoginWiaWebResponse;
     }

@@ -7,8 +7,10 @@ namespace Quorvane.Client.Core;
 public class GlobalClassesUpdater : Behaviour
 {
     // The registration lapses at every log-out, so it can't tell whether the reloaded login scene brings a duplicate.
-    static GlobalClassesUpdater? _created;
-    static GlobalClassesUpdater? _instance;
+    static readonly SessionLocal<GlobalClassesUpdater?> _createdHeld = new();
+    static ref GlobalClassesUpdater? _created => ref _createdHeld.Ref;
+    static readonly SessionLocal<GlobalClassesUpdater?> _instanceHeld = new();
+    static ref GlobalClassesUpdater? _instance => ref _instanceHeld.Ref;
 
     /// <summary>Raised when the services start at login.</summary>
     public static event Action? ServicesStarted;
@@ -40,7 +42,7 @@ public class GlobalClassesUpdater : Behaviour
 
     protected override void CreateHook()
     {
-        if (!this.ClaimSingleInstance(ref _created))
+        if (!this.ClaimSingleInstance(ref _createdHeld.Ref))
             return;
         Entity.InitEntities();
         KeptObjects.Keep(SceneObject, false);

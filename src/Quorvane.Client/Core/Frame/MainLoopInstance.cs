@@ -11,8 +11,10 @@ public class MainLoopInstance : Behaviour
 {
     public const float SmallDelay = 0.03f;
 
-    static readonly ConcurrentQueue<Action?> _actionsToExecuteInMainThread = new();
-    static MainLoopInstance? _instance;
+    static readonly SessionLocal<ConcurrentQueue<Action?>> _actionsToExecuteInMainThreadHeld = new(() => new());
+    static ConcurrentQueue<Action?> _actionsToExecuteInMainThread => _actionsToExecuteInMainThreadHeld.Value;
+    static readonly SessionLocal<MainLoopInstance?> _instanceHeld = new();
+    static ref MainLoopInstance? _instance => ref _instanceHeld.Ref;
     int _prevWidth;
     int _prevHeight;
     DateTime timeOnStart;
@@ -65,7 +67,7 @@ public class MainLoopInstance : Behaviour
 
     protected override void CreateHook()
     {
-        if (!this.ClaimSingleInstance(ref _instance))
+        if (!this.ClaimSingleInstance(ref _instanceHeld.Ref))
             return;
         SceneObject.KeepAcrossScenes();
         Runtime.AfterDraw += TakeAnswersThatCameWhileDrawing;

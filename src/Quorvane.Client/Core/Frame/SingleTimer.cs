@@ -3,10 +3,16 @@ namespace Quorvane.Client.Core;
 /// <summary>Raises one event for every second of game time, at most one a frame.</summary>
 public class SingleTimer
 {
-    static readonly SingleTimer SingletonInstance = new();
+    static readonly SessionLocal<SingleTimer> SingletonInstanceHeld = new(() => new());
+    static SingleTimer SingletonInstance => SingletonInstanceHeld.Value;
     float _oneSecondTimer;
 
-    public static event Action? OnceASecond;
+    static readonly SessionEvent<Action> OnceASecondHeld = new();
+    public static event Action? OnceASecond
+    {
+        add => OnceASecondHeld.Add(value);
+        remove => OnceASecondHeld.Remove(value);
+    }
 
     public static SingleTimer Instance => SingletonInstance;
 
@@ -18,6 +24,6 @@ public class SingleTimer
         if (_oneSecondTimer < 1)
             return;
         _oneSecondTimer -= 1;
-        OnceASecond?.Invoke();
+        OnceASecondHeld.Handlers?.Invoke();
     }
 }

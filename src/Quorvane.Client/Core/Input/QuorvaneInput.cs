@@ -14,15 +14,26 @@ public static class QuorvaneInput
     // A frame later than a press, so that a click recorded within one frame is seen held.
     const int MouseUpDelay = 4;
 
+    static readonly SessionLocal<List<Key>> SimulationIgnoredKeysHeld = new(() =>
+        [Key.BackQuote, Key.MouseLeft, Key.MouseRight, Key.Pause]
+    );
+
     /// <summary>Keys that are always read live, so that a playback can be paused and the overlay opened.</summary>
-    public static readonly List<Key> SimulationIgnoredKeys = [Key.BackQuote, Key.MouseLeft, Key.MouseRight, Key.Pause];
+    public static List<Key> SimulationIgnoredKeys => SimulationIgnoredKeysHeld.Value;
 
     static readonly InputSchedule<Key> _simulatedKeys = new();
     static readonly InputSchedule<int> _simulatedMouse = new();
-    static long _loopInd;
-    static Vector3 mousePositionSimulated;
+    static readonly SessionLocal<long> _loopIndHeld = new();
+    static ref long _loopInd => ref _loopIndHeld.Ref;
+    static readonly SessionLocal<Vector3> mousePositionSimulatedHeld = new();
+    static ref Vector3 mousePositionSimulated => ref mousePositionSimulatedHeld.Ref;
 
-    public static bool SimulationOn { get; private set; }
+    static readonly SessionLocal<bool> SimulationOnHeld = new();
+    public static bool SimulationOn
+    {
+        get => SimulationOnHeld.Value;
+        private set => SimulationOnHeld.Value = value;
+    }
 
     public static bool anyKey => SimulationOn ? _simulatedKeys.AnyHeld : Keyboard.AnyHeld || Touches.Count > 0;
 

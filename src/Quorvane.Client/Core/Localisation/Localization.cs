@@ -8,8 +8,10 @@ public class Localization : Behaviour
     protected const string ObjectName = "_Localization";
     const string LanguageKey = "Language";
 
-    protected static Localization? mInstance;
-    protected static Dictionary<string, string>? mDictionary = [];
+    static readonly SessionLocal<Localization?> mInstanceHeld = new();
+    protected static ref Localization? mInstance => ref mInstanceHeld.Ref;
+    static readonly SessionLocal<Dictionary<string, string>?> mDictionaryHeld = new(() => []);
+    protected static ref Dictionary<string, string>? mDictionary => ref mDictionaryHeld.Ref;
 
     /// <summary>The names of packaged text resources, each a language code; the first is loaded at creation.</summary>
     internal List<string> _languages = [];
@@ -76,7 +78,7 @@ public class Localization : Behaviour
 
     protected override void CreateHook()
     {
-        if (!this.ClaimSingleInstance(ref mInstance))
+        if (!this.ClaimSingleInstance(ref mInstanceHeld.Ref))
             return;
         KeptObjects.Keep(SceneObject, true);
         if (!mLanguage.IsNullOrEmpty() || _languages.Count == 0)

@@ -23,14 +23,22 @@ public class QuorvaneLocalization : Localization
     /// <summary>Ends the key of a text written for the desktop layout, which is worked with a mouse, not a finger.</summary>
     const string DesktopSuffix = "_DESKTOP";
 
-    static readonly Dictionary<string, Dictionary<string, string>> _globalLanguagesMap = [];
-    static bool _isUpdatedLocalization;
+    static readonly SessionLocal<Dictionary<string, Dictionary<string, string>>> _globalLanguagesMapHeld = new(() =>
+        []
+    );
+    static Dictionary<string, Dictionary<string, string>> _globalLanguagesMap => _globalLanguagesMapHeld.Value;
+    static readonly SessionLocal<bool> _isUpdatedLocalizationHeld = new();
+    static ref bool _isUpdatedLocalization => ref _isUpdatedLocalizationHeld.Ref;
+
+    static readonly SessionLocal<string?> SearchedKeyHeld = new();
 
     /// <summary>When set, loading logs the document that holds this key.</summary>
-    public static string? SearchedKey { get; set; }
+    public static ref string? SearchedKey => ref SearchedKeyHeld.Ref;
+
+    static readonly SessionLocal<string?> SearchedValueHeld = new();
 
     /// <summary>When set, loading logs the documents with a text that contains this.</summary>
-    public static string? SearchedValue { get; set; }
+    public static ref string? SearchedValue => ref SearchedValueHeld.Ref;
 
     public override string? currentLanguage
     {

@@ -3,14 +3,19 @@ namespace Quorvane.Client.Core;
 /// <summary>The entry through which models announce that a property changed, and the factory of screen models.</summary>
 public static class Binding
 {
-    public static event Action<object, string>? onBindingModelChanged;
+    static readonly SessionEvent<Action<object, string>> onBindingModelChangedHeld = new();
+    public static event Action<object, string>? onBindingModelChanged
+    {
+        add => onBindingModelChangedHeld.Add(value);
+        remove => onBindingModelChangedHeld.Remove(value);
+    }
 
     public static void dataModelChanged(object model, string propertyName)
     {
-        if (onBindingModelChanged is null)
+        if (onBindingModelChangedHeld.Handlers is null)
             DebugLog.Warning($"Not found listener for changed model {model} with property {propertyName}");
         else
-            onBindingModelChanged(model, propertyName);
+            onBindingModelChangedHeld.Handlers(model, propertyName);
     }
 
     public static T init<T>(params object?[] args)

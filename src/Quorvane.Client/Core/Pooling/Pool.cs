@@ -14,7 +14,8 @@ public class Pool : Behaviour
     }
 
     const int SkipStartItemsSwitch = 0;
-    static Pool? _instance;
+    static readonly SessionLocal<Pool?> _instanceHeld = new();
+    static ref Pool? _instance => ref _instanceHeld.Ref;
 
     public List<ItemCountPair> startItemsDescription = [];
     public List<PoolStartItemsDescriptionAbstract> AdditionalStartItemsDescriptions = [];
@@ -78,7 +79,10 @@ public class Pool : Behaviour
 
     protected override void CreateHook()
     {
-        if (!this.ClaimSingleInstance(ref _instance) || DeveloperOverlay.Current.GetSwitchEnabled(SkipStartItemsSwitch))
+        if (
+            !this.ClaimSingleInstance(ref _instanceHeld.Ref)
+            || DeveloperOverlay.Current.GetSwitchEnabled(SkipStartItemsSwitch)
+        )
             return;
         startItemsDescription.AddRange(AdditionalStartItemsDescriptions.SelectMany(list => list.StartItemsDescription));
         foreach (var pair in startItemsDescription)

@@ -10,7 +10,12 @@ public class QualityConfirmationPopup : Behaviour
     internal LabelWidget _confirmationText = null!;
     bool _higher;
 
-    public static bool Shown { get; private set; }
+    static readonly SessionLocal<bool> ShownHeld = new();
+    public static bool Shown
+    {
+        get => ShownHeld.Value;
+        private set => ShownHeld.Value = value;
+    }
 
     public static void Show(bool higher)
     {

@@ -10,12 +10,20 @@ public static class QualityResourcesController
 
     public static readonly string[] qualityLevels = ["QualityLevel1", "QualityLevel2"];
     public static readonly int[] ResourceQualityByGraphicsQuality = [0, 1, 1, 1];
-    static bool _inited;
+    static readonly SessionLocal<bool> _initedHeld = new();
+    static ref bool _inited => ref _initedHeld.Ref;
 
-    public static bool LowOnMemory { get; private set; }
+    static readonly SessionLocal<bool> LowOnMemoryHeld = new();
+    public static bool LowOnMemory
+    {
+        get => LowOnMemoryHeld.Value;
+        private set => LowOnMemoryHeld.Value = value;
+    }
+
+    static readonly SessionLocal<Observable> QualityLevelObservableHeld = new(() => new());
 
     /// <summary>Notified whenever the quality may have changed.</summary>
-    public static Observable QualityLevelObservable { get; } = new();
+    public static Observable QualityLevelObservable => QualityLevelObservableHeld.Value;
 
     /// <summary>Raised after the observers of the quality level have heard of a change.</summary>
     public static event Action? QualityUpdated;

@@ -3,7 +3,8 @@ namespace Quorvane.Client.Core;
 /// <summary>The objects kept across scene loads, and those of them that a logout destroys.</summary>
 public static class KeptObjects
 {
-    static readonly List<SceneObject> _untilLogout = [];
+    static readonly SessionLocal<List<SceneObject>> _untilLogoutHeld = new(() => []);
+    static List<SceneObject> _untilLogout => _untilLogoutHeld.Value;
 
     public static void Keep(SceneObject obj, bool destroyOnLogout)
     {

@@ -36,10 +36,21 @@ public static class Scene
     public const string News = "News";
     public const int intLogin = 0;
 
-    static string _loadingSceneName = "";
+    static readonly SessionLocal<string> _loadingSceneNameHeld = new(() => "");
+    static ref string _loadingSceneName => ref _loadingSceneNameHeld.Ref;
 
-    public static event Action<string>? OnSceneLoad;
-    public static event Action? OnSceneChangingStarted;
+    static readonly SessionEvent<Action<string>> OnSceneLoadHeld = new();
+    public static event Action<string>? OnSceneLoad
+    {
+        add => OnSceneLoadHeld.Add(value);
+        remove => OnSceneLoadHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnSceneChangingStartedHeld = new();
+    public static event Action? OnSceneChangingStarted
+    {
+        add => OnSceneChangingStartedHeld.Add(value);
+        remove => OnSceneChangingStartedHeld.Remove(value);
+    }
 
     /// <summary>Raised when a scene switch begins, after the scene's own listeners have heard of it.</summary>
     public static event Action? OnSwitchBegun;
@@ -79,7 +90,7 @@ public static class Scene
             return;
         }
 
-        OnSceneChangingStarted?.Invoke();
+        OnSceneChangingStartedHeld.Handlers?.Invoke();
         _loadingSceneName = scene;
         OnSwitchBegun?.Invoke();
         Loader.LoadScene(scene, CurrentScene, () => Complete(scene, OnSceneLoaded), downloaderCanExistAlready);
@@ -96,7 +107,7 @@ public static class Scene
     static void Complete(string scene, Action? onSceneLoaded)
     {
         _loadingSceneName = "";
-        OnSceneLoad?.Invoke(scene);
+        OnSceneLoadHeld.Handlers?.Invoke(scene);
         onSceneLoaded?.Invoke();
     }
 }

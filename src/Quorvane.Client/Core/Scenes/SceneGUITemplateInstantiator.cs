@@ -6,7 +6,12 @@ public class SceneGUITemplateInstantiator : Behaviour
     internal string _templatePathInResourcesPopups = "";
     SceneObject? _instance;
 
-    public static event Action? onInterfaceInstantiated;
+    static readonly SessionEvent<Action> onInterfaceInstantiatedHeld = new();
+    public static event Action? onInterfaceInstantiated
+    {
+        add => onInterfaceInstantiatedHeld.Add(value);
+        remove => onInterfaceInstantiatedHeld.Remove(value);
+    }
 
     protected override void EnableHook()
     {
@@ -16,7 +21,7 @@ public class SceneGUITemplateInstantiator : Behaviour
             ?? throw new InvalidOperationException($"There is no interface template {_templatePathInResourcesPopups}.");
         _instance = ClassUtils.Instantiate(template);
         _instance.Transform.Position = Transform.Position;
-        onInterfaceInstantiated?.Invoke();
+        onInterfaceInstantiatedHeld.Handlers?.Invoke();
     }
 
     protected override void DisableHook()

@@ -3,7 +3,12 @@ namespace Quorvane.Client.Core;
 /// <summary>The persistent object that an advertising service would hang on.</summary>
 public class AdvertsHolderController : Behaviour
 {
-    public static AdvertsHolderController? Instance { get; private set; }
+    static readonly SessionLocal<AdvertsHolderController?> InstanceHeld = new();
+    public static AdvertsHolderController? Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     protected override void CreateHook() => Instance = this.Supersede(Instance);
 }

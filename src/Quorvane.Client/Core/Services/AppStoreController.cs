@@ -3,11 +3,12 @@ namespace Quorvane.Client.Core;
 /// <summary>Holds the client's application id in a store.</summary>
 public class AppStoreController : Behaviour
 {
-    static AppStoreController? _instance;
+    static readonly SessionLocal<AppStoreController?> _instanceHeld = new();
+    static ref AppStoreController? _instance => ref _instanceHeld.Ref;
 
     public string iTunesAppId = "";
 
     public static AppStoreController? Instance => _instance.OrNull();
 
-    protected override void CreateHook() => this.ClaimSingleInstance(ref _instance);
+    protected override void CreateHook() => this.ClaimSingleInstance(ref _instanceHeld.Ref);
 }

@@ -3,7 +3,8 @@ namespace Quorvane.Client.Core;
 /// <summary>Takes the request of the rate-the-game quest; this platform has no store page to open for it.</summary>
 public class RateGameController
 {
-    public static RateGameController Instance { get; } = new();
+    static readonly SessionLocal<RateGameController> InstanceHeld = new(() => new());
+    public static RateGameController Instance => InstanceHeld.Value;
 
     public static int iOSVersion =>
         Device.OperatingSystem.Replace("iPhone OS ", "") is [>= '0' and <= '9' and var digit, ..] ? digit - '0' : 0;

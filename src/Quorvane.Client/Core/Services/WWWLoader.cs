@@ -5,7 +5,8 @@ namespace Quorvane.Client.Core;
 /// <summary>Downloads a file and calls back on the main thread, whatever scenes are loaded meanwhile.</summary>
 public class WWWLoader : Behaviour
 {
-    static WWWLoader? _instance;
+    static readonly SessionLocal<WWWLoader?> _instanceHeld = new();
+    static ref WWWLoader? _instance => ref _instanceHeld.Ref;
 
     public static WWWLoader SingletoneInstance =>
         _instance = _instance.OrNull() ?? new SceneObject("_WWWLoader").Add<WWWLoader>();

@@ -56,7 +56,8 @@ public static class DeviceSettings
         set => SetFlag("HotkeysShown", value);
     }
 
-    public static bool ShowAllPremiumServices { get; set; }
+    static readonly SessionLocal<bool> ShowAllPremiumServicesHeld = new();
+    public static ref bool ShowAllPremiumServices => ref ShowAllPremiumServicesHeld.Ref;
 
     /// <summary>The visualization mode that the master configuration announces.</summary>
     public static string AnnouncedMode =>

@@ -20,17 +20,38 @@ public static class SettingsController
         SettingsEnum.SelectedQualityLevel,
         SettingsEnum.AdvancedEffects,
     ];
-    static readonly QualityWatchdog _watchdog = new();
-    static FPSCounter? _fpsCounterForShowing;
-    static FPSCounter? _fpsCounterPresize;
-    internal static bool _dontShowChangeFPS;
+    static readonly SessionLocal<QualityWatchdog> _watchdogHeld = new(() => new());
+    static QualityWatchdog _watchdog => _watchdogHeld.Value;
+    static readonly SessionLocal<FPSCounter?> _fpsCounterForShowingHeld = new();
+    static ref FPSCounter? _fpsCounterForShowing => ref _fpsCounterForShowingHeld.Ref;
+    static readonly SessionLocal<FPSCounter?> _fpsCounterPresizeHeld = new();
+    static ref FPSCounter? _fpsCounterPresize => ref _fpsCounterPresizeHeld.Ref;
+    static readonly SessionLocal<bool> _dontShowChangeFPSHeld = new();
+    internal static ref bool _dontShowChangeFPS => ref _dontShowChangeFPSHeld.Ref;
+
+    static readonly SessionLocal<int> _pendingProposalHeld = new();
 
     /// <summary>A proposal of another quality level waiting for the other windows to close: +1 higher, -1 lower.</summary>
-    static int _pendingProposal;
+    static ref int _pendingProposal => ref _pendingProposalHeld.Ref;
 
-    public static event Action? OnQualityLevelChanged;
-    public static event Action? OnResolutionScreenChange;
-    public static event Action<SettingsEnum>? OnSettingChanged;
+    static readonly SessionEvent<Action> OnQualityLevelChangedHeld = new();
+    public static event Action? OnQualityLevelChanged
+    {
+        add => OnQualityLevelChangedHeld.Add(value);
+        remove => OnQualityLevelChangedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnResolutionScreenChangeHeld = new();
+    public static event Action? OnResolutionScreenChange
+    {
+        add => OnResolutionScreenChangeHeld.Add(value);
+        remove => OnResolutionScreenChangeHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<SettingsEnum>> OnSettingChangedHeld = new();
+    public static event Action<SettingsEnum>? OnSettingChanged
+    {
+        add => OnSettingChangedHeld.Add(value);
+        remove => OnSettingChangedHeld.Remove(value);
+    }
 
     public static float FPS => _fpsCounterForShowing?.FPS ?? 0;
 
@@ -43,8 +64,10 @@ public static class SettingsController
         || WatchdogPauses.Exists(pauses => pauses())
         || QualityConfirmationPopup.Shown;
 
+    static readonly SessionLocal<Dictionary<SettingsEnum, (string Owner, string Key)>> _keysHeld = new(() => []);
+
     /// <summary>The last key made for each setting and whose it was: the map reads settings for each of its objects.</summary>
-    static readonly Dictionary<SettingsEnum, (string Owner, string Key)> _keys = [];
+    static Dictionary<SettingsEnum, (string Owner, string Key)> _keys => _keysHeld.Value;
 
     public static string GetSettingKey(SettingsEnum setting)
     {
@@ -67,13 +90,13 @@ public static class SettingsController
     public static void SetSetting(SettingsEnum setting, bool value)
     {
         Preferences.SetString(GetSettingKey(setting), value.ToString());
-        OnSettingChanged?.Invoke(setting);
+        OnSettingChangedHeld.Handlers?.Invoke(setting);
     }
 
     public static void SetSetting(SettingsEnum setting, int value)
     {
         Preferences.SetInt(GetSettingKey(setting), value);
-        OnSettingChanged?.Invoke(setting);
+        OnSettingChangedHeld.Handlers?.Invoke(setting);
     }
 
     public static void InitSetting(SettingsEnum setting, bool defaultValue)
@@ -108,7 +131,7 @@ public static class SettingsController
             else
                 InitSetting(setting, (int)value);
         }
-        OnSettingChanged?.Invoke(SettingsEnum.None);
+        OnSettingChangedHeld.Handlers?.Invoke(SettingsEnum.None);
     }
 
     public static bool SetQuality(int index) => SetQuality(index, Display.Width, Display.Height, Display.FullScreen);
@@ -120,13 +143,13 @@ public static class SettingsController
         var reload = ApplyingQualityLevelChangesResourceQuality(index) && Scene.CurrentScene != Scene.Login;
         Quality.Level = index;
         SetSetting(SettingsEnum.SelectedQualityLevel, index);
-        OnQualityLevelChanged?.Invoke();
+        OnQualityLevelChangedHeld.Handlers?.Invoke();
         if (fullScreen != Display.FullScreen)
             Display.FullScreen = fullScreen;
         if (width != Display.Width || height != Display.Height)
             Display.Resize(width, height);
         QualityResourcesController.UpdateQuality();
-        OnResolutionScreenChange?.Invoke();
+        OnResolutionScreenChangeHeld.Handlers?.Invoke();
         if (reload)
             ReloadResources();
         return reload;

@@ -6,7 +6,8 @@ public class PopupSounds : Behaviour
     internal SoundModel.SoundTypes _popupOpen = SoundModel.SoundTypes.popup_open;
     internal SoundModel.SoundTypes _popupClose = SoundModel.SoundTypes.popup_close;
 
-    public static bool SoundsEnabled { get; set; } = true;
+    static readonly SessionLocal<bool> SoundsEnabledHeld = new(() => true);
+    public static ref bool SoundsEnabled => ref SoundsEnabledHeld.Ref;
 
     protected override void EnableHook() => Play(_popupOpen);
 

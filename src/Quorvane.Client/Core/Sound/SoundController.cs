@@ -23,7 +23,8 @@ public class SoundController : Behaviour, IObserver
         ["battle"] = "MusicBattle",
         ["arena"] = "MusicArena",
     };
-    static SoundController? _instance;
+    static readonly SessionLocal<SoundController?> _instanceHeld = new();
+    static ref SoundController? _instance => ref _instanceHeld.Ref;
 
     SoundSource? _musicAudioSource;
     SoundClip? _musicAudioClip;
@@ -361,7 +362,7 @@ public class SoundController : Behaviour, IObserver
 
     protected override void CreateHook()
     {
-        if (!this.ClaimSingleInstance(ref _instance))
+        if (!this.ClaimSingleInstance(ref _instanceHeld.Ref))
             return;
         InitInstance();
         KeptObjects.Keep(SceneObject, false);

@@ -60,7 +60,8 @@ public class SoundModel : Observable
     /// <summary>The tracks of one music environment.</summary>
     public record MusicPackInfo(string SceneName, List<string>? AudioClipNames, string BundleURL);
 
-    static SoundModel? _instance;
+    static readonly SessionLocal<SoundModel?> _instanceHeld = new();
+    static ref SoundModel? _instance => ref _instanceHeld.Ref;
     float _soundVolume;
     float _musicVolume;
 

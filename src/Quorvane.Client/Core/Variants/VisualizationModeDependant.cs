@@ -8,8 +8,10 @@ public class VisualizationModeDependant : Behaviour
     public const string DefaultVisualizationMode = "normal";
     public const string HalloweenVisualizationMode = "halloween";
 
-    static readonly List<VisualizationModeDependant> _instances = [];
-    static string _visualizationMode = DefaultVisualizationMode;
+    static readonly SessionLocal<List<VisualizationModeDependant>> _instancesHeld = new(() => []);
+    static List<VisualizationModeDependant> _instances => _instancesHeld.Value;
+    static readonly SessionLocal<string> _visualizationModeHeld = new(() => DefaultVisualizationMode);
+    static ref string _visualizationMode => ref _visualizationModeHeld.Ref;
 
     internal List<string>? _enabledInModes;
     internal List<string>? _disabledInModes;

@@ -22,7 +22,7 @@ public class DebugView : Behaviour
     AsteroidManager? _asteroidManager;
 
     /// <summary>The battle scene's debug view while it exists.</summary>
-    public static DebugView? Instance { get; private set; }
+    public static ref DebugView? Instance => ref InSession<DebugView?>.Ref;
 
     /// <summary>The battle's data has arrived: the view takes its asteroids and wakes.</summary>
     public void Battle_Inited()

@@ -52,10 +52,13 @@ public class DebugPanel : Behaviour
         "Skip widget hierarchy text",
     ];
 
-    static bool[]? _switches;
-    static int width;
-    static int height;
-    static DebugPanel? _instance;
+    static readonly SessionLocal<bool[]?> _switchesHeld = new();
+    static ref bool[]? _switches => ref _switchesHeld.Ref;
+    static readonly SessionLocal<int> widthHeld = new();
+    static ref int width => ref widthHeld.Ref;
+    static readonly SessionLocal<int> heightHeld = new();
+    static ref int height => ref heightHeld.Ref;
+    static ref DebugPanel? _instance => ref InSession<DebugPanel?>.Ref;
 
     readonly ConsoleLog _debugLog = new();
     readonly List<string> _shownLog = [];
@@ -71,13 +74,19 @@ public class DebugPanel : Behaviour
     public DebugPanel() => _draw = Draw;
 
     /// <summary>The panel that woke last.</summary>
-    public static DebugPanel? Instance { get; private set; }
+    public static ref DebugPanel? Instance => ref InSession<DebugPanel?>.Ref;
 
     /// <summary>Makes robbery missions drop their generals' data, as if the server had left it out.</summary>
     public static bool DebugFailToShowRobberyMissionCaptains { get; set; }
 
+    static readonly SessionEvent<Action> OnClearAccountHeld = new();
+
     /// <summary>Raised when the server announces that the account's data was erased.</summary>
-    public static event Action? OnClearAccount;
+    public static event Action? OnClearAccount
+    {
+        add => OnClearAccountHeld.Add(value);
+        remove => OnClearAccountHeld.Remove(value);
+    }
 
     /// <summary>A building whose model stands in for the power plant's, to look at it in the base.</summary>
     public static EntityType PowerPlantReplacingModel { get; set; } = EntityType.None;
@@ -192,7 +201,7 @@ public class DebugPanel : Behaviour
         _instance = null;
     }
 
-    internal static void RaiseClearAccount() => OnClearAccount?.Invoke();
+    internal static void RaiseClearAccount() => OnClearAccountHeld.Handlers?.Invoke();
 
     /// <summary>Writes a typed line to the console; the command line does nothing else.</summary>
     public void ProcessCommand(string input)

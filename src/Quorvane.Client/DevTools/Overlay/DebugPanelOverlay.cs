@@ -1,4 +1,5 @@
 using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.DevTools;
 
@@ -11,6 +12,11 @@ public sealed class DebugPanelOverlay : IDeveloperOverlay
         DebugPanel.DrawCircle(center, radius, color, duration);
 
     public bool FailsToShowRobberyMissionCaptains => DebugPanel.DebugFailToShowRobberyMissionCaptains;
+
+    public (EntityType Type, int UpgradeInd) PowerPlantStandIn =>
+        (DebugPanel.PowerPlantReplacingModel, DebugPanel.PowerPlantReplacingUpgradeInd);
+
+    public void BattleInited() => DebugView.Instance.OrNull()?.Battle_Inited();
 
     public bool IsActive => DebugPanel.IsActive;
 

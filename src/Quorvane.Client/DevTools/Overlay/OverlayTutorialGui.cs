@@ -8,7 +8,7 @@ public sealed class OverlayTutorialGui : ITutorialDebugGui
     const float ListWidth = 900;
     const float ListHeight = 220;
 
-    public static OverlayTutorialGui Instance { get; } = new();
+    public static OverlayTutorialGui Instance => InSession<OverlayTutorialGui>.Made(static () => new());
 
     public Color Color
     {

@@ -30,7 +30,7 @@ public class BattleMapConfigEditor : Behaviour
         private set => _instance = value;
     }
 
-    static BattleMapConfigEditor? _instance;
+    static ref BattleMapConfigEditor? _instance => ref InSession<BattleMapConfigEditor?>.Ref;
 
     [Wired]
     internal Camera _camera = null!;

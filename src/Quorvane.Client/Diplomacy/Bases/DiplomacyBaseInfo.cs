@@ -1,6 +1,6 @@
+using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Diplomacy;
@@ -92,7 +92,7 @@ public class DiplomacyBaseInfo : ExtendedBaseInfo
     /// <summary>Whether the base's place is hidden because the player is still in the home nebula.</summary>
     public bool isOwnNube =>
         relationship?.relationship is DiplomacyRelationship.OWN or DiplomacyRelationship.NEUTRAL
-        && ScienceService.instance.isOwnNube;
+        && Registered<IStudiedSciences>.Current.IsOwnNube;
 
     public float notNubeLongitude => isOwnNube ? 0 : longitude;
     public float notNubeLatitude => isOwnNube ? 0 : latitude;

@@ -1,6 +1,7 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Diplomacy;
@@ -70,7 +71,7 @@ public class DiplomacyOwnBaseInfo : DiplomacyBaseInfo
     public override BaseLocationInfo ShownLocationInfo => locationInfo!;
     public override bool IsOwn => true;
     public override bool RadarCanBeShown =>
-        _starbase.enabled && _starbase.RadarRadius > 0 && !ScienceService.instance.isOwnNube;
+        _starbase.enabled && _starbase.RadarRadius > 0 && !Registered<IStudiedSciences>.Current.IsOwnNube;
     public override IReadonlyMovementModel Movement => BaseModel.Movement;
     public override long PlayerId => Player.Id;
     public override int spies => BaseModel.EntitiesCountOnBase(EntityType.Spy);

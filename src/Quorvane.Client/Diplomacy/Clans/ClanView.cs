@@ -2,8 +2,9 @@ using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
+using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Diplomacy;
 

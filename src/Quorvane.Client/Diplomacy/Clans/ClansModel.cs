@@ -10,7 +10,7 @@ public class ClansModel : Observable
     List<string> _invitesIncoming = [];
     List<string> _invitesOutcoming = [];
 
-    public static ClansModel Instance { get; } = new();
+    public static ClansModel Instance => InSession<ClansModel>.Made(static () => new());
 
     /// <summary>The clans that have invited the player.</summary>
     public IReadOnlyList<string> InvitesIncoming => _invitesIncoming;

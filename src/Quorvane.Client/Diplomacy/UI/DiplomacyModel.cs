@@ -2,8 +2,7 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -83,7 +82,8 @@ public class DiplomacyModel : IDealloc
         {
             int initial = config?.warSlotsLimit ?? 0;
             if (
-                ScienceService.instance.Storage?.scienceByName(ProtectionEspionageScience) is not { level: > 0 } science
+                Registered<IStudiedSciences>.Current.Storage?.scienceByName(ProtectionEspionageScience)
+                is not { level: > 0 } science
             )
                 return initial;
             var buffs = science.GetLevelConfig(science.level - 1).buffs;

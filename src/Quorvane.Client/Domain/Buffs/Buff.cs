@@ -12,7 +12,8 @@ public class Buff
         Any,
     }
 
-    static Dictionary<MacrosPredicate, string>? _tokens;
+    static readonly SessionLocal<Dictionary<MacrosPredicate, string>?> _tokensHeld = new();
+    static ref Dictionary<MacrosPredicate, string>? _tokens => ref _tokensHeld.Ref;
 
     long[] _macrosValues;
     MacrosType[] _macrosTypes;

@@ -19,6 +19,13 @@ public interface IBuffsControl
     void AddAllPremiumServicesBuffs(long playerId);
     void AddPremiumServiceBuffs(long playerId, PremiumService service);
     void RemovePremiumServiceBuffs(long playerId, PremiumService service);
+
+    /// <summary>A quest has started, and its buffs apply from now on.</summary>
+    void AddBuffsFromQuest(long questId, long playerId);
+
+    /// <summary>A started quest has ended or gone, and so have its buffs.</summary>
+    void RemoveBuffsFromQuest(long questId, long playerId);
+
     void AnnounceBuffsUpdated();
     BuffConfig GetShownLimitsForBuff(BuffConfig config);
 }

@@ -79,8 +79,10 @@ public class Entity(
     static readonly Dictionary<string, EntityCategory> CategoriesByName = Invert(CategoryNames);
     static readonly Dictionary<string, BattleType> BattleTypesByName = Invert(BattleTypeNames);
 
+    static readonly SessionLocal<OrderedDictionary<int, Entity>> EntityTypeDictionaryHeld = new(() => []);
+
     /// <summary>The rows by the number of their kind; empty until <see cref="InitEntities"/> has run.</summary>
-    public static readonly OrderedDictionary<int, Entity> EntityTypeDictionary = [];
+    public static OrderedDictionary<int, Entity> EntityTypeDictionary => EntityTypeDictionaryHeld.Value;
 
     public EntityType Type { get; } = type;
     public EntityCategory Category { get; } = category;

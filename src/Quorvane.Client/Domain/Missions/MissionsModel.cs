@@ -71,8 +71,14 @@ public class MissionsModel : Observable, IIncomingAtackSoundSource
     public event Action<IncomingEspionageResultInfo>? OnIncomingEspionageMissionResult;
     public event Action<IncomingRobberyResultInfo>? OnIncomingRobberyMissionResult;
 
+    static readonly SessionLocal<string?> CurrentlyParsedPlayerNameHeld = new();
+
     /// <summary>The player whose load answer is being read; none at any other time.</summary>
-    public static string? CurrentlyParsedPlayerName { get; private set; }
+    public static string? CurrentlyParsedPlayerName
+    {
+        get => CurrentlyParsedPlayerNameHeld.Value;
+        private set => CurrentlyParsedPlayerNameHeld.Value = value;
+    }
 
     public bool IsCurrPlayer => _playerName == PlayerModel.CurrPlayerName;
     public List<MissionInfo> getMissions => [.. _missionsMap.Values];

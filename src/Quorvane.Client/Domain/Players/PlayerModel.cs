@@ -10,8 +10,10 @@ public class PlayerModel : Observable
 
     const long NoBase = -1;
 
-    static readonly OrderedDictionary<long, PlayerModel> _players = [];
-    static int _maxPlayerId;
+    static readonly SessionLocal<OrderedDictionary<long, PlayerModel>> _playersHeld = new(() => []);
+    static OrderedDictionary<long, PlayerModel> _players => _playersHeld.Value;
+    static readonly SessionLocal<int> _maxPlayerIdHeld = new();
+    static ref int _maxPlayerId => ref _maxPlayerIdHeld.Ref;
 
     readonly OrderedDictionary<long, BaseModel2> _bases = [];
     readonly EntityContainer _playerStorableResources = new(canContainIdentifyables: true);
@@ -47,20 +49,39 @@ public class PlayerModel : Observable
         }
     }
 
+    static readonly SessionEvent<Action> OnCaptainsChangedHeld = new();
+
     /// <summary>Raised when the set of a player's own generals has changed.</summary>
-    public static event Action? OnCaptainsChanged;
+    public static event Action? OnCaptainsChanged
+    {
+        add => OnCaptainsChangedHeld.Add(value);
+        remove => OnCaptainsChangedHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action<PlayerModel>> OnMissionsReplacedHeld = new();
 
     /// <summary>A player got a new missions model, as every sync brings one.</summary>
-    public static event Action<PlayerModel>? OnMissionsReplaced;
+    public static event Action<PlayerModel>? OnMissionsReplaced
+    {
+        add => OnMissionsReplacedHeld.Add(value);
+        remove => OnMissionsReplacedHeld.Remove(value);
+    }
+
+    static readonly SessionLocal<PlayerModel?> CurrPlayerHeld = new();
 
     /// <summary>The logged-in player; null between logins.</summary>
-    public static PlayerModel? CurrPlayer { get; private set; }
+    public static PlayerModel? CurrPlayer
+    {
+        get => CurrPlayerHeld.Value;
+        private set => CurrPlayerHeld.Value = value;
+    }
 
     /// <summary>The logged-in player, for code that only runs during a login.</summary>
     public static PlayerModel Current => CurrPlayer ?? throw new InvalidOperationException("No player is logged in");
 
     public static string CurrPlayerName => CurrPlayer?.Name ?? "";
-    public static GamePortal Portal { get; set; }
+    static readonly SessionLocal<GamePortal> PortalHeld = new();
+    public static ref GamePortal Portal => ref PortalHeld.Ref;
     public static IEnumerable<PlayerModel> Players => _players.Values;
 
     /// <summary>A number of the client's own, never reused while it runs; the server knows players by name.</summary>
@@ -155,7 +176,7 @@ public class PlayerModel : Observable
 
     public static void DestroyAll() => Reset(null);
 
-    public static void OnCaptainsDeserialized() => OnCaptainsChanged?.Invoke();
+    public static void OnCaptainsDeserialized() => OnCaptainsChangedHeld.Handlers?.Invoke();
 
     public static void SetCardOnGeneral(long cardId, long lordId, long serverTick)
     {
@@ -225,7 +246,7 @@ public class PlayerModel : Observable
     public void InitMissions(MissionsModel missions)
     {
         Missions = missions;
-        OnMissionsReplaced?.Invoke(this);
+        OnMissionsReplacedHeld.Handlers?.Invoke(this);
     }
 
     public void AddBuffable(Buffable buffable) => Buffs.AddObserver(buffable);

@@ -8,8 +8,18 @@ namespace Quorvane.Client.Domain;
 /// <summary>The premium services that the player owns. It keeps their buffs in step with them.</summary>
 public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
 {
-    public static event Action<string>? OnServiceBecomeInactive;
-    public static event Action<string>? OnServiceBecomeActive;
+    static readonly SessionEvent<Action<string>> OnServiceBecomeInactiveHeld = new();
+    public static event Action<string>? OnServiceBecomeInactive
+    {
+        add => OnServiceBecomeInactiveHeld.Add(value);
+        remove => OnServiceBecomeInactiveHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<string>> OnServiceBecomeActiveHeld = new();
+    public static event Action<string>? OnServiceBecomeActive
+    {
+        add => OnServiceBecomeActiveHeld.Add(value);
+        remove => OnServiceBecomeActiveHeld.Remove(value);
+    }
 
     public OrderedDictionary<long, PremiumService> Services { get; } = [];
 
@@ -96,7 +106,7 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
         NotifyObservers();
         Buffs.AnnounceBuffsUpdated();
         if (service.Active)
-            OnServiceBecomeInactive?.Invoke(service.Name);
+            OnServiceBecomeInactiveHeld.Handlers?.Invoke(service.Name);
     }
 
     void IPremiumServiceModelControllable.Prolong(long id, string intervalName, long serverTime) =>
@@ -145,7 +155,7 @@ public class PremiumServicesModel : Observable, IPremiumServiceModelControllable
     static void AnnounceActivity(PremiumService service, bool wasActive)
     {
         if (service.Active != wasActive)
-            (wasActive ? OnServiceBecomeInactive : OnServiceBecomeActive)?.Invoke(service.Name);
+            (wasActive ? OnServiceBecomeInactiveHeld : OnServiceBecomeActiveHeld).Handlers?.Invoke(service.Name);
     }
 
     PremiumService? AddOrUpdate(CommandData data, bool notify)

@@ -15,9 +15,12 @@ public class BaseModel : Observable, IBaseSoundSource
     const int UnlimitedCapacity = -1;
     const string ScienceUpdateReason = "ScienceStorageController";
 
-    static float _timeToUpdate;
-    static bool _loadBaseDataRequestSent;
-    static bool _subscribedToLoadbaseData;
+    static readonly SessionLocal<float> _timeToUpdateHeld = new();
+    static ref float _timeToUpdate => ref _timeToUpdateHeld.Ref;
+    static readonly SessionLocal<bool> _loadBaseDataRequestSentHeld = new();
+    static ref bool _loadBaseDataRequestSent => ref _loadBaseDataRequestSentHeld.Ref;
+    static readonly SessionLocal<bool> _subscribedToLoadbaseDataHeld = new();
+    static ref bool _subscribedToLoadbaseData => ref _subscribedToLoadbaseDataHeld.Ref;
 
     readonly Dictionary<ServerCommand, Func<long, CommandData, bool>> _baseDataUpdaters;
     string _name = "";
@@ -38,11 +41,32 @@ public class BaseModel : Observable, IBaseSoundSource
         }
     }
 
+    static readonly SessionEvent<Action> OnLoadBasesHeld = new();
+
     /// <summary>Raised after every applied bases data.</summary>
-    public static event Action? OnLoadBases;
-    public static event Action? OnBaseSelected;
-    public static event Action? OnDestroySound;
-    public static event Action? OnStartBuildSound;
+    public static event Action? OnLoadBases
+    {
+        add => OnLoadBasesHeld.Add(value);
+        remove => OnLoadBasesHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnBaseSelectedHeld = new();
+    public static event Action? OnBaseSelected
+    {
+        add => OnBaseSelectedHeld.Add(value);
+        remove => OnBaseSelectedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnDestroySoundHeld = new();
+    public static event Action? OnDestroySound
+    {
+        add => OnDestroySoundHeld.Add(value);
+        remove => OnDestroySoundHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnStartBuildSoundHeld = new();
+    public static event Action? OnStartBuildSound
+    {
+        add => OnStartBuildSoundHeld.Add(value);
+        remove => OnStartBuildSoundHeld.Remove(value);
+    }
 
     public event Action? OnBaseDataUpdated;
 
@@ -78,26 +102,52 @@ public class BaseModel : Observable, IBaseSoundSource
     }
 
     public static BaseModel ShownBaseModel { get; }
-    public static bool LoggedIn { get; internal set; }
+    static readonly SessionLocal<bool> LoggedInHeld = new();
+    public static bool LoggedIn
+    {
+        get => LoggedInHeld.Value;
+        internal set => LoggedInHeld.Value = value;
+    }
+
+    static readonly SessionLocal<PremiumServicesModel?> PremiumServicesHeld = new();
 
     /// <summary>Created at the first login and kept across later ones.</summary>
-    public static PremiumServicesModel? PremiumServices { get; private set; }
-    public static bool firstLoad { get; set; }
-    public static int LastIndexBase { get; set; }
+    public static PremiumServicesModel? PremiumServices
+    {
+        get => PremiumServicesHeld.Value;
+        private set => PremiumServicesHeld.Value = value;
+    }
+    static readonly SessionLocal<bool> firstLoadHeld = new();
+    public static ref bool firstLoad => ref firstLoadHeld.Ref;
+    static readonly SessionLocal<int> LastIndexBaseHeld = new();
+    public static ref int LastIndexBase => ref LastIndexBaseHeld.Ref;
+
+    static readonly SessionLocal<bool> IsInBaseSceneAndLoadedHeld = new();
 
     public static bool IsInBaseSceneAndLoaded
     {
-        get;
+        get => IsInBaseSceneAndLoadedHeld.Value;
         set
         {
             if (IsBaseScene)
-                field = value;
+                IsInBaseSceneAndLoadedHeld.Value = value;
         }
     }
 
+    static readonly SessionLocal<long> NextUpdateTimeForBaseDataHeld = new(() => long.MinValue);
+
     /// <summary>When the server wants the bases data fetched next; both extremes mean never.</summary>
-    public static long NextUpdateTimeForBaseData { get; private set; } = long.MinValue;
-    public static string? NextUpdateTimeForBaseDataReason { get; private set; }
+    public static long NextUpdateTimeForBaseData
+    {
+        get => NextUpdateTimeForBaseDataHeld.Value;
+        private set => NextUpdateTimeForBaseDataHeld.Value = value;
+    }
+    static readonly SessionLocal<string?> NextUpdateTimeForBaseDataReasonHeld = new();
+    public static string? NextUpdateTimeForBaseDataReason
+    {
+        get => NextUpdateTimeForBaseDataReasonHeld.Value;
+        private set => NextUpdateTimeForBaseDataReasonHeld.Value = value;
+    }
 
     public static long RemainingTicksToNextLoadbaseData =>
         _loadBaseDataRequestSent || NextUpdateTimeForBaseData is long.MinValue or long.MaxValue
@@ -242,7 +292,7 @@ public class BaseModel : Observable, IBaseSoundSource
 
         ShownSelection.SetBase(id);
         LastIndexBase = CurrentIndexBase;
-        OnBaseSelected?.Invoke();
+        OnBaseSelectedHeld.Handlers?.Invoke();
         ShownBaseModel.NotifyObservers();
     }
 
@@ -254,7 +304,7 @@ public class BaseModel : Observable, IBaseSoundSource
             DebugLog.Error("BaseModel.UpdateGeneral failed - old general not found");
     }
 
-    public static void SoundRemoveBuilding() => OnDestroySound?.Invoke();
+    public static void SoundRemoveBuilding() => OnDestroySoundHeld.Handlers?.Invoke();
 
     public static void UpdateUserStorageFromCommandData(
         CommandData data,
@@ -279,7 +329,7 @@ public class BaseModel : Observable, IBaseSoundSource
     public static bool isShowExpireAtByAsteroidTime(long time) =>
         AppGlobalVariables.ServerTick < time && time != long.MaxValue;
 
-    internal static void AnnounceLoadedBases() => OnLoadBases?.Invoke();
+    internal static void AnnounceLoadedBases() => OnLoadBasesHeld.Handlers?.Invoke();
 
     /// <summary>Logs a refused answer and shows its error; false when the answer is a success.</summary>
     internal static bool ReportIfRefused(CommandData answer, string action)
@@ -327,7 +377,7 @@ public class BaseModel : Observable, IBaseSoundSource
 
     public bool BuildBuildingOnShownBase(long buildingId, CommandData buildingData)
     {
-        OnStartBuildSound?.Invoke();
+        OnStartBuildSoundHeld.Handlers?.Invoke();
         RefreshBuildingViews();
         return true;
     }

@@ -9,6 +9,12 @@ public interface IBaseScreens
     /// <summary>A conveyor of the shown base has started.</summary>
     event Action? ConveyorStarted;
 
+    /// <summary>The building's object on the shown asteroid, if it stands there.</summary>
+    Transform? BuildingTransform(long buildingId);
+
+    /// <summary>Whether a building is being dragged over the shown asteroid, which holds the ground still.</summary>
+    bool BuildingDragged { get; }
+
     void RefreshAsteroidSelection();
 
     /// <summary>Brings the building objects of the shown asteroid in line with its base.</summary>

@@ -14,6 +14,9 @@ public interface ISessionFeatures
     /// <summary>The last stage, when the bases, the generals and the buffs are in place.</summary>
     void OnLoginAfterBasesCreated();
 
+    /// <summary>The server-ready answer kept for the login that follows, if any.</summary>
+    CommandData? ServerReadyData { get; set; }
+
     /// <summary>Keeps a server-ready answer for the login that follows.</summary>
     void KeepServerReadyData(CommandData serverReadyData);
 

@@ -10,16 +10,33 @@ public static class ShownSelection
 {
     public const long NoBase = -1;
 
-    static readonly Observable _changes = new();
+    static readonly SessionLocal<Observable> _changesHeld = new(() => new());
+    static Observable _changes => _changesHeld.Value;
 
     /// <summary>Raised by every <see cref="SetBase"/> before the observers hear of it, so that the base is on screen first.</summary>
     public static event Action? Showing;
 
-    /// <summary>Raised after every <see cref="SetBase"/>, once the observers have been told.</summary>
-    public static event Action? OnCurrentIndexBaseChanged;
+    static readonly SessionEvent<Action> OnCurrentIndexBaseChangedHeld = new();
 
-    public static PlayerModel? Player { get; private set; }
-    public static long BaseId { get; private set; } = NoBase;
+    /// <summary>Raised after every <see cref="SetBase"/>, once the observers have been told.</summary>
+    public static event Action? OnCurrentIndexBaseChanged
+    {
+        add => OnCurrentIndexBaseChangedHeld.Add(value);
+        remove => OnCurrentIndexBaseChangedHeld.Remove(value);
+    }
+
+    static readonly SessionLocal<PlayerModel?> PlayerHeld = new();
+    public static PlayerModel? Player
+    {
+        get => PlayerHeld.Value;
+        private set => PlayerHeld.Value = value;
+    }
+    static readonly SessionLocal<long> BaseIdHeld = new(() => NoBase);
+    public static long BaseId
+    {
+        get => BaseIdHeld.Value;
+        private set => BaseIdHeld.Value = value;
+    }
     public static IReadonlyBaseModel? Base => Player?.GetBaseModel(BaseId);
     public static IObservable Changes => _changes;
 
@@ -39,7 +56,7 @@ public static class ShownSelection
         BaseId = shownBaseId;
         Showing?.Invoke();
         _changes.NotifyObservers();
-        OnCurrentIndexBaseChanged?.Invoke();
+        OnCurrentIndexBaseChangedHeld.Handlers?.Invoke();
     }
 
     /// <summary>Names the base without an announcement; the base scene, loaded next, shows it when it starts.</summary>

@@ -3,8 +3,9 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
+using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Fleet;
 

@@ -4,9 +4,10 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Generals;
 
@@ -76,7 +77,7 @@ public class CaptainPopup : Behaviour
     internal DragDropContainer? _shipDropSurface,
         _storageDropSurface;
 
-    public static CaptainPopup? Instance { get; private set; }
+    public static ref CaptainPopup? Instance => ref InSession<CaptainPopup?>.Ref;
 
     public LordInfo? Captain => _captain;
 

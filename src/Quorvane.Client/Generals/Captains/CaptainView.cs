@@ -4,8 +4,8 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Generals;
 
@@ -205,7 +205,7 @@ public class CaptainView : Behaviour, IObserver
     public void OnGoToHangarClick()
     {
         PopUpController.Instance.closePopup();
-        BaseNavigationPanel.OnLoadSceneClicked(Scene.Hangar, null);
+        SceneLoads.LoadWhenDownloaded(Scene.Hangar, null);
     }
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();

@@ -5,9 +5,10 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
+using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Generals;
 

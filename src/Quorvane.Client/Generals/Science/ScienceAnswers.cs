@@ -8,6 +8,8 @@ internal sealed class ScienceAnswers : IStudiedSciences
 {
     public bool IsScienceStudied(string name, int level) => ScienceService.IsScienceStudied(name, level);
 
+    public ScienceInfo? GetScience(string name) => ScienceService.GetScience(name);
+
     public bool IsOwnNube => ScienceService.instance.isOwnNube;
 
     public double SciencePointsPerSecond => ScienceService.instance.SciencePointsPerSecond;

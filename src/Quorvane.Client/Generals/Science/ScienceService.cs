@@ -2,9 +2,9 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Generals;
 
@@ -13,7 +13,12 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
 {
     static Observable _scienceObservable = new();
 
-    public static event Action? OnScienceStorageUpdated;
+    static readonly SessionEvent<Action> OnScienceStorageUpdatedHeld = new();
+    public static event Action? OnScienceStorageUpdated
+    {
+        add => OnScienceStorageUpdatedHeld.Add(value);
+        remove => OnScienceStorageUpdatedHeld.Remove(value);
+    }
     public event Action? OnStartScience;
     public event Action? OnScienceFinished;
 
@@ -194,7 +199,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
 
     static void fireScienceStorageUpdated()
     {
-        OnScienceStorageUpdated?.Invoke();
+        OnScienceStorageUpdatedHeld.Handlers?.Invoke();
         _scienceObservable.NotifyObservers();
         GuildController.OnScienceLearned();
     }

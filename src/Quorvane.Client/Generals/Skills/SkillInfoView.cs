@@ -4,7 +4,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Generals;
 
@@ -18,7 +18,7 @@ public class SkillInfoView : Popup2Parameters<SkillInfo, bool>
     const string Red = "FF0000";
     const string White = "FFFFFF";
 
-    public static SkillInfoView? Instance { get; private set; }
+    public static ref SkillInfoView? Instance => ref InSession<SkillInfoView?>.Ref;
 
     [Wired(Optional = true)]
     internal SpriteWidget? _icon;

@@ -18,7 +18,7 @@ public class CaptainTrainingView : Behaviour, IObserver
     [Wired]
     internal SliderWidget _trainingProgress = null!;
 
-    public static CaptainTrainingView? Instance { get; private set; }
+    public static ref CaptainTrainingView? Instance => ref InSession<CaptainTrainingView?>.Ref;
 
     public LordInfo? Captain { get; private set; }
 

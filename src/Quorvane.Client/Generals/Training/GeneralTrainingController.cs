@@ -1,14 +1,14 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Generals;
 
 /// <summary>Starts, cancels and finishes the trainings of the current player's captains.</summary>
 public class GeneralTrainingController
 {
-    public static GeneralTrainingController Instance { get; } = new();
+    public static GeneralTrainingController Instance => InSession<GeneralTrainingController>.Made(static () => new());
 
     static PlayerModel Player => PlayerModel.CurrPlayer!;
 

@@ -8,7 +8,7 @@ public class BuildAssetBundlesSettings : Behaviour
     public bool BuildAllOrChanged;
     public string lastCommit = "";
 
-    public static BuildAssetBundlesSettings? Instance { get; private set; }
+    public static ref BuildAssetBundlesSettings? Instance => ref InSession<BuildAssetBundlesSettings?>.Ref;
 
     protected override void CreateHook() => Instance = this;
 

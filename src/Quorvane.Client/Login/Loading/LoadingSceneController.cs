@@ -1,7 +1,7 @@
 using System.Collections;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Login;
 
@@ -20,7 +20,7 @@ public class LoadingSceneController
 
     LoadingSceneController() => Scene.OnSceneLoad += OnSceneLoaded;
 
-    public static LoadingSceneController Instance => field ??= new LoadingSceneController();
+    public static LoadingSceneController Instance => InSession<LoadingSceneController>.Made(static () => new());
 
     public static OrderedDictionary<string, List<string>> AssetBundlesPerScene { get; } =
         new()

@@ -7,6 +7,9 @@ public sealed class LoadingSceneLoader : ISceneLoader
 {
     public string? LoadingSceneName => LoadingSceneController.Instance.LoadingSceneName;
 
+    public void QueueBundleForNextLoad(string bundleName, float size) =>
+        LoadingSceneController.QueueDownloadingExternalBundleOnNextLoadScene(bundleName, size);
+
     public void LoadScene(
         string sceneToLoad,
         string previousScene,

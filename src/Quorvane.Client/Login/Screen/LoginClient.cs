@@ -4,9 +4,9 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Login;
 
@@ -44,7 +44,7 @@ public class LoginClient : Behaviour
 
     public static event Action? OnInited;
 
-    public static LoginClient? Instance { get; private set; }
+    public static ref LoginClient? Instance => ref InSession<LoginClient?>.Ref;
     public static string SceneToStart { get; set; } = Scene.Base;
     public static bool ConfigsDownloadingStarted => _configsDownloadingStarted;
     public static bool HaveWebRespond { get; set; }

@@ -7,6 +7,7 @@ using Quorvane.Client.DevTools;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
@@ -16,7 +17,6 @@ using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Login;
 

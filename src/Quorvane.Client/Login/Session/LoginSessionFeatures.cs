@@ -14,6 +14,12 @@ internal sealed class LoginSessionFeatures : ISessionFeatures
 
     public void OnLoginAfterBasesCreated() => LoginSequence.OnLoginAfterBasesCreated();
 
+    public CommandData? ServerReadyData
+    {
+        get => LoginClient.ServerReadyData;
+        set => LoginClient.ServerReadyData = value;
+    }
+
     public void KeepServerReadyData(CommandData serverReadyData) => LoginClient.ServerReadyData = serverReadyData;
 
     public void LogOut(bool breakNetworkConnection, bool gotoLoginScene, bool autologin, Action<bool>? onResponse) =>

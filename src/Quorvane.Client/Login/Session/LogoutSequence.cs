@@ -6,6 +6,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
@@ -13,7 +14,6 @@ using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Login;
 

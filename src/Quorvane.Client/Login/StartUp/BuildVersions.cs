@@ -10,4 +10,9 @@ internal sealed class BuildVersions : IBuildVersions
 
     public string GetMasterConfigVersion(string versionFromBuildSettings) =>
         VersionController.GetMasterConfigVersion(versionFromBuildSettings);
+
+    public void SetForceVersionChange(string from, string to) => VersionController.SetForceVersionChange(from, to);
+
+    public void SetForceMasterConfigVersionChange(string from, string to) =>
+        VersionController.SetForceMasterConfigVersionChange(from, to);
 }

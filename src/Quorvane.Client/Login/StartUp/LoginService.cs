@@ -7,7 +7,7 @@ namespace Quorvane.Client.Login;
 public class LoginService : BaseBehaviour
 {
     static Action? _OnLoginComplete;
-    static LoginService? _instance;
+    static ref LoginService? _instance => ref InSession<LoginService?>.Ref;
     static bool _isLogin;
     static bool _isServerReady;
 

@@ -13,7 +13,7 @@ public class VersionController : Behaviour
     const string UpdaterProgram = "updater3.0.exe";
     const int PartNumberDigits = 3;
 
-    public static VersionController? Instance { get; private set; }
+    public static ref VersionController? Instance => ref InSession<VersionController?>.Ref;
 
     public static string GetVersionNumber(string versionFromBuildSettings) =>
         Override(ForceVersionChangePrefKey, versionFromBuildSettings);

@@ -4,9 +4,9 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Missions;
 
@@ -396,21 +396,27 @@ public class MissionView2 : Behaviour
         if (_timeBeforeUpdate is not { } label)
             return;
 
-        if (mission.IsFinished)
-        {
-            label.Text = mission.nextUpdateDate.ToDateTimeString();
-            label.SceneObject.SetActive(true);
-            return;
-        }
-
         var waiting =
-            mission is RobberyMissionInfo
-            {
-                status: RobberyMissionStatus.WAITING_IN_BATTLE_QUEUE or RobberyMissionStatus.WAITING_FOR_BATTLE_RESULTS
-            };
+            !mission.IsFinished
+            && mission
+                is RobberyMissionInfo
+                {
+                    status: RobberyMissionStatus.WAITING_IN_BATTLE_QUEUE
+                        or RobberyMissionStatus.WAITING_FOR_BATTLE_RESULTS
+                };
         label.SceneObject.SetActive(!waiting);
-        label.Text = Math.Max(0, mission.RemainingTime).ToDayHourMinutesSecondsString(3);
+        label.Text = TimeText(mission);
     }
+
+    /// <summary>
+    /// When a finished mission finished, or the time left of one under way. A mission with its result whose ships or
+    /// spies are still on their way home has not reached its next update yet: it shows the time left of that flight,
+    /// not a finish in the future.
+    /// </summary>
+    public static string TimeText(MissionInfo mission) =>
+        mission.IsFinished && !(mission.isReturning && mission.RemainingTime > 0)
+            ? mission.nextUpdateDate.ToDateTimeString()
+            : Math.Max(0, mission.RemainingTime).ToDayHourMinutesSecondsString(3);
 
     void ShowPlayers(MissionInfo mission)
     {

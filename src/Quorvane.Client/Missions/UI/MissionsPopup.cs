@@ -3,7 +3,7 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Missions;
 
@@ -104,7 +104,7 @@ public class MissionsPopup : Behaviour, IObserver
         _scroll = new(_headers, _showRow);
     }
 
-    public static MissionsPopup? Instance { get; private set; }
+    public static ref MissionsPopup? Instance => ref InSession<MissionsPopup?>.Ref;
 
     public MissionStatusFilter shownStatus { get; private set; }
     public MissionTypeFilter shownType { get; private set; } = MissionTypeFilter.All;

@@ -5,7 +5,8 @@ namespace Quorvane.Client.Net;
 /// <summary>Gives each incoming record to the pending command with its id, or else to the push handler of its code.</summary>
 public class CommandProcessor
 {
-    static CommandProcessor? s_instance;
+    static readonly SessionLocal<CommandProcessor?> s_instanceHeld = new();
+    static ref CommandProcessor? s_instance => ref s_instanceHeld.Ref;
 
     readonly Dictionary<string, Command> _commands = [];
     readonly Dictionary<ServerCommand, ICommandHandler> _commandHandlers = [];

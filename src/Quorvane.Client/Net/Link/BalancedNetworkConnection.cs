@@ -52,7 +52,7 @@ public class BalancedNetworkConnection
         remove => _currBalancerConnection.OnDataReceived -= value;
     }
 
-    internal (int Port, long Written, long TakenBytes)? Progress => _currBalancerConnection.Progress;
+    internal (int Port, long Written, long ReadBytes, long TakenBytes)? Progress => _currBalancerConnection.Progress;
 
     public bool Logging
     {

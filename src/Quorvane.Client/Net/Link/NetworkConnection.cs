@@ -48,12 +48,14 @@ public class NetworkConnection(float connectionTimeout, int restoreConnectionTri
     public bool IsConnecting { get; private set; }
 
     /// <summary>
-    /// The open link's own port, with the lines written on it and the packed bytes that frames have taken from it;
-    /// none while no link is open.
+    /// The open link's own port, with the lines written on it, the packed bytes read from it and those that frames
+    /// have taken; none while no link is open.
     /// </summary>
-    internal (int Port, long Written, long TakenBytes)? Progress =>
+    internal (int Port, long Written, long ReadBytes, long TakenBytes)? Progress =>
         _connection is { IsOpen: true } socket
-            ? (socket.LocalPort, socket.Progress.Written, socket.Progress.TakenBytes)
+            ? socket.Progress is var (written, read, taken)
+                ? (socket.LocalPort, written, read, taken)
+                : null
             : null;
 
     public bool IsRestoringConnection { get; private set; }

@@ -20,6 +20,7 @@ internal sealed class SecureSocket : IDisposable
     readonly CancellationTokenSource _closing = new();
     SslStream _sslStream = null!;
     long _writes;
+    long _readBytes;
     long _takenBytes;
 
     SecureSocket() { }
@@ -48,9 +49,12 @@ internal sealed class SecureSocket : IDisposable
     /// <summary>The port that this end of the link has on the machine.</summary>
     public int LocalPort { get; private set; }
 
-    /// <summary>The writes made, one line each, and the packed bytes taken from the link so far.</summary>
-    public (long Written, long TakenBytes) Progress =>
-        (Interlocked.Read(ref _writes), Interlocked.Read(ref _takenBytes));
+    /// <summary>
+    /// The writes made, one line each, the packed bytes read from the link and waiting to be taken or taken, and those
+    /// taken so far.
+    /// </summary>
+    public (long Written, long ReadBytes, long TakenBytes) Progress =>
+        (Interlocked.Read(ref _writes), Interlocked.Read(ref _readBytes), Interlocked.Read(ref _takenBytes));
 
     public byte[]? TakeChunk()
     {
@@ -92,7 +96,10 @@ internal sealed class SecureSocket : IDisposable
         try
         {
             while (await _sslStream.ReadAsync(buffer, _closing.Token) is > 0 and int count)
+            {
                 await _received.Writer.WriteAsync(buffer[..count], _closing.Token);
+                Interlocked.Add(ref _readBytes, count);
+            }
             _received.Writer.Complete();
         }
         catch (Exception error)

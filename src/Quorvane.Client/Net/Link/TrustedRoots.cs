@@ -9,7 +9,8 @@ public static class TrustedRoots
 {
     const string ServerAuthentication = "1.3.6.1.5.5.7.3.1";
 
-    static readonly X509Certificate2Collection Roots = [];
+    static readonly SessionLocal<X509Certificate2Collection> RootsHeld = new(() => []);
+    static X509Certificate2Collection Roots => RootsHeld.Value;
 
     public static void Add(X509Certificate2 root)
     {

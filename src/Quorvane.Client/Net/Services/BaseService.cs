@@ -7,7 +7,8 @@ namespace Quorvane.Client.Net;
 public class BaseService<T> : BaseBehaviour
     where T : BaseService<T>, new()
 {
-    protected static T? _instance;
+    static readonly SessionLocal<T?> _instanceHeld = new();
+    protected static ref T? _instance => ref _instanceHeld.Ref;
 
     protected bool _isLoginAccept;
 

@@ -27,6 +27,9 @@ public interface IBattleSession
     /// <summary>How fast the replay that is playing runs.</summary>
     float? ReplayTimeScale { get; }
 
+    /// <summary>Leaves the battle that the player is in, as a lost connection does.</summary>
+    void ExitBattle();
+
     /// <summary>Asks for the bases' data again once the player has left the battle.</summary>
     void LoadbaseDataAfterLeavingBattle();
 }

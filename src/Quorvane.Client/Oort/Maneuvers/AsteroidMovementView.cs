@@ -4,7 +4,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Oort;
 
@@ -116,7 +116,7 @@ public partial class AsteroidMovementView : Behaviour, IObserver
 
     static float _remainingTimeBeforeUpdatingPriceFromServer;
 
-    public static AsteroidMovementView? Instance { get; private set; }
+    public static ref AsteroidMovementView? Instance => ref InSession<AsteroidMovementView?>.Ref;
     public static ManeurModel? plannedManeuver { get; private set; }
     public static DateTime plannedManeurDurationInDateTime { get; private set; }
     public static long plannedManeurDuration { get; private set; }

@@ -21,7 +21,7 @@ public class OortHighlightManager : Behaviour
 
     IReadonlyOortLocationModel _highlightedPos = new OortLocationModel(0, 0);
 
-    public static OortHighlightManager? Instance { get; private set; }
+    public static ref OortHighlightManager? Instance => ref InSession<OortHighlightManager?>.Ref;
 
     public bool ViewEnabled { get; private set; }
 

@@ -28,7 +28,7 @@ public class TrajectoryPreview : Behaviour, IObserver
     float _runningWidth,
         _plannedWidth;
 
-    public static TrajectoryPreview? Instance { get; private set; }
+    public static ref TrajectoryPreview? Instance => ref InSession<TrajectoryPreview?>.Ref;
 
     public IReadOnlyList<Vector3> RunningCourse => _trajectoryLine.Points;
     public IReadOnlyList<Vector3> PlannedCourse => _trajectoryProjectLine.Points;

@@ -1,6 +1,5 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Oort;
 
@@ -36,7 +37,7 @@ public class RadarDataObserver : BaseRecursiveDataTypeObserverBehaviour<RadarInf
     int _radarRadius;
     readonly Dictionary<string, RadarSectorDataObserver> _sectorsMap = [];
 
-    public static RadarDataObserver? Instance { get; private set; }
+    public static ref RadarDataObserver? Instance => ref InSession<RadarDataObserver?>.Ref;
 
     /// <summary>The grid was drawn for a radius, so that its panel can fit it.</summary>
     /// <summary>The radius the grid was last built for.</summary>

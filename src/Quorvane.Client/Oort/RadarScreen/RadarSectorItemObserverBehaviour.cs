@@ -3,10 +3,11 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
+using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Oort;
 

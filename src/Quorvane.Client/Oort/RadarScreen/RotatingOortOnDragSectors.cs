@@ -11,10 +11,16 @@ public class RotatingOortOnDragSectors : Behaviour
     [Copied]
     internal float _multiplier = 10;
 
-    public static RotatingOortOnDragSectors? Instance { get; private set; }
+    public static ref RotatingOortOnDragSectors? Instance => ref InSession<RotatingOortOnDragSectors?>.Ref;
+
+    static readonly SessionEvent<Action<Vector2, Vector2>> OnSectorsDraggedHeld = new();
 
     /// <summary>The finger's position, always zero here, and the move.</summary>
-    public static event Action<Vector2, Vector2>? OnSectorsDragged;
+    public static event Action<Vector2, Vector2>? OnSectorsDragged
+    {
+        add => OnSectorsDraggedHeld.Add(value);
+        remove => OnSectorsDraggedHeld.Remove(value);
+    }
 
     protected override void CreateHook() => Instance = this;
 
@@ -33,7 +39,7 @@ public class RotatingOortOnDragSectors : Behaviour
             return;
         }
         var delta = (position - _prevPos) * Clock.Delta * _multiplier;
-        OnSectorsDragged?.Invoke(Vector2.Zero, new Vector2(delta.X, delta.Y));
+        OnSectorsDraggedHeld.Handlers?.Invoke(Vector2.Zero, new Vector2(delta.X, delta.Y));
         _prevPos = position;
     }
 }

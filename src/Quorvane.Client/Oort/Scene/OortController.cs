@@ -4,9 +4,9 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;
 
@@ -30,7 +30,7 @@ public class OortController : BaseSceneController
     OortUiController? _uiController;
     PlayerModel? _observedPlayer;
 
-    public static OortController? Instance { get; private set; }
+    public static ref OortController? Instance => ref InSession<OortController?>.Ref;
     public OortEntityView? SunView { get; private set; }
     public OortModel? model => _model;
     public OortUiController? uiController => _uiController;

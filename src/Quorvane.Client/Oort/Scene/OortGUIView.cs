@@ -16,7 +16,7 @@ public class OortGUIView : Behaviour
     internal Transform _bottomPanel = null!,
         _topPanel = null!;
 
-    public static OortGUIView? Instance { get; private set; }
+    public static ref OortGUIView? Instance => ref InSession<OortGUIView?>.Ref;
     public Camera uiCamera => _uiCamera;
     public SceneObject gridView => _gridView;
     public Transform Labels => _labels;

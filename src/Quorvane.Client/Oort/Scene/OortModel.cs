@@ -1,8 +1,8 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;
 
@@ -30,7 +30,7 @@ public class OortModel : IDealloc
         selectedSectorProperty = new(() => selectedSector, value => selectedSector = value);
     }
 
-    public static OortModel? Instance { get; private set; }
+    public static ref OortModel? Instance => ref InSession<OortModel?>.Ref;
 
     public event Action<DiplomacyBaseInfo?>? OnCurrentBaseChange;
 

@@ -6,7 +6,7 @@ public class OortSceneView : Behaviour
     [Wired]
     internal SceneObject _grid = null!;
 
-    public static OortSceneView? Instance { get; private set; }
+    public static ref OortSceneView? Instance => ref InSession<OortSceneView?>.Ref;
     public SceneObject Grid => _grid;
 
     protected override void CreateHook() => Instance = this;

@@ -3,7 +3,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;
 
@@ -18,11 +17,22 @@ public class OortUIStrategy : BaseUIStrategy
 
     public OortUIStrategy() => _selectedBase = base.SelectedBase;
 
-    public static event Action<BaseInfo>? OnBaseSelected;
+    static readonly SessionEvent<Action<BaseInfo>> OnBaseSelectedHeld = new();
+    public static event Action<BaseInfo>? OnBaseSelected
+    {
+        add => OnBaseSelectedHeld.Add(value);
+        remove => OnBaseSelectedHeld.Remove(value);
+    }
     public static event Action? OnCloseOort;
-    public static event Action<OortDistanceState, OortDistanceState>? OnOortDistanceStateChanged;
+    static readonly SessionEvent<Action<OortDistanceState, OortDistanceState>> OnOortDistanceStateChangedHeld = new();
+    public static event Action<OortDistanceState, OortDistanceState>? OnOortDistanceStateChanged
+    {
+        add => OnOortDistanceStateChangedHeld.Add(value);
+        remove => OnOortDistanceStateChangedHeld.Remove(value);
+    }
 
-    static Action<OortDistanceState, float>? _distanceStateUpdate;
+    static readonly SessionLocal<Action<OortDistanceState, float>?> _distanceStateUpdateHeld = new();
+    static ref Action<OortDistanceState, float>? _distanceStateUpdate => ref _distanceStateUpdateHeld.Ref;
 
     /// <summary>
     /// The distance state with the camera's distance, for the radar screens to scale their panel by. The map keeps its
@@ -58,7 +68,7 @@ public class OortUIStrategy : BaseUIStrategy
     public override void selectBase(BaseInfo baseInfo)
     {
         _selectedBase = baseInfo;
-        OnBaseSelected?.Invoke(baseInfo);
+        OnBaseSelectedHeld.Handlers?.Invoke(baseInfo);
     }
 
     public void selectBaseOnAsteroidsPanel(DiplomacyBaseInfo? baseInfo) => _selectedBase = baseInfo;
@@ -95,6 +105,6 @@ public class OortUIStrategy : BaseUIStrategy
         var previous = oortDistanceState;
         oortDistanceState = state;
         if (fire || previous != state)
-            OnOortDistanceStateChanged?.Invoke(previous, state);
+            OnOortDistanceStateChangedHeld.Handlers?.Invoke(previous, state);
     }
 }

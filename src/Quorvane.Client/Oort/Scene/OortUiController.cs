@@ -3,8 +3,8 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;
 
@@ -15,7 +15,7 @@ namespace Quorvane.Client.Oort;
 /// </summary>
 public class OortUiController : Behaviour
 {
-    public static OortUiController? Instance { get; private set; }
+    public static ref OortUiController? Instance => ref InSession<OortUiController?>.Ref;
 
     public void Init() => Instance = this;
 

@@ -88,9 +88,14 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
         _missionsChange = new(OnMissionChanged);
     }
 
-    public static OortView2? Instance { get; private set; }
+    public static ref OortView2? Instance => ref InSession<OortView2?>.Ref;
     public static Observable? SelectedObjectObservable { get; private set; }
-    public static event Action? OnSelectedObjectChanged;
+    static readonly SessionEvent<Action> OnSelectedObjectChangedHeld = new();
+    public static event Action? OnSelectedObjectChanged
+    {
+        add => OnSelectedObjectChangedHeld.Add(value);
+        remove => OnSelectedObjectChangedHeld.Remove(value);
+    }
     public static event Action<int>? OnRadarHexPressed;
 
     public static bool UsePool => Instance.OrNull()?._usePool ?? false;
@@ -525,7 +530,7 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
             UpdateRadarShowing(state);
             AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
             SelectedObjectObservable?.NotifyObservers();
-            OnSelectedObjectChanged?.Invoke();
+            OnSelectedObjectChangedHeld.Handlers?.Invoke();
         }
         else
             _mainCamera.SetDistanceState(view, state, false);

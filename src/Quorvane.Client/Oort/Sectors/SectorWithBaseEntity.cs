@@ -1,7 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Oort;
 

@@ -1,7 +1,7 @@
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Oort;
 

@@ -1,8 +1,8 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 

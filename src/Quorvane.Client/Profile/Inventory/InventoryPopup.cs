@@ -1,9 +1,8 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 
@@ -87,7 +86,7 @@ public class InventoryPopup : Behaviour, IObserver
 
     public void OnOwnerTypeSelectionChanged()
     {
-        long owner = CardHolderView.GetOwnerIdFilter(_ownerSelection, BaseView2.ShownPlayer);
+        long owner = CardHolderView.GetOwnerIdFilter(_ownerSelection, ShownSelection.Player);
         if (owner == _filter.OwnerId)
             return;
         _filter.SetOwnerIdFilter(owner);
@@ -100,7 +99,7 @@ public class InventoryPopup : Behaviour, IObserver
     void InitView()
     {
         _filter = new CardFilter(null, null);
-        if (BaseView2.ShownPlayer is not { } player)
+        if (ShownSelection.Player is not { } player)
             return;
         InitCardHolderFromPlayer(_cards, player, CardFilter.AllCards);
         FillSelection(player, initial: true);
@@ -111,7 +110,7 @@ public class InventoryPopup : Behaviour, IObserver
     /// <summary>Each list counts what its options would show beside the choices of the other two.</summary>
     void RecountSelection()
     {
-        if (BaseView2.ShownPlayer is { } player)
+        if (ShownSelection.Player is { } player)
             FillSelection(player, initial: false);
     }
 
@@ -120,7 +119,7 @@ public class InventoryPopup : Behaviour, IObserver
 
     void InitCardHolder()
     {
-        if (BaseView2.ShownPlayer is not { } player)
+        if (ShownSelection.Player is not { } player)
             return;
         InitCardHolderFromPlayer(_cards, player, _filter.OwnerId);
         _inventoryView.SetCardsHolder(_cards, _filter, false, null, true, ShopItemInfoPopup.ShowInfoPopup);
@@ -129,7 +128,7 @@ public class InventoryPopup : Behaviour, IObserver
     protected override void EnableHook()
     {
         InitView();
-        _observedPlayer = BaseView2.ShownPlayer;
+        _observedPlayer = ShownSelection.Player;
         _observedPlayer?.AddCardsObserver(this);
     }
 

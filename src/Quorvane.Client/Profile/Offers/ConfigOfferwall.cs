@@ -20,7 +20,12 @@ public class ConfigOfferwall
         LoginViaVK,
     }
 
-    public static ConfigOfferwall? Instance { get; private set; }
+    static readonly SessionLocal<ConfigOfferwall?> InstanceHeld = new();
+    public static ConfigOfferwall? Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public static void Init(CommandData data) => Instance = new ConfigOfferwall(data.RecordOrEmpty("OfferwallQuests"));
 

@@ -14,7 +14,7 @@ public class RatingController : Behaviour
     readonly List<RatingPage?> _cachedPages = [];
     readonly Dictionary<Guid, (RatingPageState State, int PageSize)> _pageRequests = [];
 
-    public static RatingController? Instance { get; private set; }
+    public static ref RatingController? Instance => ref InSession<RatingController?>.Ref;
 
     public static string PlayerName => PlayerModel.CurrPlayer?.Name ?? "";
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Profile.Replays;
 
@@ -54,7 +54,7 @@ public class BattleRepliesPopupView : Behaviour, IObserver
     IReadOnlyList<RepeatInfo> _repeats = [];
 
     /// <summary>The popup while it is open; its rows read it as they are built.</summary>
-    public static BattleRepliesPopupView? Instance { get; private set; }
+    public static ref BattleRepliesPopupView? Instance => ref InSession<BattleRepliesPopupView?>.Ref;
 
     public ProfileModel? Model => _model;
     public bool ShowsRecent => _shownRecentTab;

@@ -1,8 +1,8 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 
@@ -14,7 +14,7 @@ public class DailyPrizeController
 {
     public const string PopupName = "DailyPrize/DailyPrizePopup";
 
-    static DailyPrizeController? _instance;
+    static ref DailyPrizeController? _instance => ref InSession<DailyPrizeController?>.Ref;
 
     // The bonus whose window the player closed. The game signs itself back in after a lost link, a long pause or a
     // full refresh, and such a login shows the same bonus again: it is not opened (and its warning not repeated) then.

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Profile;
 
@@ -131,7 +131,7 @@ public partial class DailyPrizeView : PopupNoParameters
     float _blockHighlightTime;
     float _soundRemainingDuration;
 
-    public static DailyPrizeView? Instance { get; private set; }
+    public static ref DailyPrizeView? Instance => ref InSession<DailyPrizeView?>.Ref;
 
     /// <summary>True while a window is shown.</summary>
     public static bool Opened { get; private set; }

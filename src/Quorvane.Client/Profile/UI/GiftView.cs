@@ -1,5 +1,5 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 

@@ -4,8 +4,8 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Quests;
 
@@ -20,20 +20,23 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
     const int ScienceCompletedEvent = 0;
     const string FightScene = "fight";
 
-    static readonly List<AdvisorNotificationModel> _notifications = [];
+    static readonly SessionLocal<List<AdvisorNotificationModel>> _notificationsHeld = new(() => []);
+    static List<AdvisorNotificationModel> _notifications => _notificationsHeld.Value;
     static readonly List<AdvisorNotificationModel.SourceType> _allowedNotificationsInBattle =
     [
         AdvisorNotificationModel.SourceType.BattleInvite,
         AdvisorNotificationModel.SourceType.Tutorial,
     ];
     static AdvisorNotificationModel? _shownNotification;
-    static long _idOnClient = -10000;
+    static readonly SessionLocal<long> _idOnClientHeld = new(() => -10000);
+    static ref long _idOnClient => ref _idOnClientHeld.Ref;
 
     public event Action? OnInviteToBattleSound;
     public event Action? OnTutorialTipSound;
     public event Action? OnMailReadSound;
 
-    public static AdvisorNotificationController Instance { get; } = new();
+    public static AdvisorNotificationController Instance =>
+        InSession<AdvisorNotificationController>.Made(static () => new());
 
     public static IReadOnlyList<AdvisorNotificationModel> Notifications => _notifications;
     public static AdvisorNotificationModel? ShownNotification => _shownNotification;

@@ -1,7 +1,7 @@
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Quests;
 

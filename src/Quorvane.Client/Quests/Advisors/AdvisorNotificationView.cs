@@ -12,7 +12,7 @@ public class AdvisorNotificationView : Behaviour
 
     AdvisorNotificationItemView? _item;
 
-    public static AdvisorNotificationView? Instance { get; private set; }
+    public static ref AdvisorNotificationView? Instance => ref InSession<AdvisorNotificationView?>.Ref;
 
     public AdvisorNotificationItemView? Item => _item;
 

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Quests;
 /// <summary>The small button that brings back a minimised advisor's notice.</summary>
 public class MaximizeAdvisorNotifications : Behaviour
 {
-    public static MaximizeAdvisorNotifications? Instance { get; private set; }
+    public static ref MaximizeAdvisorNotifications? Instance => ref InSession<MaximizeAdvisorNotifications?>.Ref;
 
     public void OnClick() => AdvisorNotificationView.Instance?.OnMaximizePressed();
 

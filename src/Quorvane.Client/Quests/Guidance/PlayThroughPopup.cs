@@ -3,6 +3,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 using W = Quorvane.Client.Quests.PlaythroughController.PlayThroughWindows;

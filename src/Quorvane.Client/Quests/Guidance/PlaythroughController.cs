@@ -1,8 +1,8 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using W = Quorvane.Client.Quests.PlaythroughController.PlayThroughWindows;
 
 namespace Quorvane.Client.Quests;
@@ -55,7 +55,7 @@ public class PlaythroughController : Behaviour
     readonly Dictionary<string, PlayThroughWindowConfig> _alertsByKeys = [];
     readonly Dictionary<PlayThroughWindows, List<string>> _allowedScenesByPlayThroughWindows = [];
 
-    public static PlaythroughController? Instance { get; private set; }
+    public static ref PlaythroughController? Instance => ref InSession<PlaythroughController?>.Ref;
 
     public IReadOnlyDictionary<string, PlayThroughWindowConfig> AlertsByKeys => _alertsByKeys;
 

@@ -13,7 +13,7 @@ public class QuestsModel : Observable, IQuestsModelControllable
     /// <summary>Raised with a quest's id and name when it is added, changes status or is viewed.</summary>
     public event Action<long, string>? OnQuestStateChanged;
 
-    public static QuestsModel Instance { get; } = new();
+    public static QuestsModel Instance => InSession<QuestsModel>.Made(static () => new());
 
     public long AcceptedQuestId { get; private set; }
     public IReadOnlyList<QuestModel> ActiveQuests => _activeQuests;

@@ -22,8 +22,18 @@ public static class NotificationManager
         (ServerCommand.EventNotification, new GeneralEventNotificationHandler(null, createsEvent: true)),
     ];
 
-    public static event Action<Notification>? NotificationReceived;
-    public static event Action<BaseEventInfo>? MailNotificationReceived;
+    static readonly SessionEvent<Action<Notification>> NotificationReceivedHeld = new();
+    public static event Action<Notification>? NotificationReceived
+    {
+        add => NotificationReceivedHeld.Add(value);
+        remove => NotificationReceivedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<BaseEventInfo>> MailNotificationReceivedHeld = new();
+    public static event Action<BaseEventInfo>? MailNotificationReceived
+    {
+        add => MailNotificationReceivedHeld.Add(value);
+        remove => MailNotificationReceivedHeld.Remove(value);
+    }
 
     public static void RegisterHandlers()
     {
@@ -41,13 +51,13 @@ public static class NotificationManager
     public static void PushNotification(Notification notification)
     {
         if (BaseModel.LoggedIn)
-            NotificationReceived?.Invoke(notification);
+            NotificationReceivedHeld.Handlers?.Invoke(notification);
     }
 
     public static void PushMailNotification(BaseEventInfo eventInfo)
     {
         if (BaseModel.LoggedIn)
-            MailNotificationReceived?.Invoke(eventInfo);
+            MailNotificationReceivedHeld.Handlers?.Invoke(eventInfo);
     }
 
     /// <summary>A handler of the hub, which makes one kind of record of a push.</summary>

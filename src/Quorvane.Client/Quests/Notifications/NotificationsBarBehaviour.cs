@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Quests;
 

@@ -13,12 +13,19 @@ public static class TutorialController
     /// <summary>The value stored on the server for a once-shown chapter that has played.</summary>
     public const int TutorialCompletedIndicator = 1;
 
-    static string? _currTutorialQuest;
+    static readonly SessionLocal<string?> _currTutorialQuestHeld = new();
+    static ref string? _currTutorialQuest => ref _currTutorialQuestHeld.Ref;
     static Dictionary<int, List<string>>? _alreadyShownTutorials;
     static TutorialControlKey? _deactivationKey;
 
+    static readonly SessionLocal<TutorialChapterController?> PlayedChapterHeld = new();
+
     /// <summary>The chapter last started; it stays here once it has ended, without its steps.</summary>
-    public static TutorialChapterController? PlayedChapter { get; private set; }
+    public static TutorialChapterController? PlayedChapter
+    {
+        get => PlayedChapterHeld.Value;
+        private set => PlayedChapterHeld.Value = value;
+    }
 
     /// <summary>True while a chapter plays, when several features hold back.</summary>
     public static bool IsPlaying => PlayedChapter is { IsPlaying: true };

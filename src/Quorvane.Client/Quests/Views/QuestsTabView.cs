@@ -1,6 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Quests;
 
@@ -43,7 +43,7 @@ public class QuestsTabView : Behaviour, IObserver
     QuestModel? _openedQuest;
     int _shownPage;
 
-    public static QuestsTabView? Instance { get; private set; }
+    public static ref QuestsTabView? Instance => ref InSession<QuestsTabView?>.Ref;
 
     public bool CompletedTabShown => _completedTabShown;
     public IReadOnlyList<QuestModel> ShownQuests => _viewedQuestList;

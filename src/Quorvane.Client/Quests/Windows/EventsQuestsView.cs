@@ -1,7 +1,7 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Quests;
 
@@ -139,7 +139,7 @@ public class EventsQuestsView : Behaviour
     public static event Action? OnEventsQuestsViewClosed;
     public static event Action<Advisors>? OnAdvisorFilterChanged;
 
-    public static EventsQuestsView? Instance { get; set; }
+    public static ref EventsQuestsView? Instance => ref InSession<EventsQuestsView?>.Ref;
 
     public bool EventsTabActive => _eventsTabActive;
     public QuestView QuestDetails => _questDetails;

@@ -1,7 +1,8 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Scenery;
 
@@ -11,9 +12,12 @@ public class InertialCameraManager : Behaviour
     /// <summary>Degrees outside the elevation band from which the rig is pushed back.</summary>
     const float AngleTolerance = 5;
 
-    public static float dragSensitivity;
-    public static float swipeSensitivity;
-    public static float pinchSensitivity;
+    static readonly SessionLocal<float> dragSensitivityHeld = new();
+    public static ref float dragSensitivity => ref dragSensitivityHeld.Ref;
+    static readonly SessionLocal<float> swipeSensitivityHeld = new();
+    public static ref float swipeSensitivity => ref swipeSensitivityHeld.Ref;
+    static readonly SessionLocal<float> pinchSensitivityHeld = new();
+    public static ref float pinchSensitivity => ref pinchSensitivityHeld.Ref;
     public static bool debugSettingsChanged;
 
     internal Parameters _parameters = new();
@@ -234,7 +238,7 @@ public class InertialCameraManager : Behaviour
         if (deltaInScreen.XY == Vector2.Zero || InterfaceTakesInput)
             return;
         // The ground must hold still under a building that is being dragged over it.
-        if (HexBuilder.ShownAsteroidInstance is { IsBuildingDrag: true })
+        if (Registered<IBaseScreens>.Current.BuildingDragged)
             return;
         BreakAutorotation();
         var eye = CurrCamera.Transform;

@@ -16,7 +16,7 @@ public class MainCamera : Behaviour
     [Wired]
     internal Camera _mainCamera = null!;
 
-    public static MainCamera? Instance { get; private set; }
+    public static ref MainCamera? Instance => ref InSession<MainCamera?>.Ref;
     public static EffectsCamera? EffectCamera => Instance?._effectsCamera;
 
     public InertialCameraManager? InertialCamera => _inertialCamera;

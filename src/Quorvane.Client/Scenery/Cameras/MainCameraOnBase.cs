@@ -1,5 +1,5 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Scenery;
 
@@ -38,7 +38,12 @@ public class MainCameraOnBase : MainCamera
         StarbaseEquipment = 2,
     }
 
-    public static MainCameraOnBase? InstanceOnBase { get; private set; }
+    static readonly SessionLocal<MainCameraOnBase?> InstanceOnBaseHeld = new();
+    public static MainCameraOnBase? InstanceOnBase
+    {
+        get => InstanceOnBaseHeld.Value;
+        private set => InstanceOnBaseHeld.Value = value;
+    }
 
     /// <summary>The base always has a rig.</summary>
     public new InertialCameraManager InertialCamera => _inertialCamera!;
@@ -65,8 +70,8 @@ public class MainCameraOnBase : MainCamera
     public void FollowBuilding(long buildingId)
     {
         _followAsteroidEnqueued = false;
-        if (BaseView2.ShownBaseAsteroidModel.OrNull()?.GetBuildingView(buildingId).OrNull() is { } building)
-            SetState(State.Building, building.Transform);
+        if (Registered<IBaseScreens>.Current.BuildingTransform(buildingId) is { } building)
+            SetState(State.Building, building);
     }
 
     public void SetState(State state, Transform center)

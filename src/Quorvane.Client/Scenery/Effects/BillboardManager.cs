@@ -9,7 +9,7 @@ public class BillboardManager : Behaviour
 
     readonly List<Transform> _billboards = [];
 
-    public static BillboardManager? instance { get; private set; }
+    public static ref BillboardManager? instance => ref InSession<BillboardManager?>.Ref;
 
     public void AddBillboard(Billboard item)
     {

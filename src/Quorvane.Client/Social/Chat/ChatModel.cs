@@ -6,7 +6,8 @@ namespace Quorvane.Client.Social;
 /// <summary>What the chat shows: its users, its channels with the selected one, and what the player muted.</summary>
 public static class ChatModel
 {
-    static readonly List<ChatChanel> _chanels = [];
+    static readonly SessionLocal<List<ChatChanel>> _chanelsHeld = new(() => []);
+    static List<ChatChanel> _chanels => _chanelsHeld.Value;
     static ChatChanel? _selected;
     static bool _chatMuted,
         _joinMuted,
@@ -17,9 +18,20 @@ public static class ChatModel
     public static event Action<ChatChanel>? OnNewChanelCreated;
     public static event Action<ChatChanel>? OnChanelRemoved;
 
-    public static List<ChatUser> AllChatUsersList { get; } = [];
-    public static IReadOnlyList<ChatChanel> AllChanelList { get; private set; } = _chanels.AsReadOnly();
-    public static ChatChanel? BroadcastChannel { get; private set; }
+    static readonly SessionLocal<List<ChatUser>> AllChatUsersListHeld = new(() => []);
+    public static List<ChatUser> AllChatUsersList => AllChatUsersListHeld.Value;
+    static readonly SessionLocal<IReadOnlyList<ChatChanel>> AllChanelListHeld = new(() => _chanels.AsReadOnly());
+    public static IReadOnlyList<ChatChanel> AllChanelList
+    {
+        get => AllChanelListHeld.Value;
+        private set => AllChanelListHeld.Value = value;
+    }
+    static readonly SessionLocal<ChatChanel?> BroadcastChannelHeld = new();
+    public static ChatChanel? BroadcastChannel
+    {
+        get => BroadcastChannelHeld.Value;
+        private set => BroadcastChannelHeld.Value = value;
+    }
     public static Observable ChannelObservable { get; } = new();
     public static Observable SettingsObservable { get; } = new();
 

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
@@ -21,11 +20,10 @@ public class EventService : BaseService<EventService>
         [EventsType.CLAN_INVITE_ACCEPT] = ClanController.OnInviteAccepted,
         [EventsType.CLAN_LEAVE] = ClanController.OnMemberLeft,
         [EventsType.CLAN_MEMBER_EXPEL] = ClanController.OnMemberExpelled,
-        [EventsType.YOU_CAPTURED_ASTEROID] = BaseController2.OnPlayerCapturedAsteroid,
-        [EventsType.YOUR_ASTEROID_CAPTURED] = BaseController2.OnPlayersAsteroidCaptured,
-        [EventsType.UNKNOWN_INCOMING_ESPIONAGE] = BaseController2.OnIncomingEspionageArrived,
-        [EventsType.INCOMING_ESPIONAGE] = BaseController2.OnIncomingEspionageArrived,
     };
+
+    /// <summary>Has a feature answer each new event of a kind, as the base does for its asteroid and its spies.</summary>
+    public static void ReactTo(EventsType type, Action<CommandData> reaction) => Reactions[type] = reaction;
 
     BuffableInt? _storageLimit;
     BuffableInt? _explorationLimit;

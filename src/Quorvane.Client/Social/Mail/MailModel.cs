@@ -16,7 +16,7 @@ public class MailModel : Observable, IObserver
     BuffableInt? _contactsLimit;
     BuffableInt? _ignoreLimit;
 
-    public static MailModel? Instance { get; private set; }
+    public static ref MailModel? Instance => ref InSession<MailModel?>.Ref;
 
     public IReadOnlyList<LetterModel> News => _news;
     public IReadOnlyList<string> Contacts => _contacts;

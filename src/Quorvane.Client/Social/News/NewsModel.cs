@@ -6,7 +6,7 @@ public class NewsModel
     readonly List<NewsItemModel> _news = [];
     readonly List<NewsItemModel> _specialEvents = [];
 
-    public static NewsModel? Instance { get; private set; }
+    public static ref NewsModel? Instance => ref InSession<NewsModel?>.Ref;
 
     public bool UnviewedExist => _news.Concat(_specialEvents).Any(item => !item.Viewed);
 

@@ -2,8 +2,9 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
+using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Trade;
 
@@ -57,7 +58,7 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
 
     long _shownSecond = -1;
 
-    public static TradeController? Instance { get; private set; }
+    public static ref TradeController? Instance => ref InSession<TradeController?>.Ref;
 
     public static EntityType None => (EntityType)(-999);
 

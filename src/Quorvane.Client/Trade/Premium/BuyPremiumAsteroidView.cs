@@ -1,6 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Trade;
 
@@ -33,7 +33,7 @@ public class BuyPremiumAsteroidView : PopupNoParameters
     /// <summary>The place in the list of the kind in the first slot; it outlives the popup, for any base.</summary>
     static int _shiftValue;
 
-    public static BuyPremiumAsteroidView? Instance { get; private set; }
+    public static ref BuyPremiumAsteroidView? Instance => ref InSession<BuyPremiumAsteroidView?>.Ref;
 
     public static int ShiftValue => _shiftValue;
 

@@ -1,8 +1,8 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Trade;
 
@@ -16,7 +16,7 @@ public class PremiumServicesController : IObserver
     readonly Dictionary<long, int> _prevUpdatePilots = [];
     readonly Dictionary<long, int> _prevUpdateSpies = [];
 
-    public static PremiumServicesController Instance { get; } = new();
+    public static PremiumServicesController Instance => InSession<PremiumServicesController>.Made(static () => new());
     public static IPremiumServiceModelControllable Model => Services;
 
     static PremiumServicesModel Services => BaseModel.PremiumServices!;

@@ -3,8 +3,8 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Trade;
 
@@ -14,7 +14,7 @@ public class ShopController2
     Action? _onUpdateResponse;
     bool _isUpdatingShopByInterval;
 
-    public static ShopController2 Instance { get; } = new();
+    public static ShopController2 Instance => InSession<ShopController2>.Made(static () => new());
 
     /// <summary>True while a purchase is out; the captain-changed push waits for it.</summary>
     public static bool IsBuyingShopLot { get; set; }

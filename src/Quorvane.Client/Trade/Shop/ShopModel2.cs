@@ -7,7 +7,7 @@ namespace Quorvane.Client.Trade;
 /// <summary>The lots that can be bought now. It owns them and releases their prices when it drops them.</summary>
 public class ShopModel2 : ShopAssortment<ShopLot>, IShopModelControllable
 {
-    public static ShopModel2 Instance { get; } = new();
+    public static ShopModel2 Instance => InSession<ShopModel2>.Made(static () => new());
 
     public long LastUpdateTime { get; private set; }
 

@@ -1,13 +1,13 @@
 using Quorvane.Client.Base;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 
@@ -73,6 +73,9 @@ public class ControlPanel : Behaviour
     /// The entry to the deuterium top-up, which is bought through the platform's store; this edition has none, and
     /// offers the entry only where a build turns in-app purchases on.
     /// </summary>
+    /// <summary>Raised after the encyclopedia was asked for, for the quest that waits on it.</summary>
+    public static event Action? WikiOpened;
+
     public static void ShowBuyDeuterium() => NotYet.Open("Deuterium purchase");
 
     public static void OnWikiClicked(SceneObject? sender)
@@ -83,7 +86,7 @@ public class ControlPanel : Behaviour
         string? address = ConfigGamePortals.GetCurr().WikiURL;
         if (!URLTools.OpenURL(address, QuorvaneLocalization.getValue("WIKIPEDIA_TITLE")))
             AlertWithLink.ShowToCopy("ENCYCLOPEDIA_NOT_OPENED", URLTools.AddressOf(address) ?? "");
-        QuestsController.Instance.OnWikiClicked();
+        WikiOpened?.Invoke();
     }
 
     public void OnShopButtonClick() => ShopView2.Show();
@@ -145,7 +148,7 @@ public class ControlPanel : Behaviour
 
     public void ShowResources()
     {
-        if (BaseView2.ShownBase != null && !BattleClient.BattleEntered)
+        if (BaseView2.ShownBase != null && !BattleSession.Current.BattleEntered)
             _time?.Text = AppGlobalVariables.ServerTick.ToTimeString();
     }
 

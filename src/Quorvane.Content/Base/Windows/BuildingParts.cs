@@ -1,6 +1,7 @@
 using Quorvane.Client.Base;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Content;
 

@@ -1,6 +1,6 @@
 using Quorvane.Client.Base;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 using static Quorvane.Content.BuildingParts;
 
 namespace Quorvane.Content;

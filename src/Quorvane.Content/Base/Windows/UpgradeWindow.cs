@@ -1,6 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Fleet;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using static Quorvane.Content.BuildingParts;
 
 namespace Quorvane.Content;

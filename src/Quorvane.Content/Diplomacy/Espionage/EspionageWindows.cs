@@ -1,6 +1,6 @@
 using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Content;
 

@@ -1,5 +1,4 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
 using SkiaSharp;
 
 namespace Quorvane.Content;

@@ -1,4 +1,5 @@
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Content;
 

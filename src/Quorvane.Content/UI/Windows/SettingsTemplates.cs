@@ -1,6 +1,7 @@
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
-using Quorvane.Client.UI;
+using Quorvane.Client.Social;
 
 namespace Quorvane.Content;
 

@@ -8,31 +8,80 @@ public static class GestureRecognizer
     const float RepeatTapSeconds = 0.3f;
     const float SwipeSpeed = 600;
 
-    static readonly List<Finger> Fingers = [];
-    static Progress _progress;
-    static (Vector2 Position, float Time, int Count) _lastTap;
+    static readonly SessionLocal<List<Finger>> FingersHeld = new(() => []);
+    static List<Finger> Fingers => FingersHeld.Value;
+    static readonly SessionLocal<Progress> _progressHeld = new();
+    static ref Progress _progress => ref _progressHeld.Ref;
+    static readonly SessionLocal<(Vector2 Position, float Time, int Count)> _lastTapHeld = new();
+    static ref (Vector2 Position, float Time, int Count) _lastTap => ref _lastTapHeld.Ref;
 
     static GestureRecognizer() => Runtime.InputArrived += Recognize;
 
+    static readonly SessionEvent<Action<Vector2, int>> TappedHeld = new();
+
     /// <summary>The position, and how many taps have come there in quick succession.</summary>
-    public static event Action<Vector2, int>? Tapped;
-    public static event Action<Vector2>? LongPressed;
+    public static event Action<Vector2, int>? Tapped
+    {
+        add => TappedHeld.Add(value);
+        remove => TappedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<Vector2>> LongPressedHeld = new();
+    public static event Action<Vector2>? LongPressed
+    {
+        add => LongPressedHeld.Add(value);
+        remove => LongPressedHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action<Vector2, Vector2>> DragBeganHeld = new();
 
     /// <summary>The position, and where the finger came down.</summary>
-    public static event Action<Vector2, Vector2>? DragBegan;
+    public static event Action<Vector2, Vector2>? DragBegan
+    {
+        add => DragBeganHeld.Add(value);
+        remove => DragBeganHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action<Vector2, Vector2>> DragMovedHeld = new();
 
     /// <summary>The position and the way covered since the last time.</summary>
-    public static event Action<Vector2, Vector2>? DragMoved;
-    public static event Action<Vector2>? DragEnded;
+    public static event Action<Vector2, Vector2>? DragMoved
+    {
+        add => DragMovedHeld.Add(value);
+        remove => DragMovedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<Vector2>> DragEndedHeld = new();
+    public static event Action<Vector2>? DragEnded
+    {
+        add => DragEndedHeld.Add(value);
+        remove => DragEndedHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action<Vector2, Vector2>> SwipedHeld = new();
 
     /// <summary>After a quick drag: where it began, and its velocity in pixels a second.</summary>
-    public static event Action<Vector2, Vector2>? Swiped;
+    public static event Action<Vector2, Vector2>? Swiped
+    {
+        add => SwipedHeld.Add(value);
+        remove => SwipedHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action<Vector2, Vector2, float>> PinchMovedHeld = new();
 
     /// <summary>Both positions, and by how much their distance grew.</summary>
-    public static event Action<Vector2, Vector2, float>? PinchMoved;
+    public static event Action<Vector2, Vector2, float>? PinchMoved
+    {
+        add => PinchMovedHeld.Add(value);
+        remove => PinchMovedHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action<Vector2, Vector2>> TwoFingerDragMovedHeld = new();
 
     /// <summary>The point between the fingers and the way it covered.</summary>
-    public static event Action<Vector2, Vector2>? TwoFingerDragMoved;
+    public static event Action<Vector2, Vector2>? TwoFingerDragMoved
+    {
+        add => TwoFingerDragMovedHeld.Add(value);
+        remove => TwoFingerDragMovedHeld.Remove(value);
+    }
 
     enum Progress
     {
@@ -46,7 +95,8 @@ public static class GestureRecognizer
         Several,
     }
 
-    public static ITouchFilter? Filter { get; set; }
+    static readonly SessionLocal<ITouchFilter?> FilterHeld = new();
+    public static ref ITouchFilter? Filter => ref FilterHeld.Ref;
 
     static void Recognize()
     {
@@ -96,26 +146,26 @@ public static class GestureRecognizer
         _progress = Fingers.Count == 0 ? Progress.Undecided : Progress.Several;
         Fingers.Add(finger);
         if (interruptsDrag)
-            DragEnded?.Invoke(Fingers[0].Position);
+            DragEndedHeld.Handlers?.Invoke(Fingers[0].Position);
     }
 
     static void FollowAlone(Finger finger)
     {
         if (_progress == Progress.Dragging && finger.Delta != Vector2.Zero)
-            DragMoved?.Invoke(finger.Position, finger.Delta);
+            DragMovedHeld.Handlers?.Invoke(finger.Position, finger.Delta);
         else if (
             _progress is Progress.Undecided or Progress.Held
             && Vector2.Distance(finger.Position, finger.Start) > Slack
         )
         {
             _progress = Progress.Dragging;
-            DragBegan?.Invoke(finger.Position, finger.Start);
-            DragMoved?.Invoke(finger.Position, finger.Position - finger.Start);
+            DragBeganHeld.Handlers?.Invoke(finger.Position, finger.Start);
+            DragMovedHeld.Handlers?.Invoke(finger.Position, finger.Position - finger.Start);
         }
         else if (_progress == Progress.Undecided && Clock.RealTime - finger.StartTime >= LongPressSeconds)
         {
             _progress = Progress.Held;
-            LongPressed?.Invoke(finger.Position);
+            LongPressedHeld.Handlers?.Invoke(finger.Position);
         }
     }
 
@@ -125,10 +175,10 @@ public static class GestureRecognizer
             Tap(finger.Position);
         if (_progress != Progress.Dragging)
             return;
-        DragEnded?.Invoke(finger.Position);
+        DragEndedHeld.Handlers?.Invoke(finger.Position);
         var velocity = (finger.Position - finger.Start) / MathF.Max(Clock.RealTime - finger.StartTime, 1e-3f);
         if (counts && velocity.Length() >= SwipeSpeed)
-            Swiped?.Invoke(finger.Start, velocity);
+            SwipedHeld.Handlers?.Invoke(finger.Start, velocity);
     }
 
     static void Tap(Vector2 position)
@@ -137,7 +187,7 @@ public static class GestureRecognizer
             Clock.RealTime - _lastTap.Time <= RepeatTapSeconds
             && Vector2.Distance(position, _lastTap.Position) <= 2 * Slack;
         _lastTap = (position, Clock.RealTime, repeats ? _lastTap.Count + 1 : 1);
-        Tapped?.Invoke(position, _lastTap.Count);
+        TappedHeld.Handlers?.Invoke(position, _lastTap.Count);
     }
 
     static void FollowPair(Finger a, Finger b)
@@ -146,8 +196,8 @@ public static class GestureRecognizer
             Vector2.Distance(a.Position, b.Position) - Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta);
         var shift = (a.Delta + b.Delta) / 2;
         if (MathF.Abs(spread) > shift.Length())
-            PinchMoved?.Invoke(a.Position, b.Position, spread);
+            PinchMovedHeld.Handlers?.Invoke(a.Position, b.Position, spread);
         else if (shift != Vector2.Zero)
-            TwoFingerDragMoved?.Invoke((a.Position + b.Position) / 2, shift);
+            TwoFingerDragMovedHeld.Handlers?.Invoke((a.Position + b.Position) / 2, shift);
     }
 }

@@ -16,7 +16,8 @@ public sealed class Camera : Behaviour
     /// <summary>The tag, or failing that the name, of the scene's main camera.</summary>
     public const string MainName = "Main Camera";
 
-    static readonly List<Camera> Live = [];
+    static readonly SessionLocal<List<Camera>> LiveHeld = new(() => []);
+    static List<Camera> Live => LiveHeld.Value;
 
     /// <summary>The enabled cameras in drawing order.</summary>
     public static IReadOnlyList<Camera> All

@@ -13,7 +13,8 @@ public enum LightKind
 /// <summary>A light; of those a camera sees, the strongest sun gives highlights and shadows and six more add to it.</summary>
 public sealed class Light : Behaviour
 {
-    static readonly List<Light> Live = [];
+    static readonly SessionLocal<List<Light>> LiveHeld = new(() => []);
+    static List<Light> Live => LiveHeld.Value;
 
     public static IReadOnlyList<Light> All => Live;
 

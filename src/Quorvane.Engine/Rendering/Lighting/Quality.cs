@@ -18,9 +18,11 @@ public static class Quality
 
     public static int Level
     {
-        get;
-        set => field = Math.Clamp(value, 0, Presets.Count - 1);
-    } = 2;
+        get => LevelHeld.Value;
+        set => LevelHeld.Value = Math.Clamp(value, 0, Presets.Count - 1);
+    }
+
+    static readonly SessionLocal<int> LevelHeld = new(() => 2);
 
     public static QualityPreset Current => Presets[Level];
 }

@@ -16,8 +16,10 @@ public sealed class DebugLines : QuadRenderer
 
     readonly record struct Segment(Vector3 From, Vector3 To, Color Color, int Frame, float Until);
 
-    static readonly List<Segment> Segments = [];
-    static readonly List<Vector3> Ends = [];
+    static readonly SessionLocal<List<Segment>> SegmentsHeld = new(() => []);
+    static List<Segment> Segments => SegmentsHeld.Value;
+    static readonly SessionLocal<List<Vector3>> EndsHeld = new(() => []);
+    static List<Vector3> Ends => EndsHeld.Value;
 
     /// <summary>The lines to draw now.</summary>
     public static int Count => Segments.Count;

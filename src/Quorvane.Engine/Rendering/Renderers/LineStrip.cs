@@ -5,7 +5,8 @@ namespace Quorvane.Engine;
 /// <summary>A line of some width through given points.</summary>
 public sealed class LineStrip : RibbonRenderer
 {
-    static readonly List<Vector3> Placed = [];
+    static readonly SessionLocal<List<Vector3>> PlacedHeld = new(() => []);
+    static List<Vector3> Placed => PlacedHeld.Value;
 
     public List<Vector3> Points { get; set; } = [];
 

@@ -3,7 +3,8 @@ namespace Quorvane.Engine;
 /// <summary>Something that cameras draw with a material while it is enabled.</summary>
 public abstract class Renderer : Behaviour
 {
-    static readonly List<Renderer> Live = [];
+    static readonly SessionLocal<List<Renderer>> LiveHeld = new(() => []);
+    static List<Renderer> Live => LiveHeld.Value;
 
     Material? _own;
     int _slot;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quorvane.Engine;
 
 // One namespace further out than the rest of the engine: from there it wins over the root namespace of the icon
@@ -11,7 +12,7 @@ public sealed class Material
     public const string TextureName = "_MainTex";
 
     static readonly Vector4 Untiled = new(1, 1, 0, 0);
-    static readonly Dictionary<string, string> TilingNames = [];
+    static readonly ConcurrentDictionary<string, string> TilingNames = [];
 
     readonly Dictionary<string, Vector4> _vectors;
     readonly Dictionary<string, Texture?> _textures;
@@ -99,8 +100,6 @@ public sealed class Material
     {
         if (texture == TextureName)
             return TextureName + "_Tiling";
-        if (!TilingNames.TryGetValue(texture, out var name))
-            TilingNames[texture] = name = texture + "_Tiling";
-        return name;
+        return TilingNames.GetOrAdd(texture, static texture => texture + "_Tiling");
     }
 }

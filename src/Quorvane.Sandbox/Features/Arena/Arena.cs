@@ -285,10 +285,12 @@ public sealed partial class Arena : Feature
     /// </summary>
     static void NeedTrainingDone(Turn turn, int type) =>
         Refusal.Unless(
-            type is ArenaRecords.Training or ArenaRecords.TrainingTutorial
-                || Quests.StageOf(turn, MoreAction) != QuestStage.Started,
+            type is ArenaRecords.Training or ArenaRecords.TrainingTutorial || !InTraining(turn),
             "ARENA_ONLY_TRAINING"
         );
+
+    /// <summary>Whether the player's arena training is still under way.</summary>
+    internal static bool InTraining(Turn turn) => Quests.StageOf(turn, MoreAction) == QuestStage.Started;
 
     [Handles(Cmd.GetBattleSingleUsers)]
     static object SingleUsers(Turn turn, Request request) => Users(turn, request, LobbyKind.Single);

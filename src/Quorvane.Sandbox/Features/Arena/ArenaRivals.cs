@@ -59,11 +59,14 @@ public static class ArenaRivals
     /// <summary>How often the owner of a team on offer asks the player, who looks at the arena, to join him.</summary>
     const long InvitingEvery = 10 * 60_000;
 
-    /// <summary>The owner of a team on offer invites the player; a later invitation of his replaces this one.</summary>
+    /// <summary>
+    /// The owner of a team on offer invites the player; a later invitation of his replaces this one. A player still in
+    /// his arena training is asked by nobody, since he could only be refused at the door.
+    /// </summary>
     public static void InviteNow(Turn turn, IEnumerable<ArenaLobby> offered)
     {
         var state = Arena.Of(turn);
-        if (state.InvitedAt > turn.Now - InvitingEvery || Arena.JoinedLobby(turn) is not null)
+        if (state.InvitedAt > turn.Now - InvitingEvery || Arena.JoinedLobby(turn) is not null || Arena.InTraining(turn))
             return;
         if (offered.FirstOrDefault(lobby => lobby.Kind == LobbyKind.Team) is not { } team)
             return;

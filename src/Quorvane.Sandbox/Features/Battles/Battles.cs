@@ -26,8 +26,24 @@ public sealed class Battles : Feature
 
     readonly FightClock _clock;
 
-    /// <summary>How much of an awake fight a slice of a long catch-up steps within its own stop; more is stepped ahead.</summary>
+    /// <summary>
+    /// How much of an awake fight a slice of a long catch-up steps within its own stop whatever it costs; more is
+    /// stepped there too while the fights stepped before it say that it takes at most <see cref="InPlaceAtMost"/>,
+    /// within what is left of the slice's budget, and else ahead.
+    /// </summary>
     const long SteppedInPlace = 10000;
+
+    static readonly TimeSpan InPlaceAtMost = TimeSpan.FromMilliseconds(30);
+
+    /// <summary>How many ships' ticks a stepping must pass for its time to tell what a ship's tick costs.</summary>
+    const long TellingShipTicks = 2000;
+
+    /// <summary>
+    /// What a tick of one ship has cost the steppings of fights measured so far, of their own work (as
+    /// <see cref="LockHolds.Since"/> counts it); unknown at first, when a long stretch is stepped ahead. It rises with a
+    /// costlier stepping at once and falls halfway to a cheaper one. The world's gate guards it.
+    /// </summary>
+    double _shipTickCost = double.NaN;
 
     /// <summary>The fights as their last saved command left them, and stepped on since: the world's gate guards them.</summary>
     readonly Dictionary<string, HeldFight> _held = [];
@@ -160,8 +176,31 @@ public sealed class Battles : Feature
                 fights[index] = ahead.Fight;
             }
             else
+            {
+                long from = Math.Max(fight.Reached, fight.StartsAt);
+                int ships = fight.Alive.Count();
+                var start = LockHolds.Begin();
                 Run(turn, fight, run => run.RunTo(turn.Now));
+                Learn(Math.Max(0, fight.Reached - from) / FightRules.Tick * ships, LockHolds.Since(start).Own);
+            }
         }
+    }
+
+    /// <summary>How long a stretch of a fight that the slice steps in place may take: what is left of its budget.</summary>
+    static TimeSpan InPlaceFor(Turn turn) =>
+        turn.Transaction.Slice is { } slice && slice.Left < InPlaceAtMost ? slice.Left : InPlaceAtMost;
+
+    /// <summary>How many ticks of its ships stepping the fight over the stretch takes, as it stands.</summary>
+    internal static long ShipTicks(Fight fight, long stretch) =>
+        Math.Max(0, stretch) / FightRules.Tick * fight.Alive.Count();
+
+    /// <summary>Keeps what a ship's tick cost a stepping that ran long enough to tell.</summary>
+    void Learn(long shipTicks, TimeSpan took)
+    {
+        if (shipTicks < TellingShipTicks)
+            return;
+        double cost = took.Ticks / (double)shipTicks;
+        _shipTickCost = double.IsNaN(_shipTickCost) || cost > _shipTickCost ? cost : (_shipTickCost + cost) / 2;
     }
 
     /// <summary>The fight as it is held in memory, when that has been stepped on past the saved one.</summary>
@@ -182,7 +221,8 @@ public sealed class Battles : Feature
             var fight = Held(saved)?.Fight ?? saved;
             if (fight.Stage != FightStage.Awake || fight.Ended)
                 continue;
-            if (until - Math.Max(fight.Reached, fight.StartsAt) <= SteppedInPlace)
+            long stretch = until - Math.Max(fight.Reached, fight.StartsAt);
+            if (stretch <= SteppedInPlace || ShipTicks(fight, stretch) * _shipTickCost <= InPlaceFor(turn).Ticks)
                 continue;
             if (_ahead.TryGetValue(fight.Id, out var ahead) && ahead.Until == until)
             {
@@ -229,6 +269,8 @@ public sealed class Battles : Feature
         if (!_ahead.TryGetValue(fight.Id, out var ahead) || until < ahead.Until)
             return null;
         _ahead.Remove(fight.Id);
+        if (ahead.IsWhole)
+            Learn(ahead.ShipTicks, ahead.Took);
         return ahead.IsWhole && ahead.Until == until && ahead.IsFrom(fight) ? ahead : null;
     }
 

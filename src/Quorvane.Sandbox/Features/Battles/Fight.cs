@@ -178,6 +178,10 @@ public sealed class Warship
     public string? StarbaseKind { get; set; }
     public string? OwnerName { get; set; }
 
+    /// <summary>For a general's ship: his kind and the name of his base, which every player's result names him by.</summary>
+    public string? LordType { get; set; }
+    public string? HomeName { get; set; }
+
     /// <summary>The construction id of the starbase's portal once it has opened it; 0 before.</summary>
     public int PortalId { get; set; }
 

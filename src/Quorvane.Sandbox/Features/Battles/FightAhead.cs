@@ -24,6 +24,11 @@ internal sealed class FightAhead(Fight fight, long until)
 
     public List<Told> Events { get; } = [];
 
+    /// <summary>How many ticks of its ships the stepping passed, and how long it took: what a ship's tick costs.</summary>
+    public long ShipTicks { get; private set; }
+
+    public TimeSpan Took { get; private set; }
+
     /// <summary>Whether the copy's stepping is over, so that it may be read, or taken if it isn't spoiled.</summary>
     public bool IsStepped => _stepped;
 
@@ -38,9 +43,12 @@ internal sealed class FightAhead(Fight fight, long until)
     {
         if (_stepped)
             return;
+        ShipTicks = Battles.ShipTicks(Fight, Until - Math.Max(Fight.Reached, Fight.StartsAt));
+        var start = LockHolds.Begin();
         try
         {
             new FightRun(rules, Fight, (type, time, keys) => Events.Add(new Told(type, time, keys))).RunTo(Until);
+            Took = LockHolds.Since(start).Own;
         }
         catch
         {

@@ -85,6 +85,12 @@ public static class FightEnding
             ["username"] =
                 ship.IsHuman || StandsForPlayer(ship) ? ship.Username[(ship.Username.LastIndexOf('[') + 1)..^1] : "",
         };
+        // Another player's general, or the copy of one that the sandbox flies, is shown by his kind and base as well.
+        if (ship.LordType is { } kind)
+        {
+            record["lordType"] = kind;
+            record["baseName"] = ship.HomeName ?? "";
+        }
         if (ship.IsStarbase)
         {
             record["lordType"] = ship.StarbaseKind;

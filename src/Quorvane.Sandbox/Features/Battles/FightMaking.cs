@@ -148,6 +148,8 @@ public static class FightMaking
             ShipType = (int)Generals.Describe(turn, general)["ship"]!["shipType"]!,
             Level = general.Level,
             LordId = general.Id,
+            LordType = general.Type,
+            HomeName = turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == general.BaseId)?.Name,
             Owner = turn.Account.Id,
             MaxHp = (int)ship["health"]!,
             MaxShield = (int)ship["shield"]!,

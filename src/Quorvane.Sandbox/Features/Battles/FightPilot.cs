@@ -117,12 +117,9 @@ sealed class FightPilot(FightRun run, Fight fight, FightDice dice)
             var point = FlightPaths.Ballistic(from, speed, Rules.Gravity, elapsed);
             if (Vector2.Distance(FightRun.PositionOf(target, tick + elapsed), point) <= target.Radius)
                 return false;
-            if (
-                friends.Any(friend =>
-                    Vector2.Distance(FightRun.PositionOf(friend, tick + elapsed), point) <= friend.Radius
-                )
-            )
-                return true;
+            foreach (var friend in friends)
+                if (Vector2.Distance(FightRun.PositionOf(friend, tick + elapsed), point) <= friend.Radius)
+                    return true;
             if (
                 point.X < -FightRun.OutOfFieldMargin
                 || point.X > Rules.Width + FightRun.OutOfFieldMargin

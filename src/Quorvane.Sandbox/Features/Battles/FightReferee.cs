@@ -42,8 +42,25 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
     /// The team of a destination aim one of whose ships has reached its marker, as the client counts it: within the
     /// larger of its shown shield and its radius, and the portal's own radius.
     /// </summary>
-    string? ArrivedTeam(long tick) =>
-        DestinationAims().FirstOrDefault(aim => _fight.Alive.Any(ship => aim.Reached(ship, tick)))?.Team;
+    string? ArrivedTeam(long tick)
+    {
+        foreach (var aim in Aims())
+        foreach (var ship in _fight.Ships)
+            if (!ship.Destroyed && !ship.Gone && aim.Reached(ship, tick))
+                return aim.Team;
+        return null;
+    }
+
+    string? _aimsOf;
+    List<Destination>? _aims;
+
+    /// <summary>The destination aims of the fight's preset, read once for as long as its preset stays.</summary>
+    List<Destination> Aims()
+    {
+        if (_aims is null || _aimsOf != _fight.Preset)
+            (_aims, _aimsOf) = ([.. DestinationAims()], _fight.Preset);
+        return _aims;
+    }
 
     /// <summary>
     /// The first tick after the given one at which a gliding ship comes to its marker, if nothing turns it first, so
@@ -52,7 +69,7 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
     public long? ArrivalAfter(long from)
     {
         long? first = null;
-        foreach (var aim in DestinationAims())
+        foreach (var aim in Aims())
         foreach (var ship in _fight.Alive.Where(ship => ship.Move is { } glide && glide.Start + glide.Duration > from))
         {
             long end = ship.Move!.Start + ship.Move.Duration;
@@ -99,15 +116,20 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
         };
 
     /// <summary>A team stands while one of its ships is in the fight, or waits for its respawn.</summary>
-    bool Standing(string team, long tick) =>
-        _fight.Ships.Any(ship =>
-            ship.Team == team
-            && !ship.Gone
-            && (
-                !ship.Destroyed
-                || ship.CanBeRespawned && tick - ship.DestroyedAt <= Rules.Timing("waitingForRespawnTime")
+    bool Standing(string team, long tick)
+    {
+        foreach (var ship in _fight.Ships)
+            if (
+                ship.Team == team
+                && !ship.Gone
+                && (
+                    !ship.Destroyed
+                    || ship.CanBeRespawned && tick - ship.DestroyedAt <= Rules.Timing("waitingForRespawnTime")
+                )
             )
-        );
+                return true;
+        return false;
+    }
 
     string? TimeoutWinner() =>
         Rules

@@ -9,15 +9,37 @@ public sealed class FightRules(RuleBook rules)
 
     JsonNode Field => rules["configBattleField"];
 
-    public int Width => (int)Field["field"]!["width"]!;
+    /// <summary>
+    /// The field's figures and timings, read once from the document: a fight asks for them at every step of every
+    /// ship and shell, and a catch-up steps fights through whole days.
+    /// </summary>
+    sealed class Figures(JsonNode document)
+    {
+        public int Width { get; } = (int)document["field"]!["width"]!;
+        public int Height { get; } = (int)document["field"]!["height"]!;
+        public Vector2 Gravity { get; } =
+            new((float)document["field"]!["gravityX"]!, (float)document["field"]!["gravityY"]!);
+        public int EnergyRestoreSpeed { get; } = (int)document["field"]!["energyRestoreSpeed"]!;
+        public Dictionary<string, long> Timings { get; } = [];
+    }
 
-    public int Height => (int)Field["field"]!["height"]!;
+    Figures Known => rules.Derive("configBattleField", document => new Figures(document));
 
-    public Vector2 Gravity => new((float)Field["field"]!["gravityX"]!, (float)Field["field"]!["gravityY"]!);
+    public int Width => Known.Width;
 
-    public int EnergyRestoreSpeed => (int)Field["field"]!["energyRestoreSpeed"]!;
+    public int Height => Known.Height;
 
-    public long Timing(string name) => (long)Field["timing"]![name]!;
+    public Vector2 Gravity => Known.Gravity;
+
+    public int EnergyRestoreSpeed => Known.EnergyRestoreSpeed;
+
+    public long Timing(string name)
+    {
+        var timings = Known.Timings;
+        if (!timings.TryGetValue(name, out long value))
+            timings[name] = value = (long)Field["timing"]![name]!;
+        return value;
+    }
 
     public JsonNode Battle(string kind) => Field["battles"]![kind]!;
 

@@ -29,6 +29,10 @@ public sealed class FightRun
     readonly FightReferee _referee;
     readonly DeathRays _rays;
 
+    /// <summary>The shells and ships as a tick found them, kept from tick to tick so that stepping makes no lists.</summary>
+    readonly List<Round> _shellsOfTick = [];
+    readonly List<Warship> _shipsOfTick = [];
+
     public FightRun(FightRules rules, Fight fight, Action<int, long, JsonObject> emit)
     {
         Rules = rules;
@@ -104,19 +108,22 @@ public sealed class FightRun
     {
         if (!_fight.PortalsOpen)
             OpenStarbasePortals(tick);
-        foreach (
-            var shell in _fight.Shells.Where(shell => Seeks(shell) && tick >= shell.CreationTime + ScanDelay(shell))
-        )
-            Home(shell, tick);
-        foreach (var shell in _fight.Shells.ToList())
+        foreach (var shell in _fight.Shells)
+            if (Seeks(shell) && tick >= shell.CreationTime + ScanDelay(shell))
+                Home(shell, tick);
+        _shellsOfTick.Clear();
+        _shellsOfTick.AddRange(_fight.Shells);
+        foreach (var shell in _shellsOfTick)
             StepShell(shell, tick);
         _rays.Step(tick);
         JoinReinforcements(tick);
-        foreach (var ship in _fight.Alive.ToList())
+        ShipsOfTick(ship => true);
+        foreach (var ship in _shipsOfTick)
         {
             if (ship.Move is { } glide && tick >= glide.Start + glide.Duration)
                 (ship.X, ship.Y, ship.Move) = (glide.X1, glide.Y1, null);
-            ship.Effects.RemoveAll(effect => effect.EndTime <= tick);
+            if (ship.Effects.Count > 0)
+                ship.Effects.RemoveAll(effect => effect.EndTime <= tick);
             if (ship.RetreatAt > 0 && tick >= ship.RetreatAt)
             {
                 ship.Gone = true;
@@ -130,9 +137,19 @@ public sealed class FightRun
                 _emit(30, tick, new JsonObject { ["shipId"] = (long)ship.Id });
             }
         }
-        foreach (var ship in _fight.Alive.Where(ship => IsComputerDriven(ship) && ship.NextThoughtAt <= tick).ToList())
+        ShipsOfTick(ship => IsComputerDriven(ship) && ship.NextThoughtAt <= tick);
+        foreach (var ship in _shipsOfTick)
             _pilot.Think(ship, tick);
         _referee.CheckEnd(tick);
+    }
+
+    /// <summary>Gathers the ships in the fight that the test picks, as they stand now, to be gone through after.</summary>
+    void ShipsOfTick(Func<Warship, bool> picks)
+    {
+        _shipsOfTick.Clear();
+        foreach (var ship in _fight.Ships)
+            if (!ship.Destroyed && !ship.Gone && picks(ship))
+                _shipsOfTick.Add(ship);
     }
 
     /// <summary>
@@ -404,6 +421,15 @@ public sealed class FightRun
         return null;
     }
 
+    /// <summary>The first barrier that a shell at the point meets, if any.</summary>
+    Wall? WallMet(Vector2 point)
+    {
+        foreach (var wall in _fight.Walls)
+            if (Meets(wall, point))
+                return wall;
+        return null;
+    }
+
     /// <summary>Whether a point lies within the barrier's thickness of its wall, which stands across its direction.</summary>
     static bool Meets(Wall wall, Vector2 point)
     {
@@ -546,7 +572,7 @@ public sealed class FightRun
             if (Vector2.Distance(RockAt(rock, tick), point) <= rock.AsteroidSize)
                 return (true, point, null, rock, null);
         }
-        if ((_fight.Walls.Find(wall => Meets(wall, point)) ?? FieldMet(shell, point, tick)) is { } struck)
+        if ((WallMet(point) ?? FieldMet(shell, point, tick)) is { } struck)
             return (true, point, null, null, struck);
         bool outside =
             point.X < -OutOfFieldMargin || point.X > Rules.Width + OutOfFieldMargin || point.Y < -OutOfFieldMargin;

@@ -26,7 +26,7 @@ public sealed class BaseModelTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Every_building_has_the_costs_slots_and_texts_that_its_levels_need()
     {
         Assert.All(
@@ -72,7 +72,7 @@ public sealed class BaseModelTests : IDisposable
         Assert.Empty(_rig.Problems);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_level_beyond_the_last_answers_the_last_and_is_logged_once()
     {
         var mine = BuildingConfig.GetBuildingConfig(EntityType.Mine)!;
@@ -81,7 +81,7 @@ public sealed class BaseModelTests : IDisposable
         Assert.Single(_rig.Problems);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_process_in_the_lines_first_record_takes_a_place_without_overwriting_another()
     {
         var records = Processes["constructionLine"]!.AsArray();
@@ -95,7 +95,7 @@ public sealed class BaseModelTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_sync_keeps_the_objects_takes_a_new_branch_and_leaves_conveyors_following_buffs()
     {
         var home = Sync();
@@ -114,7 +114,7 @@ public sealed class BaseModelTests : IDisposable
         Assert.Null(home.Starbase);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_factory_that_grows_keeps_its_orders_at_the_new_levels_rate()
     {
         var factory = (FactoryBuildingModel)Sync().GetBuildingByType(EntityType.RocketPlant)!;
@@ -128,7 +128,7 @@ public sealed class BaseModelTests : IDisposable
         Assert.True(factory.GetProducingConveyor(id)!.Performance > rate);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Rates_and_intervals_that_buffs_bring_to_zero_do_no_harm()
     {
         _record["index"] = 9;
@@ -153,7 +153,7 @@ public sealed class BaseModelTests : IDisposable
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_manoeuvre_steps_through_its_phases_and_draws_energy_by_its_own_bases_buffs()
     {
         _record["movementStorage"]!["movement"]!["maneuver"] = JsonNode.Parse(

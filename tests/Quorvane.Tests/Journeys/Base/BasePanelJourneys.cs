@@ -1,7 +1,8 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Quests;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

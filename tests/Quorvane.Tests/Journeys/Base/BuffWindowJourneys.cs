@@ -5,7 +5,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using static Quorvane.Tests.BuffFormulaTests;
 

@@ -3,9 +3,9 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
@@ -352,6 +352,21 @@ public class BuildingWindowJourneys
         Assert.Equal(1, OpenPopups);
         game.Press(Key.Escape);
         Assert.Equal(0, OpenPopups);
+
+        // An alert that a window opened over waits behind it: Escape closes the window in front first, then the alert.
+        PopUpController.Instance.showAlertWithMessageKey("ALERT_MIN_TRAVELIG_TIME");
+        game.Settle();
+        var alerts = AlertView.Instance!;
+        Assert.True(alerts.IsShown);
+        AsteroidPopup.Show();
+        game.Settle();
+        Assert.False(alerts.IsShown);
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.Equal((0, true), (OpenPopups, alerts.IsShown));
+        game.Press(Key.Escape);
+        Assert.False(alerts.IsShown);
+        Assert.Equal("", AlertsManager.GetTopAlert());
     }
 
     [IsolatedFact]

@@ -66,6 +66,7 @@ public sealed class ArenaJourneys
         game.Click("ARENA_PLAY_AGAIN");
         lobby = game.The<BattleLobbyView>();
         game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the new team's players");
+        KeepTheSandboxsPlayersAway(game);
         var again = ArenaModel.JoinedBattle!;
         Assert.Equal(
             (PresetBattleModel.LobbyTypeEnum.Team, BattleType.TeamDeathMatch, true, 500),
@@ -82,6 +83,7 @@ public sealed class ArenaJourneys
         game.Click(found._buttonParent);
         game.WaitUntil(() => ArenaModel.OutcomingInvites.Contains("KORVUS"), "the invitation sent");
         Assert.False(found._buttonParent.IsActiveInScene);
+        KeepTheSandboxsPlayersAway(game);
         game.Press(Key.Escape);
         game.WaitUntil(() => Stage.Find<InviteWindow>() is null, "the invite window to close");
         int credits = Credits();
@@ -303,6 +305,25 @@ public sealed class ArenaJourneys
         Assert.Equal(credits - bet, Credits());
         Assert.Equal(credits - bet, game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "CREDITS", 0)));
         return credits;
+    }
+
+    /// <summary>
+    /// The sandbox's players, an invited one too, come to the team some seconds after it is made or he is asked, and
+    /// each stops the search until he has taken his time to get ready: none comes any more, and one who came before
+    /// is waited for, so that the search runs however many seconds the steps before it took.
+    /// </summary>
+    static void KeepTheSandboxsPlayersAway(Game game)
+    {
+        game.Server.With(
+            game.Player.Name,
+            turn => Sandbox.Arena.Of(turn).Lobbies.ForEach(held => (held.RivalDueAt, held.InvitedRivals) = (null, []))
+        );
+        game.WaitUntil(
+            () =>
+                ArenaModel.Players!.TrueForAll(player => player.IsReady || player == ArenaModel.GetCurrPlayerInLobby()),
+            "the team's other players ready",
+            60
+        );
     }
 
     /// <summary>Clicks a control and waits for the answers of what it sent in frames in which no time passes.</summary>

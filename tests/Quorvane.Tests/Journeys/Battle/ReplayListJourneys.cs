@@ -1,6 +1,6 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Profile.Replays;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

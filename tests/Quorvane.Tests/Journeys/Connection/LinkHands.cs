@@ -1,5 +1,5 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 
@@ -40,13 +40,20 @@ static class LinkHands
                 game.Server.Faults.RefuseBalancer(address);
         }
 
-        /// <summary>Cuts the link and waits until the client has made a new one.</summary>
+        /// <summary>
+        /// Cuts the link and waits until the client has made a new one: one from another port, since at the login form
+        /// there is no session whose loss would tell that the cut was noticed.
+        /// </summary>
         public void CutLinkBriefly()
         {
+            var cut = QVNetwork.LinkProgress?.Port;
             game.Server.Faults.DropLinks();
             game.WaitUntil(() => !QVNetwork.IsAuthenticated, "the loss to be noticed");
             game.Advance(seconds: 1);
-            game.WaitUntil(() => QVNetwork.IsTCPConnected, "a new link");
+            game.WaitUntil(
+                () => QVNetwork.IsTCPConnected && QVNetwork.LinkProgress is { } link && link.Port != cut,
+                "a new link"
+            );
         }
 
         /// <summary>Waits until the client gives up, lets the sandbox serve again and takes the offer to reconnect.</summary>

@@ -1,8 +1,9 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
+using Quorvane.Client.Social;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 using static Quorvane.Client.Base.BuildingModificationConveyorController;

@@ -1,8 +1,10 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
+using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 
@@ -183,6 +185,13 @@ public sealed class TradeJourneys
             "the lot with its buyer"
         );
         game.ShouldShow("BRENNA");
+
+        // The buyer's avatar on the lot opens her profile.
+        game.Click(Row(mine.id)!._profileButton!);
+        game.WaitUntil(
+            () => ProfileView2.ShownPlayer == "BRENNA" && Stage.FindAll<ProfileView2>().Any(view => view.Model != null),
+            "her profile"
+        );
     }
 
     /// <summary>Buys what the open purchase popup offers, and gives the units it offered.</summary>

@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

@@ -2,8 +2,8 @@ using System.IO.Compression;
 using System.Text.Json.Nodes;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

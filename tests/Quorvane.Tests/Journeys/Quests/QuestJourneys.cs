@@ -1,11 +1,11 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
@@ -170,6 +170,17 @@ public sealed class QuestJourneys
         game.The<EventsQuestsView>().OnClosePressed();
         game.Click("Advisors");
         Assert.Equal(quests, game.The<QuestsTabView>().ShownQuests.Count);
+    }
+
+    [SharedGameFact]
+    public void The_advisors_window_opens_the_news()
+    {
+        var game = SharedGame.LoggedIn(Accounts.Developed);
+        game.Click("Advisors");
+        var window = game.The<EventsQuestsView>();
+
+        game.Click(window._showNewsButton!);
+        game.The<NewsView>();
     }
 
     [SharedGameFact]

@@ -1,8 +1,9 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
+using Quorvane.Client.Quests;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

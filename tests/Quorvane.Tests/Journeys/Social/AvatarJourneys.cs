@@ -1,8 +1,9 @@
 using System.Net.Http;
 using Quorvane.Client.Config;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

@@ -1,6 +1,6 @@
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 using Quorvane.Dev;
 
 namespace Quorvane.Tests;

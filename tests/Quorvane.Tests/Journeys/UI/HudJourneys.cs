@@ -2,6 +2,7 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;

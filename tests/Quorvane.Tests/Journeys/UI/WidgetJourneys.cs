@@ -1,4 +1,4 @@
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using Quorvane.Dev;
 
 namespace Quorvane.Tests;

@@ -180,7 +180,19 @@ public sealed class SandboxArenaTests : IDisposable
         var kaira = users.Single(user => (string)user!["username"]! == "KAIRA")!;
         Assert.Equal(id, (string)kaira["lobbyId"]!);
 
-        _rig.Time.Advance(TimeSpan.FromSeconds(40));
+        // Rivals come to the other side's places meanwhile, each getting ready in his own time: the start waits for all.
+        bool AllCameAndReady()
+        {
+            var all = ada.Ask(Cmd.GetBattleUsersTeam, new { battleTeamId = id })["users"]!.AsArray();
+            return all.Count == 2 * ArenaRivals.TeamPlaces
+                && all.Where(user => !"ADA".Equals((string)user!["username"]!, StringComparison.OrdinalIgnoreCase))
+                    .All(user => (bool)user!["ready"]!);
+        }
+        for (int waited = 0; !AllCameAndReady(); waited++)
+        {
+            Assert.True(waited < 120, "the rivals never came or got ready");
+            _rig.Time.Advance(TimeSpan.FromSeconds(1));
+        }
         Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
         Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
@@ -533,6 +545,22 @@ public sealed class SandboxArenaTests : IDisposable
 
         _rig.Server.With("bob", turn => Quests.Complete(turn, Sandbox.Arena.MoreAction));
         Assert.Equal(id, (string)bob.Ask(Cmd.JoinTeam, new { battleTeamId = id })["battleTeamId"]!);
+    }
+
+    /// <summary>The sandbox's own owners of a team on offer invite a newcomer only once his arena training is done.</summary>
+    [Fact]
+    public void Nobody_of_the_sandbox_invites_a_player_into_a_team_battle_while_his_training_lasts()
+    {
+        var bob = _rig.Play("bob");
+        // A command's pushes follow its answer: the second look hears whatever the first one brought.
+        bob.Ask(Cmd.GetBattles);
+        bob.Ask(Cmd.GetBattles);
+        Assert.DoesNotContain(bob.Pushes, push => Code(push) == Cmd.TeamInviteNotification);
+
+        _rig.Server.With("bob", turn => Quests.Complete(turn, Sandbox.Arena.MoreAction));
+        bob.Ask(Cmd.GetBattles);
+        var invitation = Await(bob, push => Code(push) == Cmd.TeamInviteNotification);
+        Assert.False(string.IsNullOrEmpty((string?)invitation["name"]));
     }
 
     /// <summary>

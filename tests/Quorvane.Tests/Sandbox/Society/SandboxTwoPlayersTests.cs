@@ -120,6 +120,41 @@ public sealed class SandboxTwoPlayersTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A defender who leaves his base to the server has his general flown by it in the robber's battle, and the robber's
+    /// table names that general by his kind and base, as it names the robber's own.
+    /// </summary>
+    [Fact]
+    public void The_robber_s_table_names_a_defender_left_to_the_server_by_his_kind_and_base()
+    {
+        var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
+        var (adaHome, adasLord) = SandboxIncomingRobberyTests.Muster(_rig, "ada", "Ada the first");
+        var (bobHome, _) = SandboxIncomingRobberyTests.Muster(_rig, "bob", "Bob the first");
+        var robbery = SandboxIncomingRobberyTests.Rob(ada, ("BOB", bobHome), adaHome, adasLord);
+        Assert.Null((string?)robbery["error"]);
+        string id = (string)robbery["data"]!["id"]!;
+        var mission = _rig.Server.With("ada", turn => GeneralMissions.Of(turn).Single(mission => mission.Id == id));
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
+        Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id }));
+        for (int waited = 0; waited < 300 && !ada.Pushes.Any(IsFinish); waited++)
+        {
+            _rig.Time.Advance(TimeSpan.FromSeconds(5));
+            ada.Ask(Cmd.MissionGetAll);
+        }
+
+        var table = ada.Pushes.Last(IsFinish)["data"]!.AsArray().OfType<JsonObject>().ToList();
+        var defender = table.Single(entry => (string?)entry["lordName"] == "Bob the first");
+        string bobsBase = _rig.Server.With("bob", turn => turn.MainBase.Name);
+        Assert.Equal(
+            ("BOB", "WARRIOR", bobsBase),
+            ((string?)defender["username"], (string?)defender["lordType"], (string?)defender["baseName"])
+        );
+        var robber = table.Single(entry => (string?)entry["lordName"] == "Ada the first");
+        Assert.Equal("WARRIOR", (string?)robber["lordType"]);
+
+        static bool IsFinish(JsonObject push) => (int)push["cmd"]! == (int)Cmd.FinishBattle;
+    }
+
     const int IncomingEspionage = 31;
     const int OutcomingEspionage = 35;
 

@@ -1,6 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using Quorvane.Content;
 
 namespace Quorvane.Dev;

@@ -1,7 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using Quorvane.Content;
 using static Quorvane.Content.KitBindings;
 using static Quorvane.Content.KitButtons;

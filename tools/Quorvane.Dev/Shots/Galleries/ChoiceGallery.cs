@@ -1,4 +1,5 @@
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Social;
 using Quorvane.Content;
 using static Quorvane.Content.KitChoices;
 using static Quorvane.Content.KitDialogs;

@@ -1,6 +1,7 @@
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Trade;
 using Quorvane.Content;
 using static Quorvane.Content.KitButtons;
 using static Quorvane.Content.KitControls;

@@ -1,7 +1,7 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Dev;
 

@@ -1,6 +1,7 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
 using Quorvane.Client.UI;

@@ -1,8 +1,8 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Dev;
 

@@ -9,8 +9,10 @@ public static class AutoPausingController
 {
     const float Delay = 0.5f;
 
+    static readonly SessionLocal<Dictionary<int, (int Energy, int Workers)>> _cachedFreeHeld = new(() => []);
+
     /// <summary>What the last pass left free, by base index.</summary>
-    static readonly Dictionary<int, (int Energy, int Workers)> _cachedFree = [];
+    static Dictionary<int, (int Energy, int Workers)> _cachedFree => _cachedFreeHeld.Value;
 
     public static void OnLogin() => _cachedFree.Clear();
 

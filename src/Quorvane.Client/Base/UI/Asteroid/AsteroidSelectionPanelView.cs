@@ -2,17 +2,17 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Base;
 
 /// <summary>The selected asteroid, and the list of the player's others as a slide-out panel or a chooser window.</summary>
 public class AsteroidSelectionPanelView : Behaviour
 {
-    static AsteroidSelectionPanelView? _instance;
+    static ref AsteroidSelectionPanelView? _instance => ref InSession<AsteroidSelectionPanelView?>.Ref;
 
     internal bool _useSelectionPopup;
 

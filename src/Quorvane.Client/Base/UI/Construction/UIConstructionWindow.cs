@@ -2,7 +2,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Base;
 
@@ -34,7 +34,7 @@ public class UIConstructionWindow : Behaviour
     readonly List<UIBuildingPreview> buildingPreviews = [];
     Tab _shownTab;
 
-    public static UIConstructionWindow? Instance { get; private set; }
+    public static ref UIConstructionWindow? Instance => ref InSession<UIConstructionWindow?>.Ref;
 
     public static void Show()
     {

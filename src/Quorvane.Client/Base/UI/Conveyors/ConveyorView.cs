@@ -2,8 +2,10 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Base;
 

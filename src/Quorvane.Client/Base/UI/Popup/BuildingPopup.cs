@@ -3,9 +3,10 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
+using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Base;
 
@@ -104,7 +105,7 @@ public class BuildingPopup : Behaviour, IObserver
     /// <summary>The building shown last; it stays when the popup closes.</summary>
     public static IReadonlyBuildingModel? ShownBuilding => _building;
 
-    public static BuildingPopup? Instance { get; private set; }
+    public static ref BuildingPopup? Instance => ref InSession<BuildingPopup?>.Ref;
 
     public FactoryView? FactoryView => _factoryView;
 
@@ -352,7 +353,7 @@ public class BuildingPopup : Behaviour, IObserver
     public void OnGoToHangarClick()
     {
         Close();
-        BaseNavigationPanel.OnLoadSceneClicked("hangar", null);
+        SceneLoads.LoadWhenDownloaded("hangar", null);
     }
 
     protected override void CreateHook() => InitAlertsShowingOnce();

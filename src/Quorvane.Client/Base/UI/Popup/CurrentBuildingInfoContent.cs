@@ -45,7 +45,7 @@ public class CurrentBuildingInfoContent : Behaviour
 
     SceneObject? _activeInfo;
 
-    public static CurrentBuildingInfoContent? Instance { get; set; }
+    public static ref CurrentBuildingInfoContent? Instance => ref InSession<CurrentBuildingInfoContent?>.Ref;
 
     SceneObject[] Groups =>
         [

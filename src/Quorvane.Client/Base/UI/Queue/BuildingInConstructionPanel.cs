@@ -2,9 +2,9 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Base;
 

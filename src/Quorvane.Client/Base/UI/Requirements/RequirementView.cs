@@ -1,3 +1,5 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>One line of what a process needs, marked by whether the player has it.</summary>

@@ -2,7 +2,8 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Base;
 
@@ -81,7 +82,7 @@ public class UpgradeBuildingView : Behaviour, IObserver
     EntityType _buildingType;
     bool _processExisted;
 
-    public static UpgradeBuildingView? Instance { get; private set; }
+    public static ref UpgradeBuildingView? Instance => ref InSession<UpgradeBuildingView?>.Ref;
 
     public static List<string> ShownBuffsNamesExceptions { get; } = ["CONSTRUCTION_SLOT/MAX_ORDER_COUNT", "POINTS"];
 

@@ -3,7 +3,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 using Row = Quorvane.Client.Base.ParameterUpgradeView.Data;
 
 namespace Quorvane.Client.Base;

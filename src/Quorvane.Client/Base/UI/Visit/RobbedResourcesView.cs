@@ -2,9 +2,10 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Base;
 

@@ -2,9 +2,10 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Scenery;
-using Quorvane.Client.UI;
+using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Base;
 

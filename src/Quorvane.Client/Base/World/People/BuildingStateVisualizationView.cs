@@ -13,7 +13,8 @@ public class BuildingStateVisualizationView : IObserver
     bool _changesExist;
     long changesTick;
 
-    public static BuildingStateVisualizationView Instance { get; } = new();
+    public static BuildingStateVisualizationView Instance =>
+        InSession<BuildingStateVisualizationView>.Made(static () => new());
 
     public IReadOnlyList<WorkersBunchView> WorkerViews => _workerViews;
 

@@ -7,7 +7,8 @@ public class BuildingsStateVisualizationModel : Observable
 {
     readonly OrderedDictionary<long, BuildingStateVisualizationModel> _stateVisualizations = [];
 
-    public static BuildingsStateVisualizationModel Instance { get; } = new();
+    public static BuildingsStateVisualizationModel Instance =>
+        InSession<BuildingsStateVisualizationModel>.Made(static () => new());
 
     public IEnumerable<BuildingStateVisualizationModel> Models => _stateVisualizations.Values;
 

@@ -29,8 +29,8 @@ public class WorkersVisualizationSettings : Behaviour
 
     public static WorkersVisualizationSettings? Instance
     {
-        get => field.OrNull();
-        private set;
+        get => InSession<WorkersVisualizationSettings?>.Value.OrNull();
+        private set => InSession<WorkersVisualizationSettings?>.Value = value;
     }
 
     public int MaxShownWorkers => MaxShownWorkersByQualityLevel[Quality.Level];

@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.DevTools;
 using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Base;
@@ -29,7 +28,7 @@ public class BaseResourceContainer : Behaviour
 
     const string WorkersPath = "Buildings/Other/WorkersBunchHolder";
 
-    static BaseResourceContainer? _instance;
+    static ref BaseResourceContainer? _instance => ref InSession<BaseResourceContainer?>.Ref;
 
     [Wired]
     internal SceneObject _singleConcreteTemplate = null!;
@@ -263,11 +262,9 @@ public class BaseResourceContainer : Behaviour
 
     static (EntityType Type, int UpgradeInd) WithDeveloperStandIn(EntityType type, int upgradeInd)
     {
-        var standIn = DebugPanel.PowerPlantReplacingModel;
+        var (standIn, standInUpgrade) = DeveloperOverlay.Current.PowerPlantStandIn;
         var replaced = PowerPlantStandIns.Contains(standIn) ? EntityType.PowerPlant : EntityType.RocketPlant;
-        return standIn != EntityType.None && type == replaced
-            ? (standIn, DebugPanel.PowerPlantReplacingUpgradeInd)
-            : (type, upgradeInd);
+        return standIn != EntityType.None && type == replaced ? (standIn, standInUpgrade) : (type, upgradeInd);
     }
 
     static SceneObject? LoadFromBuildings(string path) => DLC.Load<SceneObject>(path, DLC.AssetBundleBuildings);

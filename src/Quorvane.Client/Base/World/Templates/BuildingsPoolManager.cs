@@ -10,7 +10,7 @@ public class BuildingsPoolManager : Behaviour
     public const string PrefKey = "CachedMainBase";
     public const float BuildingsPreloadingInterval = 0.5f;
 
-    static BuildingsPoolManager? _instance;
+    static ref BuildingsPoolManager? _instance => ref InSession<BuildingsPoolManager?>.Ref;
 
     internal bool _disabled;
 

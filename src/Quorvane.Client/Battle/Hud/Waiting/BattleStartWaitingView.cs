@@ -1,6 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Battle;
 
@@ -68,7 +68,7 @@ public class BattleStartWaitingView : Behaviour
     {
         if (_tipTimer >= _tipDelay)
         {
-            _tipIndex = _tipsCount > 1 ? Random.Shared.Next(1, _tipsCount) : 1;
+            _tipIndex = _tipsCount > 1 ? Dice.Range(1, _tipsCount) : 1;
             _tipLabel.Text = QuorvaneLocalization.getFormat(TipKey, _tipIndex);
             Tweens.ScaleFrom(_tipLabel.SceneObject, Vector3.Zero, 1);
             _showTextParticles?.Play();

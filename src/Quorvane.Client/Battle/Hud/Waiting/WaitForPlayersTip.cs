@@ -29,7 +29,7 @@ public class WaitForPlayersTip : Behaviour
     float _remainingDurationBeforeAwake;
     bool _gaveUp;
 
-    public static WaitForPlayersTip? Instance { get; private set; }
+    public static ref WaitForPlayersTip? Instance => ref InSession<WaitForPlayersTip?>.Ref;
 
     static float PreAwakeSeconds => (BattleClient.Instance?.PreAwakeDelay ?? 0) * 0.001f;
 

@@ -8,7 +8,7 @@ public class BlindPlaneView : Behaviour
     const long TransitionDuration = 1500;
     const string BrightnessName = "_Brightness";
 
-    static BlindPlaneView? _instance;
+    static ref BlindPlaneView? _instance => ref InSession<BlindPlaneView?>.Ref;
 
     Renderer? _blindPlaneRenderer;
     bool _transitionExists;

@@ -2,9 +2,9 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
 
@@ -20,7 +20,7 @@ public class BattleResultController : Behaviour
     bool _isReplayFinishBattle;
 
     /// <summary>The one controller, kept across scenes.</summary>
-    public static BattleResultController? Instance { get; private set; }
+    public static ref BattleResultController? Instance => ref InSession<BattleResultController?>.Ref;
 
     public static void UpdateShowingBattleResultsFromStack() => Instance.OrNull()?.ReleaseNext();
 

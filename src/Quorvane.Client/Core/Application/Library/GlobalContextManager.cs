@@ -10,13 +10,19 @@ public class GetCurrentContextEventArgs : EventArgs
 public static class GlobalContextManager
 {
     static readonly ReaderWriterLockWrapper __logManagerLock = new();
-    static readonly List<IDisposable> __disposableObjects = [];
+    static readonly SessionLocal<List<IDisposable>> __disposableObjectsHeld = new(() => []);
+    static readonly SessionLocal<IGlobalContext?> __currentContextHeld = new();
     static ILogManager __logManager = new NullLogManager();
 
-    [ThreadStatic]
-    static IGlobalContext? __currentContext;
+    static List<IDisposable> __disposableObjects => __disposableObjectsHeld.Value;
+    static ref IGlobalContext? __currentContext => ref __currentContextHeld.Ref;
 
-    public static event EventHandler<GetCurrentContextEventArgs>? GetCurrentContext;
+    static readonly SessionEvent<EventHandler<GetCurrentContextEventArgs>> GetCurrentContextHeld = new();
+    public static event EventHandler<GetCurrentContextEventArgs>? GetCurrentContext
+    {
+        add => GetCurrentContextHeld.Add(value);
+        remove => GetCurrentContextHeld.Remove(value);
+    }
 
     public static ILogManager LogManager => __logManagerLock.Read(ref __logManager);
 
@@ -48,7 +54,7 @@ public static class GlobalContextManager
     static IGlobalContext? AskForContext()
     {
         var request = new GetCurrentContextEventArgs();
-        GetCurrentContext?.Invoke(null, request);
+        GetCurrentContextHeld.Handlers?.Invoke(null, request);
         return request.CurrentContext;
     }
 }

@@ -5,11 +5,11 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Scenery;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.DevTools;
 

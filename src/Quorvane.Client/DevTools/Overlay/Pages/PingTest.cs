@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Text;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.DevTools;
 

@@ -1,6 +1,6 @@
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Diplomacy;
 

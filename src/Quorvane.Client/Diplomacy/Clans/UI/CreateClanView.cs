@@ -1,6 +1,8 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Diplomacy;
 

@@ -2,10 +2,9 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -367,7 +366,7 @@ public class DiplomacyRelationsView : Behaviour, IObserver
         && (BaseModel.PremiumServices?.GetServices(serviceName).Count ?? 0) < offered.MaxQuantity;
 
     static int LockedByScience(string name) =>
-        ScienceService.GetScience(name) is { } science ? science.maxLevel - science.level : 0;
+        Registered<IStudiedSciences>.Current.GetScience(name) is { } science ? science.maxLevel - science.level : 0;
 
     float CardWidth =>
         WidgetTools.RelativeBounds(_itemTemplatesBySizes[_scale].Transform).Size.X is > 0 and var width ? width : 200;

@@ -1,7 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Diplomacy;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Fleet;
 

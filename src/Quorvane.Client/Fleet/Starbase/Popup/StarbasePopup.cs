@@ -2,8 +2,8 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Fleet;
 
@@ -55,7 +55,7 @@ public class StarbasePopup : Behaviour, IObserver
     [Wired(Optional = true)]
     internal CardsDraggingView? _cardsDragging;
 
-    public static StarbasePopup? Instance { get; private set; }
+    public static ref StarbasePopup? Instance => ref InSession<StarbasePopup?>.Ref;
 
     public IReadonlyStarbaseModel? Starbase => _starbase;
 

@@ -2,7 +2,8 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Fleet;
 

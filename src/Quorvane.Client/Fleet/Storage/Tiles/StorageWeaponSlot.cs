@@ -1,8 +1,8 @@
 using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Fleet;
 

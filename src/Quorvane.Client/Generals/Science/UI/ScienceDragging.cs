@@ -1,4 +1,4 @@
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Generals;
 

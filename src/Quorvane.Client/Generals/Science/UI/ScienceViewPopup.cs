@@ -4,8 +4,8 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Generals;
 
@@ -99,7 +99,7 @@ public class ScienceViewPopup : Behaviour, IObserver
     readonly List<ScienceItemView> _shownQueuedItems = [];
     bool _queueShown;
 
-    public static ScienceViewPopup? Instance { get; private set; }
+    public static ref ScienceViewPopup? Instance => ref InSession<ScienceViewPopup?>.Ref;
 
     public bool QueueShown => _queueShown;
     public IReadOnlyList<ScienceItemView> ShownItems => _shownItems;

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Missions;
 

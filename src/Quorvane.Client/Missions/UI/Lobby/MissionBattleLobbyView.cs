@@ -2,8 +2,8 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Missions;
 
@@ -48,7 +48,7 @@ public class MissionBattleLobbyView : Behaviour
     public MissionInfo? mission { get; private set; }
     public LordInfo? selectedCap { get; private set; }
 
-    public static MissionBattleLobbyView? Instance { get; private set; }
+    public static ref MissionBattleLobbyView? Instance => ref InSession<MissionBattleLobbyView?>.Ref;
 
     public bool IsPlayerAttacking => mission?.accessory == MissionAccessory.OWN;
 

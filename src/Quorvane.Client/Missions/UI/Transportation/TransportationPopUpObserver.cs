@@ -3,8 +3,10 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
+using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Missions;
 
@@ -65,7 +67,7 @@ public class TransportationPopUpObserver : BaseRecursiveDataTypeObserverBehaviou
     bool _programmaticalChangesEnabled;
     List<IReadonlyBaseModel> _observedBases = [];
 
-    public static TransportationPopUpObserver? Instance { get; private set; }
+    public static ref TransportationPopUpObserver? Instance => ref InSession<TransportationPopUpObserver?>.Ref;
 
     public TransportationPopUpData? Model => _data;
 

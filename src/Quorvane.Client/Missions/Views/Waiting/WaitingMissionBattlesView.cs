@@ -26,7 +26,7 @@ public class WaitingMissionBattlesView : Behaviour
     readonly List<string> _gone = [];
     long _prevAddingTime;
 
-    public static WaitingMissionBattlesView? Instance { get; private set; }
+    public static ref WaitingMissionBattlesView? Instance => ref InSession<WaitingMissionBattlesView?>.Ref;
 
     public static bool MissionShouldBeShown(MissionInfo? mission)
     {

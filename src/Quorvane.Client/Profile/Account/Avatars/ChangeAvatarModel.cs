@@ -6,7 +6,7 @@ namespace Quorvane.Client.Profile;
 /// <summary>The avatars that the current player may choose: his own uploads, once known, and the game's two sets.</summary>
 public class ChangeAvatarModel : Observable
 {
-    static ChangeAvatarModel? _instance;
+    static ref ChangeAvatarModel? _instance => ref InSession<ChangeAvatarModel?>.Ref;
 
     List<string>? _customAvatars;
 

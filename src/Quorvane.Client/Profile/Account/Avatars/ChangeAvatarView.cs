@@ -1,8 +1,9 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
-using Quorvane.Client.UI;
+using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Profile;
 

@@ -1,8 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Login;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 
@@ -41,9 +40,12 @@ public static class ForceLoginPassUpdateController
     public static void QuitAndScheduleUpdate()
     {
         if (ConfigMaster.ForceVersion != "")
-            VersionController.SetForceVersionChange(AppGlobalVariables.VersionNumber, ConfigMaster.ForceVersion);
+            Registered<IBuildVersions>.Current.SetForceVersionChange(
+                AppGlobalVariables.VersionNumber,
+                ConfigMaster.ForceVersion
+            );
         if (ConfigMaster.ForceMasterConfigVersion != "")
-            VersionController.SetForceMasterConfigVersionChange(
+            Registered<IBuildVersions>.Current.SetForceMasterConfigVersionChange(
                 AppGlobalVariables.VersionForMasterConfig,
                 ConfigMaster.ForceMasterConfigVersion
             );

@@ -1,6 +1,6 @@
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 

@@ -1,9 +1,9 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Profile;
 
@@ -145,7 +145,7 @@ public class RatingView : Behaviour
     readonly List<RatingRecordView> _ratingRows = [];
     bool _programmaticalChangesEnabled;
 
-    public static RatingView? Instance { get; private set; }
+    public static ref RatingView? Instance => ref InSession<RatingView?>.Ref;
 
     /// <summary>The shown tab, kept while the game runs.</summary>
     static TabEnum _shownTab = TabEnum.Overall;

@@ -12,7 +12,7 @@ public class TutorialControlsModel
     public event Action<int, string?, string>? OnInputSubmitEvent;
     public event Action<int, string?, Transform>? OnControlDraggedEvent;
 
-    public static TutorialControlsModel Instance { get; } = new();
+    public static TutorialControlsModel Instance => InSession<TutorialControlsModel>.Made(static () => new());
 
     /// <summary>The version of the tutorial that the account plays; empty for none.</summary>
     public static string TutorialVersion { get; private set; } = "";

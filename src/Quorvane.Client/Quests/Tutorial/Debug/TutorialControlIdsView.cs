@@ -20,7 +20,7 @@ public class TutorialControlIdsView : Behaviour
 
     readonly List<LabelWidget> _views = [];
 
-    public static TutorialControlIdsView? Instance { get; private set; }
+    public static ref TutorialControlIdsView? Instance => ref InSession<TutorialControlIdsView?>.Ref;
 
     public IReadOnlyList<LabelWidget> Views => _views;
 

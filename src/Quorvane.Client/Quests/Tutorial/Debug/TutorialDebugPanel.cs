@@ -2,8 +2,8 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Quests;
 
@@ -23,8 +23,10 @@ public static class TutorialDebugPanel
     static Vector2 _scrollTutorial;
     static bool _tutorialControlsShown;
     static bool _hideablesAndShowablesShown;
-    static readonly List<TutorialStep> _recordedSteps = [];
-    static int _selectedStep;
+    static readonly SessionLocal<List<TutorialStep>> _recordedStepsHeld = new(() => []);
+    static List<TutorialStep> _recordedSteps => _recordedStepsHeld.Value;
+    static readonly SessionLocal<int> _selectedStepHeld = new();
+    static ref int _selectedStep => ref _selectedStepHeld.Ref;
     static bool _isRecording;
     static string _hideableToUnblock = "";
     static Color? prevColor;

@@ -3,7 +3,7 @@ namespace Quorvane.Client.Quests;
 /// <summary>Where the tutorial finds the open-close handlers of the captain window's armory, ship and general.</summary>
 public class TOpenCloseHandlersContainer : Behaviour
 {
-    public static TOpenCloseHandlersContainer? Instance { get; private set; }
+    public static ref TOpenCloseHandlersContainer? Instance => ref InSession<TOpenCloseHandlersContainer?>.Ref;
 
     [Wired(Optional = true)]
     public TutorialOpenCloseHandler? Armory;

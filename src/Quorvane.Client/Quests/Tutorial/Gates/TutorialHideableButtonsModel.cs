@@ -6,11 +6,13 @@ namespace Quorvane.Client.Quests;
 public static class TutorialHideableButtonsModel
 {
     static readonly HashSet<string> _unblockedHideableNames = [];
-    static readonly OrderedDictionary<string, TutorialHideableControl> _hideables = [];
+    static readonly SessionLocal<OrderedDictionary<string, TutorialHideableControl>> _hideablesHeld = new(() => []);
+    static OrderedDictionary<string, TutorialHideableControl> _hideables => _hideablesHeld.Value;
 
     /// <summary>The showable names that a step has forced shown (true) or hidden (false).</summary>
     static readonly Dictionary<string, bool> _forcedShowables = [];
-    static readonly OrderedDictionary<string, TutorialShowableControl> _showables = [];
+    static readonly SessionLocal<OrderedDictionary<string, TutorialShowableControl>> _showablesHeld = new(() => []);
+    static OrderedDictionary<string, TutorialShowableControl> _showables => _showablesHeld.Value;
 
     public static event Action<TutorialHideableControl>? OnHideableAdded;
     public static event Action<TutorialHideableControl>? OnHideableRemoved;

@@ -1,5 +1,6 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Quests;
 

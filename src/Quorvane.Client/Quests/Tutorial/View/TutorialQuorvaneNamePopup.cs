@@ -5,8 +5,14 @@ namespace Quorvane.Client.Quests;
 /// <summary>The tutorial popup that presents the player by name; its next button leads on once the name is shown.</summary>
 public class TutorialQuorvaneNamePopup : Behaviour
 {
+    static readonly SessionEvent<Action> OnChangeAsteroidClosedHeld = new();
+
     /// <summary>Raised by the next button once the name has been shown.</summary>
-    public static event Action? OnChangeAsteroidClosed;
+    public static event Action? OnChangeAsteroidClosed
+    {
+        add => OnChangeAsteroidClosedHeld.Add(value);
+        remove => OnChangeAsteroidClosedHeld.Remove(value);
+    }
 
     [Wired(Optional = true)]
     internal LabelWidget? QuorvaneName;
@@ -26,6 +32,6 @@ public class TutorialQuorvaneNamePopup : Behaviour
     public void NextClicked()
     {
         if (_isNameShowed)
-            OnChangeAsteroidClosed?.Invoke();
+            OnChangeAsteroidClosedHeld.Handlers?.Invoke();
     }
 }

@@ -15,7 +15,7 @@ public class TutorialView : Behaviour
     [Wired]
     internal SceneObject _unblockingEffectTemplate = null!;
 
-    public static TutorialView? Instance { get; private set; }
+    public static ref TutorialView? Instance => ref InSession<TutorialView?>.Ref;
 
     /// <summary>-1 while the arrow points at a scene object, the hand shows, or nothing shows.</summary>
     public int ShownTutorialControlId { get; private set; } = -1;

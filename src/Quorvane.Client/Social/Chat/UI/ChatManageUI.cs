@@ -1,7 +1,7 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Social;
 
@@ -36,7 +36,7 @@ public class ChatManageUI : Behaviour
 
     ChatMessage? _chatMes;
 
-    public static ChatManageUI? Instance { get; private set; }
+    public static ref ChatManageUI? Instance => ref InSession<ChatManageUI?>.Ref;
 
     public ChatMessage? Message => _chatMes;
 

@@ -10,7 +10,8 @@ namespace Quorvane.Client.Social;
 /// </summary>
 public class EventsController : Behaviour
 {
-    static Dictionary<EventsType, Func<BaseEventInfo, BaseEventItemData>>? _rows;
+    static readonly SessionLocal<Dictionary<EventsType, Func<BaseEventInfo, BaseEventItemData>>?> _rowsHeld = new();
+    static ref Dictionary<EventsType, Func<BaseEventInfo, BaseEventItemData>>? _rows => ref _rowsHeld.Ref;
 
     /// <summary>A new row data each time, so that it follows the texts of the language now chosen.</summary>
     public static BaseEventItemData getEventItemDataByItem(BaseEventInfo item)
@@ -62,7 +63,7 @@ public class EventsController : Behaviour
 
     EventsModel? _model;
 
-    public static EventsController? Instance { get; private set; }
+    public static ref EventsController? Instance => ref InSession<EventsController?>.Ref;
 
     public EventsModel? Model => _model;
 

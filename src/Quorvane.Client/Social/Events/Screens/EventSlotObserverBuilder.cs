@@ -1,10 +1,9 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Social;
 
@@ -61,7 +60,12 @@ public class EventSlotObserverBuilder : Behaviour
     bool _settingCheckbox;
 
     public static event Action<string, SceneObject>? OnEventShown;
-    public static event Action<string>? OnEventTweenButtonPressed;
+    static readonly SessionEvent<Action<string>> OnEventTweenButtonPressedHeld = new();
+    public static event Action<string>? OnEventTweenButtonPressed
+    {
+        add => OnEventTweenButtonPressedHeld.Add(value);
+        remove => OnEventTweenButtonPressedHeld.Remove(value);
+    }
 
     public BaseEventItemData? Item => _item;
     public bool RespondShown => _respondButtons?.IsActive ?? false;
@@ -129,12 +133,21 @@ public class EventSlotObserverBuilder : Behaviour
         if (info.type == EventsType.UNION_OFFER)
         {
             _acceptWaiting?.SetActive(true);
-            DiplomacyService.instance.UnionRespondToOffer(info.username ?? "", true, OnAnswered);
-            EventService.instance.deleteEvent(info.id!);
+            // The event goes once the answer has arrived: the advisor's notice of the offer is taken back by the
+            // diplomacy that follows the answer, and finds the offer's event only while the client still holds it.
+            DiplomacyService.instance.UnionRespondToOffer(
+                info.username ?? "",
+                true,
+                () =>
+                {
+                    OnAnswered();
+                    EventService.instance.deleteEvent(info.id!);
+                }
+            );
         }
         else if (info.type == EventsType.START_SABOTAGE)
         {
-            if (PlayerModel.CurrPlayer?.EntitiesCount(EntityType.Spy, BaseView2.ShownBaseId) > 0)
+            if (PlayerModel.CurrPlayer?.EntitiesCount(EntityType.Spy, ShownSelection.BaseId) > 0)
                 DiplomacyController.showCounterEspionageByUserName(info.username);
             else
                 PopUpController.Instance.showAlertWithMessageKey("NOT_ENOUGH_SPIES");
@@ -168,7 +181,7 @@ public class EventSlotObserverBuilder : Behaviour
     public void OnTweenPressed()
     {
         if (_item?.eventInfo.id is { } id)
-            OnEventTweenButtonPressed?.Invoke(id);
+            OnEventTweenButtonPressedHeld.Handlers?.Invoke(id);
     }
 
     public void OnDiplomacyChanged(DiplomacyChangedReason reason)

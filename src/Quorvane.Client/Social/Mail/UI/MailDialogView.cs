@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Social;
 

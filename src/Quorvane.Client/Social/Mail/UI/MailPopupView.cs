@@ -1,5 +1,5 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Social;
 
@@ -54,7 +54,7 @@ public class MailPopupView : Behaviour
     SubpopupInd _shown = SubpopupInd.DialogsList;
     string _shownDialogOwner = "";
 
-    public static MailPopupView? Instance { get; private set; }
+    public static ref MailPopupView? Instance => ref InSession<MailPopupView?>.Ref;
 
     public SubpopupInd Shown => _shown;
     public string ShownDialogOwner => _shownDialogOwner;

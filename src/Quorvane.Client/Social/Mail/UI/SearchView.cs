@@ -1,6 +1,6 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Social;
 
@@ -45,7 +45,7 @@ public class SearchView : Behaviour
     Action<string>? _onRatingItemSelected;
     ContactListType _searchType = ContactListType.NONE;
 
-    public static SearchView? Instance { get; private set; }
+    public static ref SearchView? Instance => ref InSession<SearchView?>.Ref;
 
     public IReadOnlyList<string> ShownNames => _contacts;
 

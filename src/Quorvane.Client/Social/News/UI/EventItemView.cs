@@ -2,9 +2,10 @@ using System.Globalization;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Social;
 

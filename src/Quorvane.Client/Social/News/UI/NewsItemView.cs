@@ -1,6 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Config;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Social;
 

@@ -3,9 +3,9 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Social;
 
@@ -93,7 +93,7 @@ public class NewsView : Behaviour
     bool _specialEvents;
     int _selected;
 
-    public static NewsView? Instance { get; private set; }
+    public static ref NewsView? Instance => ref InSession<NewsView?>.Ref;
 
     public bool ShowsSpecialEvents => _specialEvents;
     public NewsItemModel? CurrentItem => NewsModel.Instance?.GetNews(_selected, _specialEvents);

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Trade;
 

@@ -2,7 +2,7 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Trade;
 
@@ -35,7 +35,7 @@ public class ShopItemInfoPopup : Behaviour
     Transform? _itemInfo;
     ShopLot? _lot;
 
-    public static ShopItemInfoPopup? Instance { get; private set; }
+    public static ref ShopItemInfoPopup? Instance => ref InSession<ShopItemInfoPopup?>.Ref;
 
     public ShopLot? Lot => _lot;
 

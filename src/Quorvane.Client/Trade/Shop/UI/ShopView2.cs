@@ -2,7 +2,8 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.UI;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Trade;
 
@@ -95,7 +96,7 @@ public class ShopView2 : Behaviour, IObserver
     bool _discountsAlertAlreadyShown;
     IReadonlyBaseModel? _observedBase;
 
-    public static ShopView2? Instance { get; private set; }
+    public static ref ShopView2? Instance => ref InSession<ShopView2?>.Ref;
 
     public long ShownAsteroidId { get; private set; }
     public ProductCategory ShownCategory => _shownCategory;

@@ -1,6 +1,8 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.UI;
 

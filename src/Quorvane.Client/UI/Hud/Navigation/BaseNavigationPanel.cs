@@ -4,6 +4,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.DevTools;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Scenery;
 
 namespace Quorvane.Client.UI;
@@ -12,7 +13,6 @@ namespace Quorvane.Client.UI;
 public class BaseNavigationPanel : Behaviour
 {
     const float scale = 1.5f;
-    const float StillLoadingSeconds = 1.5f;
 
     [Wired]
     internal WidgetListener _oortCloudNavigationButton = null!;
@@ -59,7 +59,7 @@ public class BaseNavigationPanel : Behaviour
     [Wired]
     internal SceneObject _buttonsParent = null!;
 
-    public static BaseNavigationPanel? Instance { get; private set; }
+    public static ref BaseNavigationPanel? Instance => ref InSession<BaseNavigationPanel?>.Ref;
 
     WidgetListener? CurrentSceneButton =>
         Scene.CurrentSceneName switch
@@ -71,19 +71,8 @@ public class BaseNavigationPanel : Behaviour
             _ => null,
         };
 
-    public static void OnLoadSceneClicked(string sceneName, WaitingArrowWithBlackout? waiting)
-    {
-        if (!DLC.IsSceneLoadingAvailable(sceneName))
-        {
-            AutoClosedAlert.Show(QuorvaneLocalization.getValue("GAME_SCENE_IS_STILL_LOADING"), StillLoadingSeconds);
-            DebugLog.Info("scene cant be shown because of DLC incomplete downloading" + sceneName);
-        }
-        else
-        {
-            waiting?.ShowWaiting();
-            Scene.LoadScene(sceneName);
-        }
-    }
+    public static void OnLoadSceneClicked(string sceneName, WaitingArrowWithBlackout? waiting) =>
+        SceneLoads.LoadWhenDownloaded(sceneName, waiting);
 
     /// <summary>Makes the button of the scene that is shown inert, without the look of a disabled one.</summary>
     public static void DisableButton(WidgetListener button)

@@ -2,8 +2,8 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
 
@@ -31,7 +31,7 @@ public class BattleMessages : Behaviour
     readonly List<string> _messagesToShow = [];
     readonly List<EventInBattleUI> _shownMessageViews = [];
 
-    public static BattleMessages? Instance { get; private set; }
+    public static ref BattleMessages? Instance => ref InSession<BattleMessages?>.Ref;
 
     /// <summary>The lines now shown, oldest first.</summary>
     public IReadOnlyList<string> Messages => _messagesToShow;
@@ -66,7 +66,7 @@ public class BattleMessages : Behaviour
         var counted = QuorvaneLocalization.getValue(key + "_COUNT");
         if (!int.TryParse(counted, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count))
             return NoWordings;
-        return key + "_" + Random.Shared.Next(Math.Max(count, 1)).ToString(CultureInfo.InvariantCulture);
+        return key + "_" + Dice.Range(0, Math.Max(count, 1)).ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowBattleMessage(string text)

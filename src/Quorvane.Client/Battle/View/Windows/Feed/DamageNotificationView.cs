@@ -21,13 +21,7 @@ public class DamageNotificationView : BattleFloatingFadingNotification
     /// <summary>Shows the change of each part, as the value before minus the value after.</summary>
     public static void Create(int shieldChange, int hullChange, Vector3 position)
     {
-        var p =
-            position
-            + new Vector3(
-                (0.5f - Random.Shared.NextSingle()) * Scatter,
-                (0.5f - Random.Shared.NextSingle()) * Scatter,
-                0
-            );
+        var p = position + new Vector3((0.5f - Dice.Value) * Scatter, (0.5f - Dice.Value) * Scatter, 0);
         if (shieldChange != 0)
         {
             Show(shieldChange, p, isShield: true);

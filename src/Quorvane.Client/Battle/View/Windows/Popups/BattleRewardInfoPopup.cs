@@ -3,9 +3,9 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
-using Quorvane.Client.UI;
 
 namespace Quorvane.Client.Battle;
 
@@ -20,10 +20,14 @@ public class BattleRewardInfoPopup : Behaviour
     const float AddXPSpeed = 0.5f;
     const string ExpSuffix = " EXP";
 
-    internal static int _shownLevel;
-    static IndissolubleNumber _shownXP = new(AddXPSpeed, 0);
-    static bool _XPAddinginProgress;
-    static long _startXP;
+    static readonly SessionLocal<int> _shownLevelHeld = new();
+    internal static ref int _shownLevel => ref _shownLevelHeld.Ref;
+    static readonly SessionLocal<IndissolubleNumber> _shownXPHeld = new(() => new(AddXPSpeed, 0));
+    static ref IndissolubleNumber _shownXP => ref _shownXPHeld.Ref;
+    static readonly SessionLocal<bool> _XPAddinginProgressHeld = new();
+    static ref bool _XPAddinginProgress => ref _XPAddinginProgressHeld.Ref;
+    static readonly SessionLocal<long> _startXPHeld = new();
+    static ref long _startXP => ref _startXPHeld.Ref;
 
     internal string _noTrofiesTip = "EMPTY_BATTLE_REWARD_TIP";
     internal string _missionBattleTip = "MISSION_BATTLE_REWARD_TIP";

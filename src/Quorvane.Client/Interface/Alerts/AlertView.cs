@@ -1,0 +1,87 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
+
+namespace Quorvane.Client.Interface;
+
+/// <summary>
+/// A scene's alert window, which shows the newest alert until the player closes it, and then the next. An alert that a
+/// window opened over waits while that window is open, so that a notice about the screen the player left doesn't
+/// cover the window he went on to; one that comes while the window is open shows at once.
+/// </summary>
+public class AlertView : Behaviour, IObserver
+{
+    [Wired]
+    internal SceneObject _alertParent = null!;
+
+    [Wired]
+    internal LabelWidget _message = null!;
+
+    [Wired(Optional = true)]
+    internal StretchByContent? _stretchWindow;
+
+    public static ref AlertView? Instance => ref InSession<AlertView?>.Ref;
+
+    SceneObject? _waitingBehind;
+
+    /// <summary>Whether an alert stands in front; one that waits behind a window is not seen.</summary>
+    public bool IsShown => _alertParent.IsActiveInScene;
+
+    public void ShowAlertIfExists()
+    {
+        var text = _waitingBehind == null ? AlertsManager.GetTopAlert() : "";
+        _alertParent.SetActive(text.Length > 0);
+        if (text.Length == 0)
+            return;
+
+        _message.Text = text;
+        _stretchWindow?.StartStretching();
+    }
+
+    public void UpdateData(IObservable observable)
+    {
+        _waitingBehind = null;
+        ShowAlertIfExists();
+    }
+
+    public void OnClosePressed()
+    {
+        PopUpController.Instance.DisableOpeningPopupsInCurrFrame();
+        AlertsManager.RemoveTopAlert();
+        _alertParent.SetActive(false);
+        ShowAlertIfExists();
+    }
+
+    void OnPopupShown(SceneObject popup)
+    {
+        if (!_alertParent.IsActive)
+            return;
+        _waitingBehind = popup;
+        ShowAlertIfExists();
+    }
+
+    protected override void LateFrameTick()
+    {
+        if (_waitingBehind != null && PopUpController.Instance.OrNull()?.IsOpen(_waitingBehind) != true)
+        {
+            _waitingBehind = null;
+            ShowAlertIfExists();
+        }
+    }
+
+    protected override void EnableHook()
+    {
+        Instance = this;
+        ShowAlertIfExists();
+        AlertsManager.Observable.AddObserver(this);
+        if (PopUpController.Instance.OrNull() is { } popups)
+            popups.onShowPopUp += OnPopupShown;
+    }
+
+    protected override void DisableHook()
+    {
+        Instance = null;
+        AlertsManager.Observable.RemoveObserver(this);
+        if (PopUpController.Instance.OrNull() is { } popups)
+            popups.onShowPopUp -= OnPopupShown;
+    }
+}

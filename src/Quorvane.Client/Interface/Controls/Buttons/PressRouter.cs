@@ -1,0 +1,9 @@
+using Quorvane.Client.Interface;
+
+namespace Quorvane.Client.Interface;
+
+/// <summary>Forwards presses and releases.</summary>
+public class PressRouter : MessageRouter
+{
+    public void OnPress(bool isPressed) => Forward(isPressed);
+}

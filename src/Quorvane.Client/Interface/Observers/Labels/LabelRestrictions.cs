@@ -1,0 +1,19 @@
+using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
+
+namespace Quorvane.Client.Interface;
+
+/// <summary>Shows a bound text cut to a length.</summary>
+public class LabelRestrictions : BaseDataTypeObserverBehaviour<string>
+{
+    public int maxLength;
+    public bool endsWithThreeDots;
+
+    public override void DataHasChanged(string key, string? data)
+    {
+        var text = data ?? "";
+        if (maxLength > 0 && text.Length > maxLength)
+            text = text[..maxLength] + (endsWithThreeDots ? "..." : "");
+        WidgetUtils.setText(SceneObject, text);
+    }
+}

@@ -1,9 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>A button that shows a fixed alert.</summary>
-public class ShowAlert : Behaviour
-{
-    internal string _alertCode = "";
-
-    public void OnClick() => PopUpController.Instance.showAlertWithMessageKey(_alertCode);
-}

@@ -1,8 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>Marks a model property whose setter announces its changes to the binding.</summary>
-[AttributeUsage(AttributeTargets.Property)]
-public sealed class BindableAttribute(string? propertyName = null) : Attribute
-{
-    public string? propertyName { get; } = propertyName;
-}

@@ -1,7 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>A list whose collection comes only from a parent observer or from code.</summary>
-public class DataListItemObserverBehaviour : DataListObserverBehaviour
-{
-    public override void AddListener(bool isReceiveData) { }
-}

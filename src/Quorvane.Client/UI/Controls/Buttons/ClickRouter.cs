@@ -1,9 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>Forwards clicks.</summary>
-public class ClickRouter : MessageRouter
-{
-    internal bool _includeSender;
-
-    public void OnClick() => Forward(_includeSender ? SceneObject : null);
-}

@@ -1,7 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>Forwards the edits of a text input.</summary>
-public class InputChangedRouter : MessageRouter
-{
-    public void OnInputChanged() => Forward();
-}

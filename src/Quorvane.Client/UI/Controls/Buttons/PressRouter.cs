@@ -1,7 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>Forwards presses and releases.</summary>
-public class PressRouter : MessageRouter
-{
-    public void OnPress(bool isPressed) => Forward(isPressed);
-}

@@ -1,9 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>Passes a click on to the tab that goes with this one.</summary>
-public class UITabSynchronization : Behaviour
-{
-    public UITab? PairTab;
-
-    public void OnClick() => PairTab.OrNull()?.SyncOnClick();
-}

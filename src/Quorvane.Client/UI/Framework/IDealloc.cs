@@ -1,7 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>Something that lets go of what it holds when its screen is disabled.</summary>
-public interface IDealloc
-{
-    void Dealloc();
-}

@@ -1,9 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>A question for the player, with the object that receives the answer.</summary>
-public class AcceptPopUpData(string message, SceneObject? receiver) : ISendMessageReceiver
-{
-    public string message = message;
-
-    public SceneObject? receiver { get; } = receiver;
-}

@@ -1,4 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>Marks a popup as one whose opening and closing may be animated.</summary>
-public class OpenClosePopupAnimation : Behaviour;

@@ -1,9 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>The upgrade button of a test scene, which swallows its click.</summary>
-public class upgrade_btn_click : Behaviour
-{
-    public SceneObject? popup;
-
-    public void OnClick() { }
-}

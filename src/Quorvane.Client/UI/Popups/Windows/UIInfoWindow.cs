@@ -1,7 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>A dialog that only informs, and closes with its back button.</summary>
-public class UIInfoWindow : Dialog
-{
-    public void OnBackClick() => Hide(false);
-}

@@ -1,4 +1,0 @@
-namespace Quorvane.Client.UI;
-
-/// <summary>Marks an object as the panel of a tab.</summary>
-public class UITabPanel : Behaviour;
