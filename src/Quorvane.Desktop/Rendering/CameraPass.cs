@@ -102,6 +102,15 @@ sealed class CameraPass(Gpu gpu)
     bool _behind;
     Camera? _prepared;
 
+    /// <summary>
+    /// For an interface camera: the pixels that a cover hides, and the first of the quads it is drawn with. The quads
+    /// before it are left out there, as the cover lies over them; none without a box.
+    /// </summary>
+    public (PixelBox Box, int FirstQuad) Under { get; set; }
+
+    /// <summary>What of <see cref="Under"/> the camera in hand leaves out.</summary>
+    (PixelBox Box, int FirstQuad) _under;
+
     /// <summary>The pixels that the scene's cameras leave out, as the interface hides them wholly; empty for none.</summary>
     public PixelBox Hidden { get; set; }
 
@@ -118,7 +127,9 @@ sealed class CameraPass(Gpu gpu)
         Begin(camera, surface);
         Clear(camera);
         _hiddenSight = HiddenSight.Of(Hidden, _area);
-        LeaveOutHidden();
+        LeaveOutHidden(Hidden);
+        _under = Under.Box.IsEmpty || !OnlyUntestedQuads() ? default : Under;
+        LeaveOutHidden(_under.Box);
         DrawSolids(camera, handOver: surface is not null);
         // The drawing threads fill the solid models while this thread sets up the sky and what is see-through.
         if (surface is not null)
@@ -164,6 +175,8 @@ sealed class CameraPass(Gpu gpu)
             indices += ((ModelRenderer)items[index].Renderer).Mesh!.Indices.Length;
         return indices;
     }
+
+    public bool IsPreparedFor(Camera camera) => _prepared == camera;
 
     /// <summary>Gathers what the camera will draw and hands its quads over, ahead of <see cref="Draw"/>.</summary>
     public void Prepare(Camera camera)
@@ -288,17 +301,38 @@ sealed class CameraPass(Gpu gpu)
     /// Gives the hidden pixels the nearest depth, so that whatever the camera draws there fails the depth test before
     /// it is shaded.
     /// </summary>
-    void LeaveOutHidden()
+    void LeaveOutHidden(PixelBox hidden)
     {
-        if (Hidden.IsEmpty)
+        if (hidden.IsEmpty)
             return;
         _gl.Enable(EnableCap.ScissorTest);
-        _gl.Scissor(Hidden.X, Hidden.Y, (uint)Hidden.Width, (uint)Hidden.Height);
+        _gl.Scissor(hidden.X, hidden.Y, (uint)hidden.Width, (uint)hidden.Height);
         _gl.DepthMask(true);
         _gl.ClearDepth(0);
         _gl.Clear(ClearBufferMask.DepthBufferBit);
         _gl.ClearDepth(1);
         _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>
+    /// Whether the camera draws nothing but quads that ignore depth, so that a cover's nearest depth under them
+    /// changes only what the quads before the cover draw.
+    /// </summary>
+    bool OnlyUntestedQuads()
+    {
+        if (_list.Solid.Count > 0)
+            return false;
+        foreach (var item in _list.Blended)
+        {
+            if (item.Renderer is ModelRenderer)
+                return false;
+        }
+        foreach (var batch in _list.Quads.Batches)
+        {
+            if (batch.Style.DepthTested)
+                return false;
+        }
+        return true;
     }
 
     void UploadView()
@@ -593,7 +627,19 @@ sealed class CameraPass(Gpu gpu)
         }
         _gl.Disable(EnableCap.CullFace);
         _quads.Bind();
-        gpu.DrawBound(first * 6, count * 6);
+        var under = _under.Box.IsEmpty ? 0 : Math.Clamp(_under.FirstQuad - first, 0, count);
+        if (under > 0)
+        {
+            // The hidden pixels hold the nearest depth, which the quads under the cover fail.
+            gpu.Switch(EnableCap.DepthTest, true);
+            gpu.DrawBound(first * 6, under * 6);
+            gpu.Switch(
+                EnableCap.DepthTest,
+                _behind || style.DepthTested && !(style.Material ?? PlainQuads).Shader.IgnoresDepth
+            );
+        }
+        if (count > under)
+            gpu.DrawBound((first + under) * 6, (count - under) * 6);
     }
 
     GpuProgram Use(

@@ -45,9 +45,18 @@ sealed class FrameRenderer
             _pass.Draw(camera, surface);
             surface.Resolve();
         }
-        DrawScene(width, height, HiddenArea.Find(_ofInterface, width, height));
+        var hidden = HiddenArea.Find(_ofInterface, width, height, out var cover);
+        DrawScene(width, height, hidden);
         foreach (var camera in _ofInterface)
+        {
+            // What the camera gathered, for the quads drawn before the cover.
+            if (cover is not null && !_interface.IsPreparedFor(camera))
+                _interface.Prepare(camera);
+            _interface.Under =
+                cover?.Painted is ({ } painter, var quad) && painter == camera ? (hidden, quad) : default;
             _interface.Draw(camera, null);
+        }
+        _interface.Under = default;
     }
 
     /// <summary>Draws one camera into its target outside the frame; the window's framebuffer is bound again after.</summary>

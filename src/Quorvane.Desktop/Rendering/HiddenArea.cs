@@ -28,9 +28,11 @@ readonly record struct PixelBox(int X, int Y, int Width, int Height)
 static class HiddenArea
 {
     /// <param name="interfaceCameras">The cameras that draw over the scene, straight into the window.</param>
-    public static PixelBox Find(List<Camera> interfaceCameras, int width, int height)
+    /// <param name="cover">The cover of the box found.</param>
+    public static PixelBox Find(List<Camera> interfaceCameras, int width, int height, out SceneCover? cover)
     {
         var largest = default(PixelBox);
+        cover = null;
         var covers = SceneCover.All;
         for (var index = 0; index < covers.Count; index++)
         {
@@ -40,7 +42,7 @@ static class HiddenArea
                     continue;
                 var box = Within(pixels, width, height);
                 if (!box.IsEmpty && (long)box.Width * box.Height > (long)largest.Width * largest.Height)
-                    largest = box;
+                    (largest, cover) = (box, covers[index]);
                 break;
             }
         }

@@ -36,8 +36,16 @@ internal static class WidgetRenderer
         PictureSheet.Trim();
         PictureSheet.PaintsInto(quads);
         Canvas.Open(camera, quads);
+        var covers = SceneCover.All;
         foreach (var entry in Entries)
+        {
+            for (var index = 0; index < covers.Count; index++)
+            {
+                if (covers[index].SceneObject == entry.Widget.SceneObject)
+                    covers[index].Painted = (camera, quads.QuadCount);
+            }
             Canvas.Paint(entry.Widget, entry.Clip, entry.Alpha);
+        }
         Trees.Clear();
         Entries.Clear();
     }

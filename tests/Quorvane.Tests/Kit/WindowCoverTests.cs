@@ -7,7 +7,7 @@ namespace Quorvane.Tests;
 public class WindowCoverTests
 {
     [IsolatedFact]
-    public void An_open_window_hides_the_scene_under_its_body_only_while_it_is_drawn_whole_and_unfaded()
+    public void An_open_window_hides_what_lies_under_its_body_only_while_it_is_drawn_whole_and_unfaded()
     {
         using var rig = new WidgetRig();
         Display.Resize(1280, 720);
@@ -30,6 +30,21 @@ public class WindowCoverTests
         Assert.Equal(min.Y + inset, hidden.Y, 0.01);
         Assert.Equal(max.X - inset, hidden.MaxX, 0.01);
         Assert.Equal(max.Y - inset, hidden.MaxY, 0.01);
+
+        // The interface tells where the body's own quads begin: what it draws before them lies under the body.
+        var quads = new QuadList();
+        quads.FillFor(camera);
+        Assert.Same(camera, cover.Painted.Camera);
+        var topLeft = Vector3.Transform(new Vector3(body.LocalBox.At(0, 0), 0), body.Transform.LocalToWorld);
+        var ownCorners = quads.Vertices[(cover.Painted.Quad * 4)..].ToArray().Take(9 * 4);
+        Assert.Contains(
+            ownCorners,
+            corner => Vector2.Distance(corner.Position.AsVector2(), topLeft.AsVector2()) < 0.01f
+        );
+        Assert.DoesNotContain(
+            quads.Vertices[..(cover.Painted.Quad * 4)].ToArray(),
+            corner => Vector2.Distance(corner.Position.AsVector2(), topLeft.AsVector2()) < 0.01f
+        );
 
         var panel = root.SceneObject.GetInChildren<Sample>()!.SceneObject.Get<WidgetPanel>()!;
         panel.Alpha = 0.98f;

@@ -11,6 +11,12 @@ public abstract class SceneCover : Behaviour
     /// <summary>The enabled covers, in no particular order.</summary>
     public static IReadOnlyList<SceneCover> All => Live;
 
+    /// <summary>
+    /// Where in its camera's list of quads the cover's own surface begins, as the interface last gathered it, and
+    /// the camera; what that camera draws before it lies under the cover.
+    /// </summary>
+    public (Camera? Camera, int Quad) Painted { get; set; }
+
     /// <summary>The pixels of the camera's view, counted from its bottom left, that the cover hides wholly now.</summary>
     public abstract bool Hides(Camera camera, out Rect pixels);
 
