@@ -34,6 +34,7 @@ public sealed class Game : IDisposable
 
     Game(GameOptions options)
     {
+        StartTimes.Follow();
         StartTimes.Mark("game");
         _options = options;
         Folder = options.Folder ?? Directory.CreateTempSubdirectory("quorvane-").FullName;
