@@ -69,6 +69,11 @@ public sealed class BattleStatsJourneys
         Assert.Equal(own.ShownShipName, ownRow.UserName.Text);
         Assert.Equal($"[00FF00]{own.CurrHP}[000000]//[00FFFF]{own.CurrShieldHP}", ownRow.ShipStats.Text);
 
+        // The start stands back to show the nearest foe, and at the far zoom the field's border keeps the camera
+        // where it is: from near, the row brings the camera to its ship.
+        for (var press = 0; press < 20; press++)
+            BattleCameraController.Instance!.OnZoomInPressed();
+        game.Frames(1);
         var foeRow = gui._shownBetaUserViews[0];
         game.Click(foeRow);
         game.Frames(1);

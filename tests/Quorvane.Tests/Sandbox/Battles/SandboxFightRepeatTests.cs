@@ -85,7 +85,8 @@ public sealed class SandboxFightRepeatTests
         ada.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId });
         rig.Time.Advance(TimeSpan.FromMilliseconds((long)data["preAwakeDelay"]!));
         var told = new List<string>();
-        for (int step = 0; step < 80; step++)
+        // Past the minute for which a newcomer's first fights hold their fire while he has yet to act.
+        for (int step = 0; step < 160; step++)
         {
             rig.Time.Advance(TimeSpan.FromMilliseconds(500));
             ada.Ask(Cmd.Heartbeat);
