@@ -10,8 +10,8 @@ public static class FightMaking
 
     /// <summary>
     /// A fight of the kind, against the kind's bots or else against those named, each on its team, and with a
-    /// starbase on its side when one is given. The bots fight with the skill given, or else with a newcomer's bots'
-    /// skill while the player is one, or else with their own.
+    /// starbase on its side when one is given. The bots fight with the skill given, or else with the one the kind's
+    /// rule gives its bots, or else with a newcomer's bots' skill while the player is one, or else with their own.
     /// </summary>
     public static Fight Make(
         Turn turn,
@@ -33,7 +33,8 @@ public static class FightMaking
             Preset = (string?)rule["preset"],
             Dice = FightDice.SeedOf(id),
             MapIndex = (int?)rule["map"] ?? 0,
-            BotSkill = botSkill ?? rules.NewcomersBotSkill(kind, turn.State<FightState>().Ended),
+            BotSkill =
+                botSkill ?? (string?)rule["botSkill"] ?? rules.NewcomersBotSkill(kind, turn.State<FightState>().Ended),
         };
         var map = rules.Map(fight.MapIndex);
         fight.Background = (string?)rule["background"] ?? (string?)map["background"] ?? "";
@@ -56,7 +57,11 @@ public static class FightMaking
                     AsteroidType = (int)rock!["asteroidType"]!,
                     AsteroidSize = (int)rock["asteroidSize"]!,
                     SplineId = (int)rock["splineId"]!,
-                    Timeshift = (int)rock["timeshift"]!,
+                    Timeshift = FromNow(
+                        turn.Now,
+                        (int)rock["timeshift"]!,
+                        rules.Spline(fight.MapIndex, (int)rock["splineId"]!).TravelDuration
+                    ),
                     XShift = (int)rock["xShift"]!,
                     YShift = (int)rock["yShift"]!,
                     PrizeType = (int?)rock["prizeType"],
@@ -66,6 +71,14 @@ public static class FightMaking
         turn.State<FightState>().Fights.Add(fight);
         return fight;
     }
+
+    /// <summary>
+    /// A rock's shift along its path such that it sets off from where the map places it as the fight is made: a rock
+    /// goes by the clock's time, so a shift of the map's alone would put the rocks wherever the hour of the day does,
+    /// and the same fight would play otherwise at each start.
+    /// </summary>
+    static int FromNow(long now, int timeshift, int travelDuration) =>
+        travelDuration <= 0 ? timeshift : (int)((timeshift - now % travelDuration + travelDuration) % travelDuration);
 
     /// <summary>
     /// Gives the bosses of a boss fight the hull of their level, where the rules give one: the first boss is fought

@@ -6,9 +6,11 @@ namespace Quorvane.Sandbox;
 /// <summary>
 /// How a computer-driven ship aims, as a player would: it solves the ballistic shot at a point for a whole-degree
 /// angle and a power of 1 to 100, leads a moving target along its path by the flight time, and then errs by a
-/// spread that its skill sets, so that most shots land near and some go wide.
+/// spread that its skill sets, so that most shots land near and some go wide. A skill may also err by a spread in
+/// units at the target, which doesn't shrink as the target comes near, so that such a gunner misses as often close by
+/// as far off.
 /// </summary>
-public sealed class Gunner(double angleError, double powerError)
+public sealed class Gunner(double angleError, double powerError, double missBy = 0)
 {
     const int LeadRounds = 2;
     const double CloseEnough = 5;
@@ -26,7 +28,8 @@ public sealed class Gunner(double angleError, double powerError)
     static readonly ConcurrentDictionary<ShotKey, (int, int, long)?> Solved = new();
 
     /// <summary>The gunner of a skill of <c>configBattleField</c> "skills".</summary>
-    public static Gunner Of(JsonNode skill) => new((double)skill["angleError"]!, (double)skill["powerError"]!);
+    public static Gunner Of(JsonNode skill) =>
+        new((double)skill["angleError"]!, (double)skill["powerError"]!, (double?)skill["missBy"] ?? 0);
 
     /// <summary>The shot at a target that moves by a function of the time from now, or null when none reaches it.</summary>
     public (int Angle, int Power)? AimBallistic(
@@ -46,6 +49,12 @@ public sealed class Gunner(double angleError, double powerError)
                 return null;
             target = targetIn(shot.Value.Flight);
         }
+        if (missBy > 0)
+        {
+            shot = Solve(from, Beside(target, dice), gravity, powerMultiply);
+            if (shot is null)
+                return null;
+        }
         int angle = shot!.Value.Angle + (int)Math.Round(dice.Normal() * angleError);
         int power = Math.Clamp(shot.Value.Power + (int)Math.Round(dice.Normal() * powerError), 1, 100);
         return (((angle % 360) + 360) % 360, power);
@@ -54,10 +63,16 @@ public sealed class Gunner(double angleError, double powerError)
     /// <summary>The whole-degree direction at a point, with the gunner's error.</summary>
     public int AimStraight(Vector2 from, Vector2 target, FightDice dice)
     {
+        if (missBy > 0)
+            target = Beside(target, dice);
         double exact = Math.Atan2(target.Y - from.Y, target.X - from.X) * 180 / Math.PI;
         int angle = (int)Math.Round(exact + dice.Normal() * angleError);
         return ((angle % 360) + 360) % 360;
     }
+
+    /// <summary>A point drawn around the target by the gunner's spread in units, which only such a skill draws.</summary>
+    Vector2 Beside(Vector2 target, FightDice dice) =>
+        target + new Vector2((float)(dice.Normal() * missBy), (float)(dice.Normal() * missBy));
 
     /// <summary>
     /// The exact shot: of the whole angles and powers whose paths pass within a few units of the point, the quickest,

@@ -394,11 +394,42 @@ public sealed class SandboxFightFormulaTests
         int radius = (int)test["targetRadius"]!;
         var from = new Vector2(400, 300);
         var target = from + new Vector2((int)test["distance"]!, 0);
-        var dice = new FightDice(7);
-
-        int hits = 0;
         const int Shots = 200;
-        for (int shot = 0; shot < Shots; shot++)
+
+        Assert.InRange(Hits(gunner, from, target, radius, Shots), Shots * 6 / 10, Shots - 5);
+    }
+
+    /// <summary>
+    /// The first fights' gunner errs by a spread at the target, so a newcomer who comes near is hit hardly more often
+    /// than from afar; a recruit's error of a few degrees alone hits nearly every shot close by.
+    /// </summary>
+    [Theory]
+    [InlineData("RECRUIT", 300, 75, 100)]
+    [InlineData("CADET", 300, 30, 70)]
+    [InlineData("CADET", 600, 30, 70)]
+    [InlineData("CADET", 900, 25, 70)]
+    public void A_first_fight_s_gunner_misses_about_as_often_close_by_as_far_off(
+        string skill,
+        int distance,
+        int leastShare,
+        int mostShare
+    )
+    {
+        var gunner = Gunner.Of(Rules.Skill(skill));
+        var from = new Vector2(400, 300);
+        const int Shots = 200;
+
+        int hits = Hits(gunner, from, from + new Vector2(distance, 0), radius: 24, Shots);
+
+        Assert.InRange(hits * 100 / Shots, leastShare, mostShare);
+    }
+
+    /// <summary>How many of a gunner's shots at a still target pass within its radius.</summary>
+    static int Hits(Gunner gunner, Vector2 from, Vector2 target, int radius, int shots)
+    {
+        var dice = new FightDice(7);
+        int hits = 0;
+        for (int shot = 0; shot < shots; shot++)
         {
             var (angle, power) = gunner
                 .AimBallistic(from, _ => target, Rules.Gravity, Rules.PowerMultiply(3), dice)!
@@ -416,8 +447,7 @@ public sealed class SandboxFightFormulaTests
                     break;
             }
         }
-
-        Assert.InRange(hits, Shots * 6 / 10, Shots - 5);
+        return hits;
     }
 
     [Theory]

@@ -9,8 +9,8 @@ namespace Quorvane.Tests;
 /// <summary>
 /// The same fight, played the same way in sandboxes made afresh side by side, tells the same events: nothing outside
 /// the fight's own state (the fight clock's timers, the start's rehearsal, other sandboxes in the process) touches its
-/// stepping. The asteroids drift on the server's clock, as the client draws them, so a fight with asteroids repeats
-/// only from the same instant; without them, from any.
+/// stepping. The asteroids drift on the server's clock, as the client draws them, from where the map places them as
+/// the fight is made, so a fight made at another hour meets them where it would have at the first.
 /// </summary>
 public sealed class SandboxFightRepeatTests
 {
@@ -21,11 +21,7 @@ public sealed class SandboxFightRepeatTests
     [Fact]
     public void The_developed_fight_without_asteroids_tells_the_same_events_from_four_instants()
     {
-        var streams = Enumerable
-            .Range(0, Sandboxes)
-            .AsParallel()
-            .Select(sandbox => DevelopedFight(Start.AddMilliseconds(sandbox * 1237)))
-            .ToList();
+        var streams = InEach(sandbox => DevelopedFight(Start.AddMilliseconds(sandbox * 1237)));
 
         Assert.All(streams, stream => Assert.Equal(Lines(streams[0]), Lines(stream)));
         Assert.True(streams[0].Count > 20, $"only {streams[0].Count} events");
@@ -34,10 +30,60 @@ public sealed class SandboxFightRepeatTests
     [Fact]
     public void A_newcomer_s_training_watched_and_left_idle_tells_the_same_events_in_four_fresh_sandboxes()
     {
-        var streams = Enumerable.Range(0, Sandboxes).AsParallel().Select(_ => Training()).ToList();
+        var streams = InEach(_ => Training());
 
         Assert.All(streams, stream => Assert.Equal(Lines(streams[0]), Lines(stream)));
         Assert.True(streams[0].Count > 20, $"only {streams[0].Count} events");
+    }
+
+    [Fact]
+    public void A_newcomer_s_training_made_at_four_instants_finds_its_asteroids_in_the_same_places_as_it_starts()
+    {
+        var places = InEach(sandbox => RocksAtStart(Start.AddMilliseconds(sandbox * 37_123)));
+
+        Assert.NotEmpty(places[0]);
+        Assert.All(places, found => Assert.Equal(places[0], found));
+    }
+
+    /// <summary>Where the asteroids of a newcomer's training stand as it starts, rounded to a unit.</summary>
+    static List<(int X, int Y)> RocksAtStart(DateTimeOffset start)
+    {
+        using var rig = new SandboxRig(start: start);
+        var (_, battleId, _) = EnterTraining(rig);
+        return rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
+                var run = new FightRun(new FightRules(turn.Rules), fight, (_, _, _) => { });
+                return fight
+                    .Asteroids.Select(rock => run.RockAt(rock, fight.StartsAt))
+                    .Select(at => ((int)MathF.Round(at.X), (int)MathF.Round(at.Y)))
+                    .ToList();
+            }
+        );
+    }
+
+    /// <summary>What each of the sandboxes, numbered, gives, run side by side.</summary>
+    static List<T> InEach<T>(Func<int, T> sandbox) =>
+        Enumerable.Range(0, Sandboxes).AsParallel().Select(sandbox).ToList();
+
+    /// <summary>
+    /// A newcomer's first training called up and entered, his ready told: it starts once the countdown is over. With
+    /// his link, the battle and the captain, and the countdown in milliseconds.
+    /// </summary>
+    static (WireClient Ada, string BattleId, long PreAwakeDelay) EnterTraining(SandboxRig rig)
+    {
+        var ada = rig.Play("ada");
+        rig.Server.With("ada", turn => Generals.Recruit(turn, "WARRIOR", "Rook Ashby"));
+        Assert.Null(ada.ErrorOf(Cmd.BattleDemo, new { }));
+        var started = ada.Await(push => Code(push) == Cmd.StartBattle);
+        string battleId = (string)started["battleId"]!;
+        long lordId = (long)started["lordId"]!;
+        ada.Ask(Cmd.EnterGeneralsBattle, new { lordId });
+        var data = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        ada.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId });
+        return (ada, battleId, (long)data["preAwakeDelay"]!);
     }
 
     /// <summary>One text, so that a failure shows where the streams part.</summary>
@@ -74,16 +120,8 @@ public sealed class SandboxFightRepeatTests
     static List<string> Training()
     {
         using var rig = new SandboxRig(start: Start);
-        var ada = rig.Play("ada");
-        rig.Server.With("ada", turn => Generals.Recruit(turn, "WARRIOR", "Rook Ashby"));
-        Assert.Null(ada.ErrorOf(Cmd.BattleDemo, new { }));
-        var started = ada.Await(push => Code(push) == Cmd.StartBattle);
-        string battleId = (string)started["battleId"]!;
-        long lordId = (long)started["lordId"]!;
-        ada.Ask(Cmd.EnterGeneralsBattle, new { lordId });
-        var data = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
-        ada.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId });
-        rig.Time.Advance(TimeSpan.FromMilliseconds((long)data["preAwakeDelay"]!));
+        var (ada, battleId, preAwakeDelay) = EnterTraining(rig);
+        rig.Time.Advance(TimeSpan.FromMilliseconds(preAwakeDelay));
         var told = new List<string>();
         // Past the minute for which a newcomer's first fights hold their fire while he has yet to act.
         for (int step = 0; step < 160; step++)
