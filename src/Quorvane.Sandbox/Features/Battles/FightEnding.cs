@@ -28,7 +28,7 @@ public static class FightEnding
                 && Generals.Of(turn).Find(general => general.Id == ship.LordId) is { } general
             )
             {
-                int factorIndex = won ? (ship.Destroyed ? WonAndLost : WonAndSurvived) : Defeated;
+                int factorIndex = FactorOf(fight, ship);
                 int gained = Generals.GainExperience(turn, general, Experience(rules, turn, ship, factorIndex));
                 general.BattleId = null;
                 TakeSpentShells(general, ship);
@@ -65,6 +65,22 @@ public static class FightEnding
             ["battleDecorations"] = fight.Preset ?? "",
         };
     }
+
+    /// <summary>
+    /// The experience that a general earns for an ended fight in which the battle server flew his ship, a defender left
+    /// to it, counted as his own fight's closing counts it.
+    /// </summary>
+    internal static int Earn(Turn owner, Fight fight, Warship ship, General general) =>
+        Generals.GainExperience(
+            owner,
+            general,
+            Experience(new FightRules(owner.Rules), owner, ship, FactorOf(fight, ship))
+        );
+
+    static int FactorOf(Fight fight, Warship ship) =>
+        fight.Winner != ship.Team ? Defeated
+        : ship.Destroyed ? WonAndLost
+        : WonAndSurvived;
 
     static JsonObject Participant(Warship ship, bool won)
     {

@@ -635,7 +635,7 @@ public sealed class MissionBattles : Feature
         var lords = new JsonArray();
         foreach (var general in Generals.Of(victim))
             if (fight?.Ships.Find(ship => ship.Username == $"{general.Name} [{victim.Account.Name}]") is { } ship)
-                lords.Add(LordResult(victim, general, ship, result is null ? 0 : ExperienceOf(result, general.Id)));
+                lords.Add(LordResult(victim, general, ship, DefendersExperience(victim, fight, ship, general, result)));
         var users = mission.Result!["users"]!.DeepClone().AsObject();
         users["defender"]!["lords"] = lords;
         attack.FoughtAt = turn.Now;
@@ -650,6 +650,15 @@ public sealed class MissionBattles : Feature
         );
         Missions.AnnounceChange(victim, attack.To.Id, attack.Id, Incoming);
     }
+
+    /// <summary>
+    /// What a defending general earned: the result tells it for one his owner flew, and one that the battle server
+    /// flew for him earns it here, since the fight's closing counts only its players' ships.
+    /// </summary>
+    static int DefendersExperience(Turn victim, Fight fight, Warship ship, General general, JsonObject? result) =>
+        ship.Owner is null ? FightEnding.Earn(victim, fight, ship, general)
+        : result is null ? 0
+        : ExperienceOf(result, general.Id);
 
     /// <summary>
     /// The fight of an attack on a target's base: the leader with the player's other generals and the allies' bots on

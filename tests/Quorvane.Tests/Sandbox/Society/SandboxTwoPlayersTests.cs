@@ -127,9 +127,55 @@ public sealed class SandboxTwoPlayersTests : IDisposable
     [Fact]
     public void The_robber_s_table_names_a_defender_left_to_the_server_by_his_kind_and_base()
     {
+        var (ada, _, _) = RobbedWithTheServersDefender();
+
+        var table = ada.Pushes.Last(IsFinish)["data"]!.AsArray().OfType<JsonObject>().ToList();
+        var defender = table.Single(entry => (string?)entry["lordName"] == "Bob the first");
+        string bobsBase = _rig.Server.With("bob", turn => turn.MainBase.Name);
+        Assert.Equal(
+            ("BOB", "WARRIOR", bobsBase),
+            ((string?)defender["username"], (string?)defender["lordType"], (string?)defender["baseName"])
+        );
+        var robber = table.Single(entry => (string?)entry["lordName"] == "Ada the first");
+        Assert.Equal("WARRIOR", (string?)robber["lordType"]);
+    }
+
+    /// <summary>
+    /// A defender left to the server fought for his base, so he earns experience as any general who fights does, and
+    /// his owner's record of the robbery shows what he earned.
+    /// </summary>
+    [Fact]
+    public void A_defender_left_to_the_server_earns_experience_and_his_record_shows_it()
+    {
+        var (_, id, before) = RobbedWithTheServersDefender();
+
+        var (experience, shown) = _rig.Server.With(
+            "bob",
+            turn =>
+            {
+                var general = Generals.Of(turn).Single(general => general.Name == "Bob the first");
+                var attack = turn.State<MissionState>().IncomingAttacks.Single(attack => attack.Id == id);
+                var lord = attack.Result!["users"]!["defender"]!["lords"]!.AsArray().Single()!;
+                return (general.Experience, (int)lord["exp"]!);
+            }
+        );
+        Assert.True(shown > 0, "the record shows no experience for the defender");
+        Assert.Equal(before + shown, experience);
+    }
+
+    /// <summary>
+    /// Ada robs Bob, who leaves his defender to the server; the battle is stepped to its end. Ada's link, the
+    /// robbery's id and the experience Bob's general had before it.
+    /// </summary>
+    (WireClient Ada, string Id, int Before) RobbedWithTheServersDefender()
+    {
         var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
         var (adaHome, adasLord) = SandboxIncomingRobberyTests.Muster(_rig, "ada", "Ada the first");
-        var (bobHome, _) = SandboxIncomingRobberyTests.Muster(_rig, "bob", "Bob the first");
+        var (bobHome, bobsLord) = SandboxIncomingRobberyTests.Muster(_rig, "bob", "Bob the first");
+        int before = _rig.Server.With(
+            "bob",
+            turn => Generals.Of(turn).Single(general => general.Id == bobsLord).Experience
+        );
         var robbery = SandboxIncomingRobberyTests.Rob(ada, ("BOB", bobHome), adaHome, adasLord);
         Assert.Null((string?)robbery["error"]);
         string id = (string)robbery["data"]!["id"]!;
@@ -141,19 +187,11 @@ public sealed class SandboxTwoPlayersTests : IDisposable
             _rig.Time.Advance(TimeSpan.FromSeconds(5));
             ada.Ask(Cmd.MissionGetAll);
         }
-
-        var table = ada.Pushes.Last(IsFinish)["data"]!.AsArray().OfType<JsonObject>().ToList();
-        var defender = table.Single(entry => (string?)entry["lordName"] == "Bob the first");
-        string bobsBase = _rig.Server.With("bob", turn => turn.MainBase.Name);
-        Assert.Equal(
-            ("BOB", "WARRIOR", bobsBase),
-            ((string?)defender["username"], (string?)defender["lordType"], (string?)defender["baseName"])
-        );
-        var robber = table.Single(entry => (string?)entry["lordName"] == "Ada the first");
-        Assert.Equal("WARRIOR", (string?)robber["lordType"]);
-
-        static bool IsFinish(JsonObject push) => (int)push["cmd"]! == (int)Cmd.FinishBattle;
+        Assert.Contains(ada.Pushes, IsFinish);
+        return (ada, id, before);
     }
+
+    static bool IsFinish(JsonObject push) => (int)push["cmd"]! == (int)Cmd.FinishBattle;
 
     const int IncomingEspionage = 31;
     const int OutcomingEspionage = 35;
