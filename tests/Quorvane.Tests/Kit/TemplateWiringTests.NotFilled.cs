@@ -296,7 +296,6 @@ public sealed partial class TemplateWiringTests
         ["UICustomTooltip.background"] = NoTemplate,
         ["UICustomTooltip.uiCamera"] = NoTemplate,
         ["UIInputCapsLockTip._capslockTip"] = NoTemplate,
-        ["UIInputExtended.clearButton"] = Missing,
         ["UIInputExtended.drgPanel"] = OwnWhenUnset,
         ["UIInputExtended.panel"] = OwnWhenUnset,
         ["UIInputExtended.selectedState"] = NotDesigned,
