@@ -17,8 +17,6 @@ public sealed partial class TemplateWiringTests
         ["ArenaNavigationPanel._baseNavigationButton"] = SharedNavigation,
         ["ArenaNavigationPanel._oortCloudNavigationButton"] = SharedNavigation,
         ["ArrowButtonOnHorisontalScrollBarBehavior._scrollBar"] = NoTemplate,
-        ["AsteroidIconView._asteroidLocation"] = Missing,
-        ["AsteroidSelectionPanelView._avatar"] = Missing,
         ["AsteroidSelectionPanelView._baseSceneParent"] = NothingApart,
         ["AsteroidSelectionPanelView._resourcesPanelBlocker"] = NothingApart,
         ["AuctionAlertBehaviour._table"] = Relay,
