@@ -25,8 +25,6 @@ public sealed partial class TemplateWiringTests
         ["AuthTypesLinkingView._grid"] = Relay,
         ["AvailableAvatarItemView._regularParent"] = NothingApart,
         ["AvatarView._clanView"] = Missing,
-        ["AvatarView._guildLabel"] = Missing,
-        ["AvatarView._rankLabel"] = Missing,
         ["BackAnim._widget"] = OwnWhenUnset,
         ["BattleBorder.BattleCameraController"] = OwnWhenUnset,
         ["BattleBorder.ShipsPivot"] = NotDesigned,
