@@ -53,7 +53,6 @@ public sealed partial class TemplateWiringTests
         ["BuffUIPanel._currBuffIcon"] = UnbuiltView,
         ["BuffUIPanel._currentBuffInfo"] = UnbuiltView,
         ["BuffUIPanel._futureBuffIcon"] = UnbuiltView,
-        ["BuffView._limit"] = Missing,
         ["BuffsListPanel._buffPanelTemplate"] = UnbuiltView,
         ["BuffsListPanel._energyConsumption"] = UnbuiltView,
         ["BuffsListPanel._workersConsumption"] = UnbuiltView,
