@@ -181,7 +181,6 @@ public sealed partial class TemplateWiringTests
         ["ParameterUpgradeView._icoNextLevel"] = OtherForm,
         ["ParameterUpgradeView._paramNameNextLevel"] = OtherForm,
         ["PlanetMovement._planetLODgroup"] = ShowcaseOnly,
-        ["PremiumAccountTabView._premiumActive"] = Missing,
         ["PremiumServiceExpirationAlarmView._premiumIcon"] = OtherForm,
         ["PremiumServiceSwitch._slider"] = OtherForm,
         ["PresetsView._table"] = NotDesigned,
