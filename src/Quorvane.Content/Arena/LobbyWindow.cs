@@ -209,7 +209,11 @@ static class LobbyWindow
                             )
                             .FillWidth(),
                         view._selectedBet = View<ProductInfoView>(product =>
-                            Row(product._itemPic = Icon().Size(24), product._countLabel = Value())
+                            Row(
+                                    product._itemPic = Icon().Size(24),
+                                    product._countLabel = Value(),
+                                    product._titleLabel = Muted()
+                                )
                                 .Gap(4)
                                 .Packed()
                                 .Centered()

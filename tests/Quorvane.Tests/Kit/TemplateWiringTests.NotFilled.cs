@@ -184,7 +184,6 @@ public sealed partial class TemplateWiringTests
         ["PremiumServiceExpirationAlarmView._premiumIcon"] = OtherForm,
         ["PremiumServiceSwitch._slider"] = OtherForm,
         ["PresetsView._table"] = NotDesigned,
-        ["ProductInfoView._titleLabel"] = Missing,
         ["ProfileToggleContainer._draggablePanelsForReset"] = Relay,
         ["QuestRewardInfoPopup._centeringGeneral"] = Relay,
         ["QuestView.AssociatedPicInfoButton"] = NoUse,
