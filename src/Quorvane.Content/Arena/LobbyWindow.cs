@@ -521,9 +521,18 @@ static class LobbyWindow
     static Node InviteButton() =>
         View<InviteButtonOnArena>(invite =>
             Row(
-                    invite._inviteAllowed = Button("INVITE_TO_BATTLE_BUTTON", nameof(invite.OnClick))
-                        .Width(ButtonWidth)
-                        .Hidden(),
+                    Stack(
+                        invite._inviteAllowed = Button("INVITE_TO_BATTLE_BUTTON", nameof(invite.OnClick))
+                            .Width(ButtonWidth)
+                            .Hidden(),
+                        // Where the player may not invite (no battle joined yet, a duel, another's battle), the
+                        // button stands greyed in its place, so that he sees that it is not his to press.
+                        invite._inviteNotAllowed = Button("INVITE_TO_BATTLE_BUTTON", null)
+                            .Named("InviteNotAllowed")
+                            .Width(ButtonWidth)
+                            .Set(button => button.IsEnabled = false)
+                            .Hidden()
+                    ),
                     invite._invitesParent = Stack(invite._invitedPlayers = Small().Lines(2).Width(120)).Hidden()
                 )
                 .Gap(Theme.Gap)

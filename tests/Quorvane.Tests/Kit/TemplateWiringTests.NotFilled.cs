@@ -133,7 +133,6 @@ public sealed partial class TemplateWiringTests
         ["InputChecker.input"] = NoTemplate,
         ["InputDataObserverBehaviour._input"] = NoTemplate,
         ["InvintationItem._avatarView"] = Missing,
-        ["InviteButtonOnArena._inviteNotAllowed"] = Missing,
         ["LineRendererTweener._renderer"] = OwnWhenUnset,
         ["LoginView._privacyButton"] = SettingsLinks,
         ["LoginView._rusLogo"] = NoOtherLanguage,
