@@ -59,7 +59,7 @@ public sealed partial class TemplateWiringTests
         ["BuffsView._buffsGrid"] = OtherForm,
         ["BuildSettingsInputView._settingsText"] = NoUse,
         ["BuildingModificationView._buildUpgradeButtonsRow"] = Relay,
-        ["BuildingModificationView._processTitle"] = Missing,
+        ["BuildingModificationView._processTitle"] = ProcessInHeading,
         ["BuildingModificationView._resizer"] = Relay,
         ["ButtonChangeModel._hideableParent"] = NothingApart,
         ["ButtonsResizer._table"] = NoTemplate,
@@ -232,7 +232,7 @@ public sealed partial class TemplateWiringTests
         ["SizeByContent._sizeDest"] = NoTemplate,
         ["SizeByContent._sizeSource"] = NoTemplate,
         ["SliderDataObserverBehaviour._slider"] = NoTemplate,
-        ["SlotPriceView._buffedPriceLabel"] = Missing,
+        ["SlotPriceView._buffedPriceLabel"] = OtherForm,
         ["SmileyButtonMessage._target"] = NoTemplate,
         ["StarObserverBehaviour._goAi"] = UnbuiltView,
         ["StarObserverBehaviour._goClan"] = UnbuiltView,
@@ -369,6 +369,8 @@ public sealed partial class TemplateWiringTests
     const string StarbasePicture = "the starbase window shows the starbase's picture at its side, beside every tab";
     const string CardSlotsTime =
         "its view is on no template of either layout: the card slots show a card's time left with labels of their own";
+    const string ProcessInHeading =
+        "the upgrade window's heading names the running work beside the building's name, over the foot that shows it";
     const string ClosesTop = "the one template that has it closes the window on top, which needs no window named";
 
     // A widget of a view that the template builds, which shows data or is a button a player would miss: to be built.
