@@ -75,7 +75,6 @@ public sealed partial class TemplateWiringTests
         ["CaptainView._expBonusParent"] = NoDailyWin,
         ["CaptainView._ownerView"] = Missing,
         ["CardHolderView._itemsParentTable"] = OtherForm,
-        ["CardHolderView._noItemsParent"] = Missing,
         ["CenterSceneObject._relativeTo"] = OwnWhenUnset,
         ["ChatDesktopViewInstantiator._stretchBack"] = Relay,
         ["ChatDraggingBehaviour._chatOpenedPosition"] = Relay,
