@@ -117,7 +117,6 @@ public sealed partial class TemplateWiringTests
         ["EmptyListObserver._emptyListObject"] = NoTemplate,
         ["EnableDisableSceneObject._sceneObject"] = NoTemplate,
         ["EnablePremiumServiceButton._activeSlider"] = UnbuiltView,
-        ["EntityContainerView._emptyParent"] = Missing,
         ["EventSlotObserverBuilder._tweenButton"] = NotDesigned,
         ["ExplosionView._colliderTransform"] = NotDesigned,
         ["ExtendedDragOrbit._target"] = SetAtRunTime,

@@ -154,7 +154,10 @@ static class BaseSidePanels
             Stack(
                 view._resourcesToRobNoAccessParent = Note("VISIT_LOOT_UNKNOWN").Lines(3),
                 view._resourcesToRobView = View<EntityContainerView>(bag =>
-                        Scroll(bag._countablesGrid = Tiles(bag._itemTemplate = LootTile()))
+                        Stack(
+                            Scroll(bag._countablesGrid = Tiles(bag._itemTemplate = LootTile())),
+                            bag._emptyParent = Note("VISIT_LOOT_NOTHING").Lines(2).At(Pivot.Top).Hidden()
+                        )
                     )
                     .Height(104)
             )
