@@ -33,10 +33,9 @@ public sealed partial class TemplateWiringTests
         ["BattleLobbyBonusBattleView._otherModesParent"] = NothingApart,
         ["BattleLobbyBonusBattleView._vsAliensParent"] = NothingApart,
         ["BattleLobbyBonusBattleView._vsLordsParent"] = NothingApart,
-        ["BattleLobbyCaptainView._XPProgressbar"] = Missing,
-        ["BattleLobbyCaptainView._currPlayerCaptainView"] = Missing,
-        ["BattleLobbyCaptainView._minibotsCurrAndLimit"] = Missing,
-        ["BattleLobbyCaptainView._minibotsFulfillment"] = Missing,
+        ["BattleLobbyCaptainView._XPProgressbar"] = AlwaysFull,
+        ["BattleLobbyCaptainView._currPlayerCaptainView"] = LobbyChooser,
+        ["BattleLobbyCaptainView._minibotsFulfillment"] = OtherForm,
         ["BattleRepeatSlot._buttonsTable"] = Relay,
         ["BattleRepeatSlot._id"] = Missing,
         ["BattleRepeatSlot._tween"] = RowShowsAll,
@@ -369,6 +368,10 @@ public sealed partial class TemplateWiringTests
         "its view is on no template of either layout: the card slots show a card's time left with labels of their own";
     const string ProcessInHeading =
         "the upgrade window's heading names the running work beside the building's name, over the foot that shows it";
+    const string AlwaysFull =
+        "the lobby's line of a player tells no experience, so its view fills the bar whole for every general";
+    const string LobbyChooser =
+        "the lobby's captain chooser beside the list shows the player's own general in full, with his stock and state";
     const string ClosesTop = "the one template that has it closes the window on top, which needs no window named";
 
     // A widget of a view that the template builds, which shows data or is a button a player would miss: to be built.
