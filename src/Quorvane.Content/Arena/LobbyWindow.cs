@@ -1,6 +1,7 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Base;
 using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
@@ -209,7 +210,11 @@ static class LobbyWindow
                             )
                             .FillWidth(),
                         view._selectedBet = View<ProductInfoView>(product =>
-                            Row(product._itemPic = Icon().Size(24), product._countLabel = Value())
+                            Row(
+                                    product._itemPic = Icon().Size(24),
+                                    product._countLabel = Value(),
+                                    product._titleLabel = Muted()
+                                )
                                 .Gap(4)
                                 .Packed()
                                 .Centered()
@@ -372,11 +377,15 @@ static class LobbyWindow
                             row._userData = Row(
                                     row._isOwner = Icon(Glyph.Crown).Size(18).Tint(Theme.Action).Hidden(),
                                     row._isCurrent = Icon(Glyph.Account).Size(18).Tint(Theme.Accent).Hidden(),
-                                    Value().FillWidth().Into(out LabelWidget name)
+                                    Value().FillWidth().Into(out LabelWidget name),
+                                    // The minibots aboard his general's ship of as many as it holds, where the
+                                    // general's line below has no room left.
+                                    BuildingPanels.IconOf(EntityType.Minibot).Size(18),
+                                    Small().Width(64).Into(out LabelWidget minibots)
                                 )
                                 .Gap(4)
                                 .As<UIUserData>(data => data._labelName = name),
-                            Captain(row, own)
+                            Captain(row, own, minibots)
                         )
                         .Gap(2)
                         .FillWidth(),
@@ -423,9 +432,11 @@ static class LobbyWindow
                 .Size(PortraitSide + 4);
         });
 
-    static Node Captain(BattleLobbyPlayerView row, bool own) =>
+    static Node Captain(BattleLobbyPlayerView row, bool own, LabelWidget minibots) =>
         View<BattleLobbyCaptainView>(captain =>
-                Row(
+            {
+                captain._minibotsCurrAndLimit = minibots;
+                return Row(
                         captain._ico = Icon().Size(24),
                         captain._name = Small().Width(90),
                         Muted("ARENA_LEVEL_SHORT"),
@@ -435,8 +446,8 @@ static class LobbyWindow
                             Small().Width(28),
                         own ? captain._shipIcoBig = Icon().Size(36) : captain._shipIco = Icon().Size(24)
                     )
-                    .Gap(4)
-            )
+                    .Gap(4);
+            })
             .Into(out row._captainView);
 
     static Node Footer(BattleLobbyView view) =>
@@ -517,9 +528,18 @@ static class LobbyWindow
     static Node InviteButton() =>
         View<InviteButtonOnArena>(invite =>
             Row(
-                    invite._inviteAllowed = Button("INVITE_TO_BATTLE_BUTTON", nameof(invite.OnClick))
-                        .Width(ButtonWidth)
-                        .Hidden(),
+                    Stack(
+                        invite._inviteAllowed = Button("INVITE_TO_BATTLE_BUTTON", nameof(invite.OnClick))
+                            .Width(ButtonWidth)
+                            .Hidden(),
+                        // Where the player may not invite (no battle joined yet, a duel, another's battle), the
+                        // button stands greyed in its place, so that he sees that it is not his to press.
+                        invite._inviteNotAllowed = Button("INVITE_TO_BATTLE_BUTTON", null)
+                            .Named("InviteNotAllowed")
+                            .Width(ButtonWidth)
+                            .Set(button => button.IsEnabled = false)
+                            .Hidden()
+                    ),
                     invite._invitesParent = Stack(invite._invitedPlayers = Small().Lines(2).Width(120)).Hidden()
                 )
                 .Gap(Theme.Gap)

@@ -132,6 +132,8 @@ public static class BuffTemplates
                 row._ico = Icon().Size(24),
                 row._source = Text().FillWidth(2),
                 row._sourceOwner = Muted(),
+                // The caps that hold this buff back, where any do.
+                row._limit = Small().Tint(Theme.Muted),
                 row._value = Value().Width(144).RightAligned().Tint(Theme.Accent).With<PlainText>()
             )
         );

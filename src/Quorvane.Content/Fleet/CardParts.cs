@@ -51,6 +51,15 @@ static class CardParts
             )
         );
 
+    /// <summary>The cards a captain or the starbase carries, which says so when there are none.</summary>
+    public static Node<CardHolderView> OnBoard() =>
+        View<CardHolderView>(list =>
+            Stack(
+                list._itemsParent = Tiles(list._itemTemplate = Slots.Lot()),
+                list._noItemsParent = Note("CARDS_ON_BOARD_NONE").At(Pivot.Left).Hidden()
+            )
+        );
+
     /// <summary>A list of cards; a counted one tells how many places of each kind are taken.</summary>
     static Node<CardHolderView> Holder(bool counted) =>
         View<CardHolderView>(list =>

@@ -55,12 +55,7 @@ static class StarbaseStatistics
                                 "STARBASE_BUFFS",
                                 view._buffsCategories = BuffTemplates.Categories().FillWidth().Height(BuffsHeight)
                             ),
-                            Section(
-                                "STARBASE_CARDS_ON_BOARD",
-                                view._cardsOnBoard = View<CardHolderView>(list =>
-                                    list._itemsParent = Tiles(list._itemTemplate = Slots.Lot())
-                                )
-                            )
+                            Section("STARBASE_CARDS_ON_BOARD", view._cardsOnBoard = CardParts.OnBoard())
                         )
                         .Gap(Theme.Margin)
                         .FillWidth()

@@ -13,12 +13,7 @@ static class CaptainStatistics
                 Column(
                         panel._shipView = HangarParts.Ship(editable: false).FillWidth(),
                         Section("CAPTAIN_BATTLE_STATS", panel._shipBattleStats = BattleStats()),
-                        Section(
-                            "CAPTAIN_CARDS_ON_BOARD",
-                            panel._cardsOnBoard = View<CardHolderView>(list =>
-                                list._itemsParent = Tiles(list._itemTemplate = Slots.Lot())
-                            )
-                        ),
+                        Section("CAPTAIN_CARDS_ON_BOARD", panel._cardsOnBoard = CardParts.OnBoard()),
                         panel._cardStatistics = StatisticsList.List(),
                         Section(
                             "CAPTAIN_BUFFS",

@@ -270,7 +270,11 @@ static class PremiumWindows
                                 )
                                 .Packed()
                                 .Gap(Theme.Gap),
-                            tab._premiumInactive = Muted("PREMIUM_ACCOUNT_INACTIVE"),
+                            // The service's state in words: one of the two stands in this place.
+                            Stack(
+                                tab._premiumInactive = Muted("PREMIUM_ACCOUNT_INACTIVE"),
+                                tab._premiumActive = Text("PREMIUM_ACCOUNT_ACTIVE").Tint(Theme.Good).Hidden()
+                            ),
                             tab._serviceActivatedParent = Row(Muted("PREMIUM_TIME_LEFT"), tab._timer = Value())
                                 .Gap(Theme.Gap),
                             Row(tab._promoDurationLeft = Muted("PREMIUM_PROMO_LEFT"), tab._promoTimer = Value())

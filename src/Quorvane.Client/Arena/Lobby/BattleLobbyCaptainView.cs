@@ -66,22 +66,21 @@ public class BattleLobbyCaptainView : Behaviour, IObserver
             _shipIco.SpriteName = AtlasManager.GetShipIcon(player.TypeShip);
         if (_shipIcoBig is not null)
             AtlasManager.SetBigImageForShip(player.TypeShip, _shipIcoBig);
-        if (_minibotsCurrAndLimit is not null)
-            _minibotsCurrAndLimit.Text = string.Format(
-                CultureInfo.InvariantCulture,
-                "{0}/{1}",
-                player.MinibotCurrent,
-                player.MinibotsLimit
-            );
-        if (_minibotsFulfillment is not null)
-            _minibotsFulfillment.Value =
-                player.MinibotsLimit <= 0 ? 0 : (float)player.MinibotCurrent / player.MinibotsLimit;
+        ShowMinibots(player.MinibotCurrent, player.MinibotsLimit);
         if (_level is not null)
             _level.Text = player.Level.ToString(CultureInfo.InvariantCulture);
         if (_name is not null)
             _name.Text = player.CaptainName ?? "";
         if (_XPProgressbar is not null)
             _XPProgressbar.Value = 1;
+    }
+
+    void ShowMinibots(int current, int limit)
+    {
+        if (_minibotsCurrAndLimit is not null)
+            _minibotsCurrAndLimit.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, limit);
+        if (_minibotsFulfillment is not null)
+            _minibotsFulfillment.Value = limit <= 0 ? 0 : (float)current / limit;
     }
 
     void UpdateCaptainFromChoice()
@@ -98,6 +97,7 @@ public class BattleLobbyCaptainView : Behaviour, IObserver
             _level.Text = general.level.ToString(CultureInfo.InvariantCulture);
         if (_name is not null)
             _name.Text = general.name;
+        ShowMinibots(general.ship.minibotCurrent, general.ship.minibotLimit);
     }
 
     public void UnSubscribe()

@@ -3,6 +3,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 
@@ -45,7 +46,18 @@ static class BaseSidePanels
                 Column(
                         Panel(
                                 Row(
-                                        view._selectedAsteroidView = AsteroidIcon(Row),
+                                        view._selectedAsteroidView = AsteroidIcon(Row).FillWidth(),
+                                        // The owner of the base being visited.
+                                        view._avatar = View<AvatarView>(avatar =>
+                                                Stack(
+                                                        Icon(Glyph.Account).Size(28).Tint(Theme.Muted),
+                                                        avatar._avatarTexture = Picture().Size(36),
+                                                        Sprite(Chrome.Frame).Size(40).Tint(Theme.Accent)
+                                                    )
+                                                    .Size(40)
+                                            )
+                                            .Clickable()
+                                            .Hidden(),
                                         IconButton(
                                                 Glyph.ChevronDown,
                                                 nameof(view.OnShowHideSwitchPressed),
@@ -53,7 +65,7 @@ static class BaseSidePanels
                                             )
                                             .Named("Other asteroids")
                                     )
-                                    .Gap(0)
+                                    .Gap(4)
                             )
                             .Pad(8, 8, 4, 8),
                         view._scaledPanel = Column(
@@ -142,7 +154,10 @@ static class BaseSidePanels
             Stack(
                 view._resourcesToRobNoAccessParent = Note("VISIT_LOOT_UNKNOWN").Lines(3),
                 view._resourcesToRobView = View<EntityContainerView>(bag =>
-                        Scroll(bag._countablesGrid = Tiles(bag._itemTemplate = LootTile()))
+                        Stack(
+                            Scroll(bag._countablesGrid = Tiles(bag._itemTemplate = LootTile())),
+                            bag._emptyParent = Note("VISIT_LOOT_NOTHING").Lines(2).At(Pivot.Top).Hidden()
+                        )
                     )
                     .Height(104)
             )
@@ -162,11 +177,19 @@ static class BaseSidePanels
 
     static Node<AsteroidIconView> AsteroidIcon(Func<IEnumerable<Node?>, Node> frame) =>
         View<AsteroidIconView>(view =>
-            frame([
-                view._asteroidIcon = Icon().Size(44),
-                Column(view._asteroidName = Value(), view._labelLifeTime = Muted()).Gap(0),
-            ])
-        );
+                frame([
+                    view._asteroidIcon = Icon().Size(44),
+                    Column(
+                            view._asteroidName = Value(),
+                            view._labelLifeTime = Muted(),
+                            view._asteroidLocation = Small().Tint(Theme.Muted)
+                        )
+                        .Gap(0)
+                        .Packed(),
+                ])
+            )
+            // Away from home the asteroids lie far apart, so each says where it is on the base's screens too.
+            .Set(view => view._showLocationOnAnyScene = true);
 
     /// <summary>A queued building can be dragged onto another; the one-cell table puts its slot back afterwards.</summary>
     static Node QueueSlot(ConstructionPanelView view, int index) =>

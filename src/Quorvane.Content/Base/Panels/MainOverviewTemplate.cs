@@ -151,7 +151,10 @@ static class MainOverviewTemplate
                         Rate(view._labelCrystalsTabProduction = Value()),
                         Stock(view._labelCrystalsTabStorage = Value()),
                         Stat("OVERVIEW_CENTRE_ALONE", view._labelStorageCrystals2 = Value()),
-                        SourceLists.List<FilteredCrystalsProductionPanel>(valueWidth: 160)
+                        SourceLists.Totalled(
+                            SourceLists.List<FilteredCrystalsProductionPanel>(valueWidth: 160),
+                            (panel, total) => panel._productionTotalLabel = total
+                        )
                     ),
                     Topic(
                         "OVERVIEW_ENERGY",
@@ -205,8 +208,11 @@ static class MainOverviewTemplate
         where T : FilteredPanel, new() => SourceLists.List<T>(values: 3, valueWidth: 64);
 
     static Node Sources(string path, string picture) =>
-        SourceLists.List<FilteredBuffsView>(setUp: view =>
-            (view._filterPredicate, view._entityPicForFirstPredicate) = (path, picture)
+        SourceLists.Totalled(
+            SourceLists.List<FilteredBuffsView>(setUp: view =>
+                (view._filterPredicate, view._entityPicForFirstPredicate) = (path, picture)
+            ),
+            (view, total) => view._buffTotalLabel = total
         );
 
     static Node Crew() =>

@@ -52,7 +52,10 @@ static class SourceLists
                         Titled("SOURCES_CONSUMERS", List<FilteredEnergyConsumptionPanel>())
                     ),
                     view.MineCrystalProduction = Group(
-                        List<FilteredCrystalsProductionPanel>(valueWidth: 160),
+                        Totalled(
+                            List<FilteredCrystalsProductionPanel>(valueWidth: 160),
+                            (panel, total) => panel._productionTotalLabel = total
+                        ),
                         Bonuses<FilteredBuffsPanel>(view, (Mining, crystals))
                     ),
                     view.Science = Group(Buffs<FilteredBuffsPanel>(view, (Research, AtlasManager.ScienceIco))),
@@ -61,11 +64,14 @@ static class SourceLists
                     view.MDIWeaponryProduction = Group(
                         Titled(
                             "SOURCES_WEAPON_PLANTS",
-                            List<FilteredWeaponProductionBuffPanel>(
-                                values: 3,
-                                valueWidth: 44,
-                                panel => panel._filterPredicate = Factories,
-                                owned: true
+                            Totalled(
+                                List<FilteredWeaponProductionBuffPanel>(
+                                    values: 3,
+                                    valueWidth: 44,
+                                    panel => panel._filterPredicate = Factories,
+                                    owned: true
+                                ),
+                                (panel, total) => panel._buffTotalLabel = total
                             )
                         ),
                         Titled("SOURCES_PRODUCTION_BONUSES", Bonuses<FilteredBuffsPanel>(view, (Production, shells))),
@@ -174,10 +180,25 @@ static class SourceLists
             .Gap(4)
             .Packed();
 
+    // What the other sources add comes to one figure, as the building's own values stand above it.
     static Node Bonuses<T>(CurrentBuildingInfoContent view, params (string Path, string Picture)[] filters)
-        where T : FilteredBuffsPanel, new() => Filtered<T>(view, firstOrder: false, filters);
+        where T : FilteredBuffsPanel, new() =>
+        Totalled(Filtered<T>(view, firstOrder: false, filters), (panel, total) => panel._buffTotalLabel = total);
 
-    static Node Filtered<T>(CurrentBuildingInfoContent view, bool firstOrder, (string Path, string Picture)[] filters)
+    /// <summary>A list with a line under it that the list fills with the sum of its rows.</summary>
+    public static Node Totalled<T>(Node<T> list, Action<T, LabelWidget> setTotal)
+        where T : Component
+    {
+        var total = Value().RightAligned();
+        setTotal(list.Part, total);
+        return Column(list, Row(Muted("BUFF_ROW_TOTAL"), Spacer(), total).Pad(8, 0)).Gap(4).Packed();
+    }
+
+    static Node<T> Filtered<T>(
+        CurrentBuildingInfoContent view,
+        bool firstOrder,
+        (string Path, string Picture)[] filters
+    )
         where T : FilteredBuffsPanel, new() =>
         List<T>(
             filters.Length,

@@ -6,6 +6,7 @@ namespace Quorvane.Content;
 public static class KitControls
 {
     const float KnobSide = 20;
+    const float ClearSide = 28;
 
     public static Node<ToggleWidget> Checkbox(string? key, string? handler = null) =>
         Toggle(CheckboxFace(key, out var mark), mark, handler);
@@ -40,8 +41,11 @@ public static class KitControls
         node.Change(box => box.SceneObject.GetAllInChildren<ToggleWidget>(true).ForEach(toggle => toggle.Group = node));
 
     /// <summary>A line of text to edit. Enter calls the handler; Tab leads to the next input.</summary>
-    public static Node<InputWidget> Input(string? placeholder = null, string? handler = null, int maxLength = 0) =>
-        Editor(Text(placeholder), maxLength, handler).Height(Theme.ControlHeight).WithTextMenu();
+    public static Node<InputWidget> Input(string? placeholder = null, string? handler = null, int maxLength = 0)
+    {
+        var clear = ClearButton();
+        return Editor(Text(placeholder), maxLength, handler, clear).Height(Theme.ControlHeight).WithTextMenu(clear);
+    }
 
     public static Node<InputWidget> NumberInput(string? handler = null, int maxLength = 9) =>
         Editor(Value().Centered(), maxLength, handler)
@@ -125,16 +129,34 @@ public static class KitControls
         return toggle.Reporting(toggle.Part, handler);
     }
 
-    static Node<InputWidget> WithTextMenu(this Node<InputWidget> input) =>
-        input.With<UIInputExtended>(editor => editor.selectionColor = Theme.Accent);
+    static Node<InputWidget> WithTextMenu(this Node<InputWidget> input, ButtonWidget? clear = null) =>
+        input.With<UIInputExtended>(editor => (editor.selectionColor, editor.clearButton) = (Theme.Accent, clear));
 
-    static Node<InputWidget> Editor(Node<LabelWidget> label, int maxLength, string? handler)
+    // The field's own clear button: its editor shows it while there is a typed text to clear.
+    static Node<ButtonWidget> ClearButton() =>
+        IconButton(Icon(Glyph.Close).Size(16), null, Emphasis.Quiet)
+            .Named("Clear")
+            .Size(ClearSide)
+            .At(Pivot.Right, -4)
+            .InFront()
+            .Hidden();
+
+    static Node<InputWidget> Editor(
+        Node<LabelWidget> label,
+        int maxLength,
+        string? handler,
+        Node<ButtonWidget>? clear = null
+    )
     {
         // Named, the placeholder is keyed outright: a text set before the first frame can't be mistaken for its key.
-        label.Named("Text").Tint(Theme.Muted.WithAlpha(0.7f)).FillWidth().Pad(12, 8);
+        label
+            .Named("Text")
+            .Tint(Theme.Muted.WithAlpha(0.7f))
+            .FillWidth()
+            .Pad(12, 8, clear == null ? 12 : ClearSide + 8, 8);
         var focus = Sprite(Chrome.Focus).Named("Focus").Hidden();
         focus.Box.Widens = focus.Box.Heightens = true;
-        var node = Stack(focus, label)
+        var node = Stack(focus, label, clear)
             .Named("Input")
             .Backed(Chrome.Well)
             .Touchable()

@@ -42,6 +42,7 @@ public partial class Arena
         player.ShipType = (int)Generals.Describe(turn, general)["ship"]!["shipType"]!;
         player.Level = general.Level;
         player.CaptainName = $"{general.Name} {Generals.ShipOf(turn, general)}";
+        (player.Minibots, player.MinibotsLimit) = (general.Minibots, Generals.MinibotsLimit(turn, general));
         player.Ready = true;
         (player.Kicked, player.KickDueAt) = (false, null);
         UpdateSearch(host, lobby);

@@ -19,6 +19,10 @@ public sealed class LobbyMember
     public int ShipType { get; set; } = 1;
     public int Level { get; set; } = 1;
     public string CaptainName { get; set; } = "";
+
+    /// <summary>The minibots aboard his ship when he got ready, and as many as it holds; a rival's ship is full.</summary>
+    public int Minibots { get; set; }
+    public int MinibotsLimit { get; set; }
     public bool Ready { get; set; }
     public bool Kicked { get; set; }
     public long KickedAt { get; set; }

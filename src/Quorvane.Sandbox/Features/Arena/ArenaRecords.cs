@@ -96,11 +96,16 @@ public static class ArenaRecords
         new()
         {
             [lobby.Key] = lobby.Id,
-            ["users"] = new JsonArray([.. lobby.Members.Select(member => (JsonNode)User(lobby, member))]),
+            ["users"] = new JsonArray([.. lobby.Members.Select(member => (JsonNode)User(turn, lobby, member))]),
         };
 
-    static JsonObject User(ArenaLobby lobby, LobbyMember member) =>
-        new()
+    static JsonObject User(Turn turn, ArenaLobby lobby, LobbyMember member)
+    {
+        // A rival flies the raider that stands in for him in the battle, with all its minibots aboard.
+        var (minibots, limit) = member.Human
+            ? (member.Minibots, member.MinibotsLimit)
+            : Full((int)new FightRules(turn.Rules).Bot("RAIDER")["hp"]!);
+        return new()
         {
             ["username"] = member.Username,
             ["ready"] = member.Ready,
@@ -114,12 +119,15 @@ public static class ArenaRecords
             ["lordType"] = member.LordType,
             ["shipType"] = member.ShipType,
             ["level"] = member.Level,
-            ["minibotCurrent"] = 0,
-            ["minibotsLimit"] = 0,
+            ["minibotCurrent"] = minibots,
+            ["minibotsLimit"] = limit,
             ["owner"] = member.Username == lobby.Owner,
             ["lobbyId"] = member.LobbyId,
             ["name"] = member.CaptainName,
         };
+    }
+
+    static (int, int) Full(int minibots) => (minibots, minibots);
 
     /// <summary>For every configured type and bet, how many players wait in the offers of that kind.</summary>
     public static JsonArray Status(Turn turn, List<ArenaLobby> offered)

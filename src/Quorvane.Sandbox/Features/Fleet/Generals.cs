@@ -461,10 +461,13 @@ public sealed class Generals : Feature
                 $"{PathOf(general)}/CONSUME_MICROCHIPS/"
             );
 
-    internal static void Repair(Turn turn, General general)
+    internal static void Repair(Turn turn, General general) => general.Minibots = MinibotsLimit(turn, general);
+
+    /// <summary>As many minibots as the general's ship holds, its buffs counted.</summary>
+    public static int MinibotsLimit(Turn turn, General general)
     {
         string ship = ShipOf(turn, general);
-        general.Minibots = BuffSet
+        return BuffSet
             .Of(turn)
             .Apply((int)ShipRule(turn, ship)["health"]!, $"{PathOf(general)}/SHIP_TYPE/{ship}/HEALTH_LIMIT/");
     }

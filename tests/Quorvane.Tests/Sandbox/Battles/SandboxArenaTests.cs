@@ -147,6 +147,11 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Equal((2, alien ? 0 : 2), (users.Count(Mine), users.Count(user => !Mine(user))));
         Assert.Single(users, user => (bool)user!["owner"]!);
         Assert.Equal(users.Count, users.Select(user => (string)user!["username"]!).Distinct().Count());
+        // The player's row tells the minibots aboard his general's ship of as many as it holds.
+        static (int, int) Minibots(JsonNode? user) => ((int)user!["minibotCurrent"]!, (int)user["minibotsLimit"]!);
+        var (aboard, room) = Minibots(users.Single(user => (string)user!["username"]! == "ADA"));
+        Assert.Equal((int)FindGeneral(ada, lordId)["ship"]!["minibotCurrent"]!, aboard);
+        Assert.InRange(room, Math.Max(aboard, 1), int.MaxValue);
 
         Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
@@ -156,6 +161,8 @@ public sealed class SandboxArenaTests : IDisposable
             string name = (string)user!["username"]!;
             var ship = Assert.Single(fight.Ships, ship => ship.Username.EndsWith($" [{name}]") && !ship.IsHuman);
             Assert.Equal(Mine(user), ship.Team == own);
+            // A rival's row is the ship that stands in for him, full.
+            Assert.Equal((ship.MaxHp, ship.MaxHp), Minibots(user));
         }
         Assert.Contains(fight.Ships, ship => ship.Team != own);
     }

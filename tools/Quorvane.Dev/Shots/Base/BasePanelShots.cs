@@ -67,6 +67,15 @@ static class BasePanelShots
     [Shot("visit-rival", Alone = true)]
     static void Rival(Game game) => game.Visit(DiplomacyService.instance.wars[0]);
 
+    /// <summary>A rival whose stores stand empty: the raid's list says there is nothing to take.</summary>
+    [Shot("visit-rival-bare", Alone = true)]
+    static void BareRival(Game game)
+    {
+        var rival = DiplomacyService.instance.wars[0];
+        game.Server.With(rival.userName, turn => Sandbox.Estate.Of(turn).ForEach(asteroid => asteroid.Stock.Clear()));
+        game.Visit(rival);
+    }
+
     /// <summary>Opens the window of a finished building of a kind, or of one of its branches.</summary>
     static void Open(Game game, EntityType kind) =>
         BuildingPopup.Show(
