@@ -8,7 +8,6 @@ using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Diplomacy;
 

@@ -65,6 +65,7 @@ static class FeatureRegistration
         Registered<ITutorialVersion>.Register(new TutorialVersionAnswer());
         Registered<ITutorialStepKinds>.Register(new TutorialStepKinds());
         Registered<ITutorialPlayback>.Register(new TutorialPlayback());
+        Registered<ITutorialGates>.Register(new TutorialGates());
         Registered<IOfferwall>.Register(new Offerwall());
         Registered<IBuildVersions>.Register(new BuildVersions());
         Registered<IBuffableDetails>.Register(new BuffableDetails());
@@ -110,6 +111,8 @@ static class FeatureRegistration
     static void RegisterServices()
     {
         GlobalClassesUpdater.ServicesStarted += NotificationManager.RegisterHandlers;
+        GeneralEventNotificationHandler.PassedToHub += data =>
+            NotificationManager.PushNotification(new Notification(data));
         GlobalClassesUpdater.ServicesDestroyed += AuctionService.DestroyService;
         GlobalClassesUpdater.InterfaceServicesStarted += () =>
         {

@@ -153,7 +153,7 @@ public class LayerDirectionTests
     /// </summary>
     static readonly Dictionary<string, string[]> Uses = new()
     {
-        ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Profile", "Quests", "Social", "Trade"],
+        ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Profile", "Social", "Trade"],
         ["Base"] =
         [
             "Battle",
@@ -187,7 +187,7 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Profile", "Quests", "Trade"],
+        ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Profile", "Trade"],
         ["Fleet"] = ["Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
         ["Generals"] = ["Arena", "Base", "Fleet", "Quests", "Trade"],
         ["Login"] =
@@ -206,7 +206,7 @@ public class LayerDirectionTests
             "Trade",
         ],
         ["Missions"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Quests", "Trade"],
-        ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Quests", "Scenery", "Trade"],
+        ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Scenery", "Trade"],
         ["Profile"] = ["Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Social", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Oort", "Profile", "Social", "Trade", "UI"],
         ["Scenery"] = ["Battle"],

@@ -31,4 +31,10 @@ public interface IFeatureWindows
 
     /// <summary>Whether the sciences' screen is open.</summary>
     bool SciencesShown { get; }
+
+    /// <summary>Asks the player whether to pay the price; his answer goes to the callback.</summary>
+    void ConfirmSpending(Action<bool> onResponse, string question, int price, CurrencyType currency);
+
+    /// <summary>Asks the player whether to spend what the bag holds; his answer goes to the callback.</summary>
+    void ConfirmSpending(Action<bool> onResponse, string question, EntityContainer toSpend);
 }

@@ -1,10 +1,11 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Quests;
 
 /// <summary>Marks a widget so that the tutorial can find it: the id names a kind of control, the name tells those of one id apart.</summary>
-public class TutorialControl : Behaviour
+public class TutorialControl : Behaviour, ITutorialMark
 {
     public const long IsClickableCalcIntervalLowOnMemory = 1000;
     public const long IsClickableCalcIntervalNormalMemory = 100;
