@@ -37,9 +37,9 @@ sealed class FeatureWindows : IFeatureWindows
 
     public bool SciencesShown => ScienceViewPopup.Instance is { IsLive: true };
 
-    public void ConfirmSpending(Action<bool> onResponse, string question, int price, CurrencyType currency) =>
+    public void ConfirmSpending(Action<bool>? onResponse, string question, int price, CurrencyType currency) =>
         SpendingConfirmationPopup.Show(onResponse, question, price, currency);
 
-    public void ConfirmSpending(Action<bool> onResponse, string question, EntityContainer toSpend) =>
-        SpendingConfirmationPopup.Show(onResponse, question, toSpend);
+    public void ConfirmSpending(Action<bool>? onResponse, string question, EntityContainer toSpend, long time = -1) =>
+        SpendingConfirmationPopup.Show(onResponse, question, toSpend, time);
 }

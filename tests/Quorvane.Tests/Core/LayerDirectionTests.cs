@@ -164,7 +164,6 @@ public class LayerDirectionTests
             "Missions",
             "Oort",
             "Profile",
-            "Quests",
             "Scenery",
             "Social",
             "Trade",

@@ -84,17 +84,11 @@ public class TutorialControl : Behaviour, ITutorialMark
         return camera.Transform.PointToLocal(transform.Parent?.PointToWorld(point) ?? point);
     }
 
-    public static void SetTutorialControlName(string name, Transform UIItemParent)
-    {
-        foreach (var control in UIItemParent.SceneObject.GetAllInChildren<TutorialControl>(true))
-            control.Name = name;
-    }
+    public static void SetTutorialControlName(string name, Transform UIItemParent) =>
+        TutorialMarks.NameMarks(name, UIItemParent);
 
-    public static void SetTutorialShowableName(string name, Transform UIItemParent)
-    {
-        foreach (var showable in UIItemParent.SceneObject.GetAllInChildren<TutorialShowableControl>())
-            showable.SetShowableName(name);
-    }
+    public static void SetTutorialShowableName(string name, Transform UIItemParent) =>
+        TutorialMarks.NameShowables(name, UIItemParent);
 
     public bool AddToModel() => TutorialControlsModel.Instance.AddControl(this);
 
