@@ -53,6 +53,7 @@ static class FeatureRegistration
         Registered<IBaseScreens>.Register(new BaseSceneScreens());
         Registered<IStudiedSciences>.Register(new ScienceAnswers());
         Registered<ICaptainsControl>.Register(new CaptainsControl());
+        Registered<IArenaCaptains>.Register(new ArenaCaptains());
         Registered<IRelations>.Register(new DiplomacyRelations());
         Registered<IAsteroidBaseRecords>.Register(new AsteroidBaseRecords());
         Registered<IRadarReader>.Register(new RadarReader());

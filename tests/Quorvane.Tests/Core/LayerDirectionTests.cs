@@ -188,7 +188,7 @@ public class LayerDirectionTests
         ],
         ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Profile", "Trade"],
         ["Fleet"] = ["Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
-        ["Generals"] = ["Arena", "Base", "Fleet", "Quests", "Trade"],
+        ["Generals"] = ["Base", "Fleet", "Quests", "Trade"],
         ["Login"] =
         [
             "Arena",
