@@ -54,6 +54,7 @@ static class FeatureRegistration
         Registered<IStudiedSciences>.Register(new ScienceAnswers());
         Registered<ICaptainsControl>.Register(new CaptainsControl());
         Registered<IArenaCaptains>.Register(new ArenaCaptains());
+        Registered<IArenaLobby>.Register(new ArenaLobby());
         Registered<IRelations>.Register(new DiplomacyRelations());
         Registered<IAsteroidBaseRecords>.Register(new AsteroidBaseRecords());
         Registered<IRadarReader>.Register(new RadarReader());

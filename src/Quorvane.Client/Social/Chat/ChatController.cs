@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -38,7 +37,7 @@ public static class ChatController
     {
         _loginTime = AppGlobalVariables.ServerTick;
         _lobbyObserver = new PlayersListObserver();
-        ArenaModel.ModelObservable.AddObserver(_lobbyObserver);
+        Registered<IArenaLobby>.Current.Changes.AddObserver(_lobbyObserver);
         ChatModel.Init();
         ChatChanel.CreateBroadcastChanel(null);
         SubscribeForChanel(true);
@@ -52,7 +51,7 @@ public static class ChatController
     public static void UnSubscribeFromActions()
     {
         NetworkCommandsProcessor.Instance.OnPushChatResponce -= OnMessageReceived;
-        ArenaModel.ModelObservable.RemoveObserver(_lobbyObserver);
+        Registered<IArenaLobby>.Current.Changes.RemoveObserver(_lobbyObserver);
         QVNetwork.OnAuthRestored -= OnAuthRestored;
         EventService.OnEventsChange -= OnEventsChange;
         MailController.OnNewLetterReceived -= OnMailReceived;
@@ -283,12 +282,11 @@ public static class ChatController
     public static void OnBattleLobbyUsersListChanged()
     {
         var existing = ChatModel.GetChannel(BattleLobbyChannelName);
-        if (ArenaModel.Players is not { } players || ArenaModel.GetPlayer(PlayerModel.CurrPlayerName) == null)
+        if (Registered<IArenaLobby>.Current.PlayerNames is not { } names)
         {
             ChatModel.RemoveFromAllChanelList(existing);
             return;
         }
-        var names = players.Select(player => player.UserName);
         if (existing != null)
         {
             existing.UpdateUsersOnThisChat(names);
