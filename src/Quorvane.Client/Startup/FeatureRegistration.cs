@@ -55,6 +55,7 @@ static class FeatureRegistration
         Registered<ICaptainsControl>.Register(new CaptainsControl());
         Registered<IArenaCaptains>.Register(new ArenaCaptains());
         Registered<IArenaLobby>.Register(new ArenaLobby());
+        Registered<IArenaBattles>.Register(new ArenaBattles());
         Registered<IRelations>.Register(new DiplomacyRelations());
         Registered<IAsteroidBaseRecords>.Register(new AsteroidBaseRecords());
         Registered<IRadarReader>.Register(new RadarReader());

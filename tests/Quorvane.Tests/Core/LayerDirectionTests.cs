@@ -168,7 +168,7 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Battle"] = ["Arena", "Base", "Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
+        ["Battle"] = ["Base", "Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
         ["Buffs"] = ["Base", "Generals", "Quests", "Trade"],
         ["DevTools"] =
         [
