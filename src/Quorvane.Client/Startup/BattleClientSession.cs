@@ -35,6 +35,9 @@ sealed class BattleClientSession : IBattleSession
     static BattleRepeatController? Replay =>
         BattleRepeatController.ReplayIsPlaying ? BattleRepeatController.Instance : null;
 
+    public bool PlayReplay(string battleId, string? decorationsName, Action<bool>? onReplayReceived) =>
+        BattleRepeatController.Instance.PlayBattleRepeatRequest(battleId, decorationsName, onReplayReceived);
+
     public void ExitBattle() => BattleClient.ExitBattle();
 
     public void LoadbaseDataAfterLeavingBattle() => BattleClient.LoadbaseDataAfterLeavingBattle();

@@ -209,7 +209,7 @@ public class LayerDirectionTests
         ["Profile"] = ["Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Social", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Oort", "Profile", "Social", "Trade", "UI"],
         ["Scenery"] = ["Battle"],
-        ["Social"] = ["Battle", "Diplomacy", "Profile", "Quests", "Trade"],
+        ["Social"] = ["Diplomacy", "Profile", "Quests", "Trade"],
         ["Trade"] = ["Base", "Fleet", "Profile", "Quests"],
         ["UI"] =
         [

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -300,7 +299,7 @@ public static class ChatController
     public static void OnEnteredBattle()
     {
         DeleteOldChanels();
-        if (BattleClient.BattleEntered)
+        if (BattleSession.Current.BattleEntered)
             ChatModel.RemoveFromAllChanelList(ChatModel.GetChannel(BattleLobbyChannelName));
     }
 
@@ -308,7 +307,7 @@ public static class ChatController
 
     public static void DeleteOldChanels()
     {
-        bool arena = Scene.CurrentScene == Scene.Fight && !BattleClient.BattleEntered;
+        bool arena = Scene.CurrentScene == Scene.Fight && !BattleSession.Current.BattleEntered;
         if (!arena && Scene.CurrentScene != Scene.Base)
             return;
         foreach (var chanel in ChatModel.AllChanelList.Where(chanel => chanel.TypeChat == ChatType.SmartGroup).ToList())
