@@ -186,7 +186,7 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Profile", "Trade"],
+        ["Diplomacy"] = ["Arena", "Buffs", "Fleet", "Missions", "Profile", "Trade"],
         ["Fleet"] = ["Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
         ["Generals"] = ["Base", "Fleet", "Quests", "Trade"],
         ["Login"] =
