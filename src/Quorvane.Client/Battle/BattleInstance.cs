@@ -1,4 +1,3 @@
-using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -50,7 +49,7 @@ public class BattleInstance
         if (!BattleRepeatController.ReplayIsPlaying)
             OpenChatChannels();
         BattleView.Init();
-        LastBattleParamsManager.OnPlayersReceivedOnStartBattle();
+        Registered<IArenaBattles>.Current.PlayersReceivedOnStart();
     }
 
     /// <summary>None outside a battle.</summary>

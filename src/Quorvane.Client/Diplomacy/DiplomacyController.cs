@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -73,9 +72,9 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
             return;
         }
 
-        if (BaseView2.IsCurrPlayerShown)
+        if (ShownSelection.IsCurrPlayerShown)
             SceneInspectionCalledFrom = Scene.CurrentScene;
-        BaseController2.SendInspectBase(
+        BaseInspection.Send(
             name,
             playerType == PlayerType.ALIEN,
             accepted =>
@@ -211,14 +210,14 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         );
 
     /// <summary>A free raid slot of the window's list starts a raid from the base on show.</summary>
-    public void OnFreeRaidSlotClick() => SendMissionWithCyborgsPopup.ShowSendPirateRaid(BaseView2.ShownBaseId);
+    public void OnFreeRaidSlotClick() => SendMissionWithCyborgsPopup.ShowSendPirateRaid(ShownSelection.BaseId);
 
     /// <summary>A hunt for foreign spies on the ally's base that the player sees best.</summary>
     public void OnUnionCounterEspionageClick(string userName)
     {
         var relation = DiplomacyService.instance.getRelation(userName, PlayerType.USER);
         if (relation.diplomacyBases.MaxBy(target => target.AccessLevel) is { } target)
-            SendMissionWithCyborgsPopup.ShowSendCounterEspionageToAlly(BaseView2.ShownBaseId, target);
+            SendMissionWithCyborgsPopup.ShowSendCounterEspionageToAlly(ShownSelection.BaseId, target);
     }
 
     public void OnUnionBreackClick(UnionInfo union)
@@ -334,7 +333,7 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
     static void OnInspectResponse(string name, long baseId, Action? onComplete)
     {
         PopUpController.Instance.closeAllPopups();
-        BaseView2.SetShownPlayer(name, baseId);
+        ShownSelection.SetPlayer(name, baseId);
         if (Scene.CurrentScene == Scene.Base)
             onComplete?.Invoke();
         else

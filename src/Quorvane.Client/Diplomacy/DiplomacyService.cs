@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -8,7 +7,6 @@ using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -445,7 +443,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
     static bool SameName(string one, string other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
 
     static BuffableInt SlotLimit(int initial, string name) =>
-        new(initial, name, BaseView2.ShownPlayer!.Id, new PredicatesCollection());
+        new(initial, name, ShownSelection.Player!.Id, new PredicatesCollection());
 
     static void UpdateAttackLimit(DiplomacyRelationInfo relation) =>
         relation.availableAttackLimit = relation.basesCount * DiplomacyConfig.Instance.attacksLimitAtSameAsteroidPerDay;

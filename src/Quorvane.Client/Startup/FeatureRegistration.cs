@@ -53,6 +53,9 @@ static class FeatureRegistration
         Registered<IBaseScreens>.Register(new BaseSceneScreens());
         Registered<IStudiedSciences>.Register(new ScienceAnswers());
         Registered<ICaptainsControl>.Register(new CaptainsControl());
+        Registered<IArenaCaptains>.Register(new ArenaCaptains());
+        Registered<IArenaLobby>.Register(new ArenaLobby());
+        Registered<IArenaBattles>.Register(new ArenaBattles());
         Registered<IRelations>.Register(new DiplomacyRelations());
         Registered<IAsteroidBaseRecords>.Register(new AsteroidBaseRecords());
         Registered<IRadarReader>.Register(new RadarReader());
@@ -65,6 +68,7 @@ static class FeatureRegistration
         Registered<ITutorialVersion>.Register(new TutorialVersionAnswer());
         Registered<ITutorialStepKinds>.Register(new TutorialStepKinds());
         Registered<ITutorialPlayback>.Register(new TutorialPlayback());
+        Registered<ITutorialGates>.Register(new TutorialGates());
         Registered<IOfferwall>.Register(new Offerwall());
         Registered<IBuildVersions>.Register(new BuildVersions());
         Registered<IBuffableDetails>.Register(new BuffableDetails());
@@ -110,6 +114,8 @@ static class FeatureRegistration
     static void RegisterServices()
     {
         GlobalClassesUpdater.ServicesStarted += NotificationManager.RegisterHandlers;
+        GeneralEventNotificationHandler.PassedToHub += data =>
+            NotificationManager.PushNotification(new Notification(data));
         GlobalClassesUpdater.ServicesDestroyed += AuctionService.DestroyService;
         GlobalClassesUpdater.InterfaceServicesStarted += () =>
         {

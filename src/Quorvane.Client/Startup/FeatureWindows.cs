@@ -4,6 +4,7 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
+using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Startup;
@@ -35,4 +36,10 @@ sealed class FeatureWindows : IFeatureWindows
     }
 
     public bool SciencesShown => ScienceViewPopup.Instance is { IsLive: true };
+
+    public void ConfirmSpending(Action<bool>? onResponse, string question, int price, CurrencyType currency) =>
+        SpendingConfirmationPopup.Show(onResponse, question, price, currency);
+
+    public void ConfirmSpending(Action<bool>? onResponse, string question, EntityContainer toSpend, long time = -1) =>
+        SpendingConfirmationPopup.Show(onResponse, question, toSpend, time);
 }

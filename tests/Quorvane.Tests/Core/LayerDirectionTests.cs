@@ -153,7 +153,7 @@ public class LayerDirectionTests
     /// </summary>
     static readonly Dictionary<string, string[]> Uses = new()
     {
-        ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Profile", "Quests", "Social", "Trade"],
+        ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Profile", "Social", "Trade"],
         ["Base"] =
         [
             "Battle",
@@ -164,12 +164,11 @@ public class LayerDirectionTests
             "Missions",
             "Oort",
             "Profile",
-            "Quests",
             "Scenery",
             "Social",
             "Trade",
         ],
-        ["Battle"] = ["Arena", "Base", "Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
+        ["Battle"] = ["Base", "Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
         ["Buffs"] = ["Base", "Generals", "Quests", "Trade"],
         ["DevTools"] =
         [
@@ -187,9 +186,9 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Diplomacy"] = ["Arena", "Base", "Buffs", "Fleet", "Missions", "Profile", "Quests", "Trade"],
+        ["Diplomacy"] = ["Arena", "Buffs", "Fleet", "Missions", "Profile", "Trade"],
         ["Fleet"] = ["Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
-        ["Generals"] = ["Arena", "Base", "Fleet", "Quests", "Trade"],
+        ["Generals"] = ["Base", "Fleet", "Quests", "Trade"],
         ["Login"] =
         [
             "Arena",
@@ -206,11 +205,11 @@ public class LayerDirectionTests
             "Trade",
         ],
         ["Missions"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Quests", "Trade"],
-        ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Quests", "Scenery", "Trade"],
+        ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Scenery", "Trade"],
         ["Profile"] = ["Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Social", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Oort", "Profile", "Social", "Trade", "UI"],
         ["Scenery"] = ["Battle"],
-        ["Social"] = ["Arena", "Battle", "Diplomacy", "Profile", "Quests", "Trade"],
+        ["Social"] = ["Diplomacy", "Profile", "Quests", "Trade"],
         ["Trade"] = ["Base", "Fleet", "Profile", "Quests"],
         ["UI"] =
         [

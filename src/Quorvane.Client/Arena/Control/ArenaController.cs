@@ -1,9 +1,9 @@
 using System.Globalization;
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 using static Quorvane.Client.Arena.PresetBattleModel;
 
 namespace Quorvane.Client.Arena;
@@ -267,6 +267,5 @@ public static partial class ArenaController
 
     /// <summary>True while the quest that opens the whole arena is unknown or under way.</summary>
     public static bool GetOnlyTrainingAccessible() =>
-        QuestsModel.Instance.GetQuestByName(QuestsConfig.MoreActions, true) is not { } quest
-        || quest.Status == QuestStatus.Started;
+        Registered<IQuestNames>.Current.QuestStatusByName(QuestsConfig.MoreActions) is null or QuestStatus.Started;
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Quests;
 using static Quorvane.Client.Arena.ArenaController;
 using static Quorvane.Client.Arena.PresetBattleModel;
 
@@ -17,7 +17,7 @@ public partial class BattleLobbyView
     {
         if (
             _onlyTrainingAvailable
-            || !TutorialHideableButtonsModel.IsHideableUnblocked(TutorialHideableForPromoBattle)
+            || !Registered<ITutorialGates>.Current.IsUnblocked(TutorialHideableForPromoBattle)
             || BattleLobbyJoined
         )
             return;

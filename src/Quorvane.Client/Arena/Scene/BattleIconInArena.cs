@@ -3,7 +3,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Arena;
 
@@ -73,7 +72,7 @@ public class BattleIconInArena : BasicIconInArena
                 && !look.BannedShips.Contains(ShipType.USER_SHIP_0)
         );
         // Tutorial steps point at the icon of a kind of battle by the kind's name.
-        if (SceneObject.Get<TutorialControl>() is { } control)
+        if (SceneObject.Get<ITutorialMark>() is { } control)
             control.Name = data.Type.ToString();
     }
 

@@ -1,6 +1,6 @@
+using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Arena;
 
@@ -20,7 +20,7 @@ public class ToFightBlinker : Behaviour
         _blinkingObj.SetActive(
             !lords.Exists(lord => lord.getLevel > ExperiencedLevel)
                 && Scene.CurrentScene == Scene.Fight
-                && !TutorialController.IsPlaying
+                && !Registered<ITutorialGates>.Current.IsPlaying
         );
         _face = _blinkingObj.Get<SpriteWidget>();
     }

@@ -106,26 +106,13 @@ public static class BaseController2
     }
 
     public static void SendInspectBase(string playerName, bool isAlien, Action<bool>? onResponse) =>
-        NetworkCommandsProcessor.SendToServer(
-            InspectionRequest(playerName, isAlien),
-            (answer, _) => OnInspectResponse(answer, playerName, onResponse)
-        );
+        BaseInspection.Send(playerName, isAlien, onResponse);
 
-    /// <summary>An alien's inspection names the alien twice: as the player and as the one interacted with.</summary>
     public static CommandData InspectionRequest(string playerName, bool isAlien) =>
-        isAlien
-            ? new CommandData(ServerCommand.DiplomacyGetAlienInspectionData)
-                .With("playerName", playerName)
-                .With("interactingUserName", playerName)
-            : new CommandData(ServerCommand.DiplomacyGetInspectionData).With("interactingUserName", playerName);
+        BaseInspection.Request(playerName, isAlien);
 
-    public static void OnInspectResponse(CommandData responseData, string playerName, Action<bool>? onResponse)
-    {
-        var accepted = DirectRequest.Accepted(responseData);
-        if (accepted)
-            PlayerModelDeserializer.CreateOrUpdateAnotherPlayer(responseData, playerName);
-        onResponse?.Invoke(accepted);
-    }
+    public static void OnInspectResponse(CommandData responseData, string playerName, Action<bool>? onResponse) =>
+        BaseInspection.OnResponse(responseData, playerName, onResponse);
 
     /// <summary>Gives an asteroid up: it lives on for a short while, and is then lost.</summary>
     public static void SendDestroyAsteroid(long baseId, Action<bool>? onResponse) =>

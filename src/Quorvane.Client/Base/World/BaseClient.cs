@@ -5,7 +5,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
 
 namespace Quorvane.Client.Base;
@@ -258,7 +257,9 @@ public class BaseClient : SceneSingleton<BaseClient>
     void OnProduceResponse(CommandData answer)
     {
         if (NetworkCommandsProcessor.GetError(answer) == AppGlobalConstants.ErrorCodes.NotEnoughDeuterium)
-            PlaythroughController.ShowPlayThroughAlertIfNeeded(AppGlobalConstants.ErrorCodes.NotEnoughDeuterium);
+            Registered<IInterfaceFeatures>.Current.ShowPlaythroughAlert(
+                AppGlobalConstants.ErrorCodes.NotEnoughDeuterium
+            );
         if (!AlertIfRefused(answer))
             OnStartConveyourSound?.Invoke();
     }

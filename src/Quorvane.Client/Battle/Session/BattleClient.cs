@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -53,7 +52,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
     public static bool BattleEntered =>
         !string.IsNullOrEmpty(EnteredBattleId) || BattleRepeatController.ReplayIsPlaying;
 
-    public static long CurrentGeneralIdForBattle => ArenaModel.CurrentGeneralIdForBattle;
+    public static long CurrentGeneralIdForBattle => BattleSession.Current.CurrentGeneralIdForBattle;
 
     /// <summary>Whether a reload of the base data was put off until the battle is left.</summary>
     public static bool BaseDataIsStale => _loadbaseDataAfterLeavingBattle;
@@ -86,10 +85,10 @@ public class BattleClient : Behaviour, IBattleSoundSource
             ExitBattle();
         var lordId = data.GetLong("lordId");
         if (lordId != CurrentGeneralIdForBattle)
-            ArenaController.SetGeneralForBattle(lordId);
+            Registered<IArenaCaptains>.Current.ChooseForBattle(lordId);
         EnteredBattleId = data.GetString("battleId");
         EnterBattle();
-        ArenaController.OnBattleStarts();
+        Registered<IArenaBattles>.Current.BattleStarts();
         ChatController.OnEnteredBattle();
         SoundController.Instance?.PlayBackgroundMusicForBattleOrArena();
     }

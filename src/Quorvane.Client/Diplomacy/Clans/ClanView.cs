@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -162,7 +161,7 @@ public class ClanView : Behaviour, IObserver
             );
             return;
         }
-        SpendingConfirmationPopup.Show(
+        Registered<IFeatureWindows>.Current.ConfirmSpending(
             confirmed =>
             {
                 if (!confirmed)

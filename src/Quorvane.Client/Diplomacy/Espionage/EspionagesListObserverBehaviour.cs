@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 
@@ -24,7 +23,7 @@ public class EspionagesListObserverBehaviour : DataListObserverBehaviour
         ShowItems(data);
         _addSpiesSlotsItems.ForEach(removeItem);
         _addSpiesSlotsItems.Clear();
-        int underWay = BaseView2.ShownPlayer?.Missions?.GetInProgressMissionsByType(MissionType.ESPIONAGE).Count ?? 0;
+        int underWay = ShownSelection.Player?.Missions?.GetInProgressMissionsByType(MissionType.ESPIONAGE).Count ?? 0;
         for (int i = 0; i < underWay; i++)
         {
             var slot = WidgetTools.AddChild(SceneObject, _addSpiesSlotTemplate);

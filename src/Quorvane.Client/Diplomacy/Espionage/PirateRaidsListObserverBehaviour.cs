@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -31,7 +30,7 @@ public class PirateRaidsListObserverBehaviour : DataListObserverBehaviour
     {
         ShowItems(data);
         int limit = _raidSlotsLImit.Get<DataObserverBehaviour>()?.Data as int? ?? 0;
-        int running = BaseView2.ShownPlayer?.Missions?.GetInProgressMissionsByType(MissionType.PIRATE_RAID).Count ?? 0;
+        int running = ShownSelection.Player?.Missions?.GetInProgressMissionsByType(MissionType.PIRATE_RAID).Count ?? 0;
         _freeSlotsItems.ForEach(removeItem);
         _freeSlotsItems.Clear();
         for (int i = 0; i < limit - _items.Count; i++)

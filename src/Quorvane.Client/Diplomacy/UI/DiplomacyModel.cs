@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -70,7 +69,7 @@ public class DiplomacyModel : IDealloc
             new BuffableInt(
                 config?.warSlotsLimit ?? 0,
                 "DIPLOMACY/WAR_SLOT_LIMIT",
-                BaseView2.ShownPlayer?.Id ?? PlayerModel.Current.Id,
+                ShownSelection.Player?.Id ?? PlayerModel.Current.Id,
                 new PredicatesCollection()
             )
         );
@@ -112,7 +111,7 @@ public class DiplomacyModel : IDealloc
     }
 
     static int InProgress(MissionType kind) =>
-        BaseView2.ShownPlayer?.Missions?.GetInProgressMissionsByType(kind).Count ?? 0;
+        ShownSelection.Player?.Missions?.GetInProgressMissionsByType(kind).Count ?? 0;
 
     void Store<T>(ref T field, T value, [System.Runtime.CompilerServices.CallerMemberName] string name = "")
     {

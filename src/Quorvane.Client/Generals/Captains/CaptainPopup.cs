@@ -1,4 +1,3 @@
-using Quorvane.Client.Arena;
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -197,8 +196,7 @@ public class CaptainPopup : Behaviour
     /// <summary>A captain of the player who stands ready in the player's battle lobby has left the base's storage.</summary>
     static bool IsReadyInLobby(LordInfo captain) =>
         captain.PlayerId == PlayerModel.CurrPlayer?.Id
-        && ArenaModel.GetCurrPlayerInLobby() is { IsReady: true } entry
-        && entry.LordId == captain.Id;
+        && Registered<IArenaCaptains>.Current.StandsReadyInLobby(captain.Id);
 
     public void NextButtonClicked() => Page(-1);
 

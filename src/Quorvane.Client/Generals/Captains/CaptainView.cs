@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Arena;
 using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -260,7 +259,7 @@ public class CaptainView : Behaviour, IObserver
         if (!confirmed)
             return;
         if (DLC.IsSceneLoadingAvailable("fight"))
-            ArenaController.EnterCaptainsBattle(captainId);
+            Registered<IArenaCaptains>.Current.EnterCaptainsBattle(captainId);
         else
             PopUpController.Instance.showAlertWithMessageKey("GAME_SCENE_IS_STILL_LOADING");
     }

@@ -1,4 +1,4 @@
-using Quorvane.Client.Arena;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Generals;
@@ -6,7 +6,7 @@ namespace Quorvane.Client.Generals;
 /// <summary>The captains' and the arena's controllers as a general's model reaches them.</summary>
 internal sealed class CaptainsControl : ICaptainsControl
 {
-    public bool CantainIsReady(long id) => ArenaController.CantainIsReady(id);
+    public bool CantainIsReady(long id) => Registered<IArenaCaptains>.Current.CantainIsReady(id);
 
     public void AddExperiance(long lordId, int addedExperiance, int expAfterAdding) =>
         GeneralController.AddExperiance(lordId, addedExperiance, expAfterAdding);

@@ -1,4 +1,3 @@
-using Quorvane.Client.Arena;
 using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -355,7 +354,7 @@ public static class GeneralController
             PopUpController.Instance.showAlertWithMessageKey("GAME_SCENE_IS_STILL_LOADING");
             return;
         }
-        ArenaController.SetGeneralForBattle(capId);
+        Registered<IArenaCaptains>.Current.ChooseForBattle(capId);
         NetworkCommandsProcessor.SendToServer(
             CaptainRequest(ServerCommand.EnterGeneralsBattle, capId),
             [OnEnterGeneralsBattleResponse]

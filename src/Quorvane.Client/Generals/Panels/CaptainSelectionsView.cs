@@ -1,6 +1,6 @@
-using Quorvane.Client.Arena;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Generals;
 
@@ -25,21 +25,26 @@ public class CaptainSelectionsView : Behaviour
         AppUtils.AdjustViewsCount(_shownItems, _grid.SceneObject, _itemTemplate, _shownCaps.Count, sortedNames: true);
         for (int i = 0; i < _shownCaps.Count; i++)
             _shownItems[i]
-                .UpdateView(_shownCaps[i].Id == ArenaModel.CurrentGeneralIdForBattle, i, OnCapActivatePressed);
+                .UpdateView(
+                    _shownCaps[i].Id == BattleSession.Current.CurrentGeneralIdForBattle,
+                    i,
+                    OnCapActivatePressed
+                );
         MainLoopInstance.RepositionAfterSmallDelay(_grid);
     }
 
     /// <summary>Chooses the first own captain when none is chosen, or none at all for a player without captains.</summary>
     public static void InitCapSelection()
     {
-        if (ArenaModel.CurrentGeneralForBattle == null)
-            ArenaModel.SetGeneralForBattle(PlayerModel.CurrPlayer?.OwnLords.FirstOrDefault()?.Id ?? -1);
+        var own = PlayerModel.CurrPlayer?.OwnLords ?? [];
+        if (!own.Exists(lord => lord.Id == BattleSession.Current.CurrentGeneralIdForBattle))
+            BattleSession.Current.SetGeneralForBattle(own.FirstOrDefault()?.Id ?? -1);
     }
 
     public void OnCapActivatePressed(int index)
     {
         if (index >= 0 && index < _shownCaps.Count)
-            ArenaModel.SetGeneralForBattle(_shownCaps[index].Id);
+            BattleSession.Current.SetGeneralForBattle(_shownCaps[index].Id);
         UpdateView();
     }
 

@@ -31,4 +31,13 @@ public interface IFeatureWindows
 
     /// <summary>Whether the sciences' screen is open.</summary>
     bool SciencesShown { get; }
+
+    /// <summary>Asks the player whether to pay the price; his answer goes to the callback.</summary>
+    void ConfirmSpending(Action<bool>? onResponse, string question, int price, CurrencyType currency);
+
+    /// <summary>
+    /// Asks the player whether to spend what the bag holds, with the duration in milliseconds of what it buys (or none
+    /// for -1); his answer goes to the callback.
+    /// </summary>
+    void ConfirmSpending(Action<bool>? onResponse, string question, EntityContainer toSpend, long time = -1);
 }

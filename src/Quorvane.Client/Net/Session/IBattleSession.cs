@@ -34,6 +34,12 @@ public interface IBattleSession
     /// <summary>How fast the replay that is playing runs.</summary>
     float? ReplayTimeScale { get; }
 
+    /// <summary>
+    /// Asks for the replay of the battle and plays it, with the decorations of that name when given; false when it
+    /// cannot be asked for now. Whether the replay's data came goes to the callback.
+    /// </summary>
+    bool PlayReplay(string battleId, string? decorationsName, Action<bool>? onReplayReceived);
+
     /// <summary>Leaves the battle that the player is in, as a lost connection does.</summary>
     void ExitBattle();
 

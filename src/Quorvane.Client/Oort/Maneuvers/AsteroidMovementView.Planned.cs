@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Oort;
 
@@ -212,7 +211,7 @@ public partial class AsteroidMovementView
 
     /// <summary>An acceleration confirmed after the own asteroid was deselected has no base to go to: nothing is sent.</summary>
     public static void AccelerateManeurAfterConfirmation(Action<bool>? callback) =>
-        SpendingConfirmationPopup.Show(
+        Registered<IFeatureWindows>.Current.ConfirmSpending(
             confirmed =>
             {
                 if (!confirmed || OwnSelectedBase is not { } own)

@@ -3,7 +3,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Quests;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Oort;
 
@@ -32,7 +32,7 @@ public class RadarHexView : PoolItemByName
     [Wired(Optional = true)]
     internal MapLabel? _itemsCountLabel;
 
-    TutorialControl? _control;
+    ITutorialMark? _control;
     RadarModel.Hex? _hex;
     bool _inspectionDelay;
     bool _shownInspected;
@@ -40,7 +40,7 @@ public class RadarHexView : PoolItemByName
 
     public RadarModel.Hex? Model => _hex;
 
-    protected override void CreateHook() => _control = SceneObject.Get<TutorialControl>();
+    protected override void CreateHook() => _control = SceneObject.Get<ITutorialMark>();
 
     public void UpdateView(RadarModel.Hex hex, bool selected, bool underExploration)
     {

@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Oort;
 
@@ -51,7 +50,7 @@ public class RadarSectorDataObserver : BaseRecursiveDataTypeObserverBehaviour<Ra
         if (sector.containsItem(OortEntityType.USER_ASTEROID))
             ShowArrows(sector);
         SetValueToListener(sector, SceneObject);
-        SceneObject.Get<TutorialControl>()?.Name = sector.index.ToString(CultureInfo.InvariantCulture);
+        SceneObject.Get<ITutorialMark>()?.Name = sector.index.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>An arrow for each own base of the sector, pointing where it flies; bases at rest hide theirs.</summary>

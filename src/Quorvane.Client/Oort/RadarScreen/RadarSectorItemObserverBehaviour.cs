@@ -6,7 +6,6 @@ using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Oort;
@@ -63,7 +62,7 @@ public class RadarSectorItemObserverBehaviour : BaseRecursiveDataTypeObserverBeh
         // An own base in the start nebula offers no buttons, and its card would keep an empty band where they stand.
         float withoutButtons = _interactionButtons.Exists(button => button.Name == buttons) ? 0 : _buttonsRowHeight;
         SetBackHeight((withBase ? _tweenerHeightWithBaseInfo : _commonTweenerHeight) - withoutButtons);
-        SceneObject.Get<TutorialControl>()?.Name = item.type.ToString();
+        SceneObject.Get<ITutorialMark>()?.Name = item.type.ToString();
         _cannonsCount?.Text = (item.DiplomacyBase?.CannonsCount ?? 0).ToString(CultureInfo.InvariantCulture);
         MainLoopInstance.ExecuteAtNextFrame(RelayOut);
         if (_avatar != null)

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Arena;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -38,7 +36,7 @@ public static class ChatController
     {
         _loginTime = AppGlobalVariables.ServerTick;
         _lobbyObserver = new PlayersListObserver();
-        ArenaModel.ModelObservable.AddObserver(_lobbyObserver);
+        Registered<IArenaLobby>.Current.Changes.AddObserver(_lobbyObserver);
         ChatModel.Init();
         ChatChanel.CreateBroadcastChanel(null);
         SubscribeForChanel(true);
@@ -52,7 +50,7 @@ public static class ChatController
     public static void UnSubscribeFromActions()
     {
         NetworkCommandsProcessor.Instance.OnPushChatResponce -= OnMessageReceived;
-        ArenaModel.ModelObservable.RemoveObserver(_lobbyObserver);
+        Registered<IArenaLobby>.Current.Changes.RemoveObserver(_lobbyObserver);
         QVNetwork.OnAuthRestored -= OnAuthRestored;
         EventService.OnEventsChange -= OnEventsChange;
         MailController.OnNewLetterReceived -= OnMailReceived;
@@ -283,12 +281,11 @@ public static class ChatController
     public static void OnBattleLobbyUsersListChanged()
     {
         var existing = ChatModel.GetChannel(BattleLobbyChannelName);
-        if (ArenaModel.Players is not { } players || ArenaModel.GetPlayer(PlayerModel.CurrPlayerName) == null)
+        if (Registered<IArenaLobby>.Current.PlayerNames is not { } names)
         {
             ChatModel.RemoveFromAllChanelList(existing);
             return;
         }
-        var names = players.Select(player => player.UserName);
         if (existing != null)
         {
             existing.UpdateUsersOnThisChat(names);
@@ -302,7 +299,7 @@ public static class ChatController
     public static void OnEnteredBattle()
     {
         DeleteOldChanels();
-        if (BattleClient.BattleEntered)
+        if (BattleSession.Current.BattleEntered)
             ChatModel.RemoveFromAllChanelList(ChatModel.GetChannel(BattleLobbyChannelName));
     }
 
@@ -310,7 +307,7 @@ public static class ChatController
 
     public static void DeleteOldChanels()
     {
-        bool arena = Scene.CurrentScene == Scene.Fight && !BattleClient.BattleEntered;
+        bool arena = Scene.CurrentScene == Scene.Fight && !BattleSession.Current.BattleEntered;
         if (!arena && Scene.CurrentScene != Scene.Base)
             return;
         foreach (var chanel in ChatModel.AllChanelList.Where(chanel => chanel.TypeChat == ChatType.SmartGroup).ToList())

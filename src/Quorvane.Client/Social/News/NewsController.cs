@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -209,7 +208,11 @@ public static class NewsController
             if (elapsed >= ShowingDelay)
             {
                 // What the player read meanwhile, from the main building or the mail, needs no showing.
-                if (!Scene.IsSceneChanging && !BattleClient.BattleEntered && NewsModel.Instance?.UnviewedExist == true)
+                if (
+                    !Scene.IsSceneChanging
+                    && !BattleSession.Current.BattleEntered
+                    && NewsModel.Instance?.UnviewedExist == true
+                )
                     NewsView.Show();
                 yield break;
             }

@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Base;
@@ -130,7 +129,7 @@ public class AsteroidPopup : Behaviour, IObserver
     public static void ShowExtendLifeTimePrompt(Action<bool>? onResponse)
     {
         var baseId = BaseView2.ShownBaseId;
-        SpendingConfirmationPopup.Show(
+        Registered<IFeatureWindows>.Current.ConfirmSpending(
             Answered(() => BaseController2.ExtendLifeTime(baseId, onResponse), onResponse),
             Question("EXPIRE_SECONDARY_ASTEROID_QUESTION", BasesConfig.Instance.ExtendedLifeTime),
             BasesConfig.Instance.ExtendedLifeTimePrice.Deuterium,
@@ -141,7 +140,7 @@ public class AsteroidPopup : Behaviour, IObserver
     public static void ShowRejectAsteroidPrompt(Action<bool>? onResponse)
     {
         var baseId = BaseView2.ShownBaseId;
-        SpendingConfirmationPopup.Show(
+        Registered<IFeatureWindows>.Current.ConfirmSpending(
             Answered(() => BaseController2.SendDestroyAsteroid(baseId, onResponse), onResponse),
             Question("MAIN_DESTROY_ASTER_CONFIRMATION", BasesConfig.Instance.RejectedAsteroidLifeTime),
             BasesConfig.Instance.RejectAsteroidPrice ?? new EntityContainer()
@@ -154,7 +153,7 @@ public class AsteroidPopup : Behaviour, IObserver
         if (price.IsEmpty)
             OnChangeAsteroidNameConfirmed(true, name, onResponse);
         else
-            SpendingConfirmationPopup.Show(
+            Registered<IFeatureWindows>.Current.ConfirmSpending(
                 confirmed => OnChangeAsteroidNameConfirmed(confirmed, name, onResponse),
                 QuorvaneLocalization.getValue("GAME_CHANGE_ASTEROID_NAME_CONFIRMATION_QUESTION"),
                 price
@@ -170,7 +169,7 @@ public class AsteroidPopup : Behaviour, IObserver
         }
 
         if (confirmed)
-            PlaythroughController.ShowPlayThroughAlertIfNeeded("NOT_ENOUGH_DEUTERIUM");
+            Registered<IInterfaceFeatures>.Current.ShowPlaythroughAlert("NOT_ENOUGH_DEUTERIUM");
         onResponse?.Invoke(false);
     }
 

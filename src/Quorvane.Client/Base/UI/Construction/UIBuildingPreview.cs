@@ -3,7 +3,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Base;
@@ -30,7 +29,7 @@ public class UIBuildingPreview : Behaviour
     internal SceneObject _scienceMissingBlackout = null!;
 
     [Wired(Optional = true)]
-    internal TutorialControl? _control;
+    internal ITutorialMark? _control;
 
     [Wired]
     internal TableLayout _itemTemplateTable = null!;
@@ -66,8 +65,8 @@ public class UIBuildingPreview : Behaviour
         BlackoutAndShowRequirements();
         _scienceRequirementTemplate.SetActive(false);
         _icoGlow.SceneObject.SetActive(buildingType == EntityType.StarbasePremium);
-        TutorialControl.SetTutorialControlName($"{buildingType}", Transform);
-        TutorialControl.SetTutorialShowableName($"BUILD_{buildingType}_BUTTON", Transform);
+        TutorialMarks.NameMarks($"{buildingType}", Transform);
+        TutorialMarks.NameShowables($"BUILD_{buildingType}_BUTTON", Transform);
         ShowProducts();
     }
 

@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Base;
@@ -261,7 +260,7 @@ public class ConveyorView : Behaviour, IObserver
         if (Conveyor.IsPaused)
             PopUpController.Instance.showAlertWithMessageKey(Localised("START_CONVEYOUR_BEFORE"));
         else
-            SpendingConfirmationPopup.Show(
+            Registered<IFeatureWindows>.Current.ConfirmSpending(
                 OnInstantCompleteConfirmClick,
                 Localised("CONSTRUCTION_CONVEYOR_FINISH_ONE_CONSTRUCTION"),
                 BuildingConfig.GetInstantCompletionPrice(Conveyor.RemainingTime),
@@ -498,7 +497,7 @@ public class ConveyorView : Behaviour, IObserver
         // The details may slide away and let go of their conveyor while the question stands.
         var conveyor = Conveyor;
         if (FactoryIsCurrentlyProducing)
-            SpendingConfirmationPopup.Show(
+            Registered<IFeatureWindows>.Current.ConfirmSpending(
                 confirmed => OrderInSecondConveyorConfirmed(confirmed, conveyor, amount, indicator),
                 Localised("CONSTRUCTION_CONVEYOR_START_SECOND_CONVEYOUR"),
                 AppGlobalVariables.PriceForStartSecondConveyour?.Deuterium ?? 0,

@@ -1,7 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Base;
@@ -43,7 +42,7 @@ public class ProductInfoView : Behaviour, IObserver
         UpdateCount();
         ShowPictures();
         _titleLabel?.Text = QuorvaneLocalization.GetCountableTitle(type);
-        SceneObject.Get<TutorialButtonControl>()?.Name = Entity.EntityTypeToName(type);
+        SceneObject.Get<ITutorialButtonMark>()?.Name = Entity.EntityTypeToName(type);
     }
 
     public void Dispose()

@@ -5,7 +5,6 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Base;
@@ -292,7 +291,7 @@ public class BuildingPopup : Behaviour, IObserver
     public void MoveButtonClick(SceneObject sender)
     {
         if (Current is { CurrentProcessType: ProcessType.NORMAL, CurrLevelConfig.MovingPrice: { } price })
-            SpendingConfirmationPopup.Show(
+            Registered<IFeatureWindows>.Current.ConfirmSpending(
                 CloseOnYes(id => Shown.Asteroid?.SetBuildingMoving(id)),
                 QuorvaneLocalization.getValue("MOVE_CONFIRMATION_QUESTION"),
                 price
@@ -317,7 +316,7 @@ public class BuildingPopup : Behaviour, IObserver
 
         var (type, level) = (Current.BuildingType, Current.Level);
         var salvage = BuildingConfig.GetBuildingModificationProductConfig(type, level, ProcessType.SALVAGE)!;
-        SpendingConfirmationPopup.Show(
+        Registered<IFeatureWindows>.Current.ConfirmSpending(
             CloseOnYes(id =>
                 BuildingModificationConveyorController.SendSalvageBuilding(id, Shown.Base.Id, Shown.Player.Id)
             ),

@@ -3,7 +3,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
 
 namespace Quorvane.Client.Base;
@@ -109,7 +108,7 @@ public class BuildingInConstructionPanel : Behaviour
 
     public void SetTurialControlName(EntityType buildingType) =>
         SceneObject
-            .Get<TutorialButtonControl>()
+            .Get<ITutorialButtonMark>()
             ?.Name = buildingType == EntityType.None ? "" : Entity.EntityTypeToName(buildingType);
 
     /// <summary>The first click turns the camera to the building, the next opens its window.</summary>

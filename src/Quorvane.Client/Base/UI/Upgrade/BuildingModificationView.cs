@@ -4,7 +4,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Base;
 
@@ -246,7 +245,7 @@ public class BuildingModificationView : Behaviour, IObserver
             return;
 
         if (process is { EnoughWorkersWhenActive: true, EnoughEnergyWhenActive: true })
-            SpendingConfirmationPopup.Show(
+            Registered<IFeatureWindows>.Current.ConfirmSpending(
                 EndProcessOnYes(Finish),
                 QuorvaneLocalization.getValue("CONSTRUCTION_BUILDING_FINISH_BUILDING_NOW"),
                 BuildingConfig.GetInstantCompletionPrice(process.RemainingTime),

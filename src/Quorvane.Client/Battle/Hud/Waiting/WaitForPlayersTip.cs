@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Generals;
@@ -92,7 +91,7 @@ public class WaitForPlayersTip : Behaviour
             // The interface closes with the battle; until it does, this asks only once.
             _gaveUp = true;
             BattleClient.ExitBattle();
-            GeneralController.EnterCaptainsFight(ArenaModel.CurrentGeneralIdForBattle);
+            GeneralController.EnterCaptainsFight(BattleClient.CurrentGeneralIdForBattle);
         }
     }
 }

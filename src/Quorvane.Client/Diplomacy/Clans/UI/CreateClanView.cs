@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Diplomacy;
@@ -32,7 +31,7 @@ public class CreateClanView : Behaviour
     public void OnCreatePressed()
     {
         string name = _nameInput.Text;
-        SpendingConfirmationPopup.Show(
+        Registered<IFeatureWindows>.Current.ConfirmSpending(
             confirmed =>
             {
                 if (!confirmed)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -252,12 +251,12 @@ public class DiplomacyRelationView : Behaviour
     public void OnSupportPressed() => SendGenerals(MissionType.SUPPORT);
 
     void SendGenerals(MissionType kind) =>
-        SendMissionWithCaptainsPopup.Show(kind, BaseView2.ShownBaseId, SelectedBase, null);
+        SendMissionWithCaptainsPopup.Show(kind, ShownSelection.BaseId, SelectedBase, null);
 
     public void OnSendSpiesPressed()
     {
         if (_relation?.diplomacyBases.MaxBy(target => target.AccessLevel) is { } target)
-            SendMissionWithCyborgsPopup.ShowSendEspionage(BaseView2.ShownBaseId, target);
+            SendMissionWithCyborgsPopup.ShowSendEspionage(ShownSelection.BaseId, target);
     }
 
     public void InspectBasePressed()
@@ -279,12 +278,12 @@ public class DiplomacyRelationView : Behaviour
         if (relation is UnionInfo)
         {
             if (SelectedBase is { } allyBase)
-                SendMissionWithCyborgsPopup.ShowSendCounterEspionageToAlly(BaseView2.ShownBaseId, allyBase);
+                SendMissionWithCyborgsPopup.ShowSendCounterEspionageToAlly(ShownSelection.BaseId, allyBase);
             return;
         }
         var sources = Diplomacy.getBasesWithActivityByUserName(relation.userName);
         long source =
-            sources.Any(home => home.id == BaseView2.ShownBaseId) ? BaseView2.ShownBaseId
+            sources.Any(home => home.id == ShownSelection.BaseId) ? ShownSelection.BaseId
             : sources.Count > 0 ? sources[^1].id
             : -1;
         SendMissionWithCyborgsPopup.ShowCounterEspionage(source, relation.userName);
@@ -746,7 +745,7 @@ public class DiplomacyRelationView : Behaviour
                 alerts.showAlertWithMessageKey("PIRATE_RAID_PROGRESS_DESCRIPTION");
                 break;
             case DiplomacyRelationshipType.PirateRaid:
-                SendMissionWithCyborgsPopup.ShowSendPirateRaid(BaseView2.ShownBaseId);
+                SendMissionWithCyborgsPopup.ShowSendPirateRaid(ShownSelection.BaseId);
                 break;
             case DiplomacyRelationshipType.Espionage when _blockedByScience:
                 alerts.showAlertWithMessageKey("ESPIONAGE_LEARN_SCIENCE_DESCRIPTION");

@@ -1,7 +1,9 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>A marked button, whose clicks the tutorial hears.</summary>
-public class TutorialButtonControl : TutorialControl
+public class TutorialButtonControl : TutorialControl, ITutorialButtonMark
 {
     internal void OnClick()
     {

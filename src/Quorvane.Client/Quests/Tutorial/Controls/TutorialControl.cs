@@ -1,10 +1,11 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Quests;
 
 /// <summary>Marks a widget so that the tutorial can find it: the id names a kind of control, the name tells those of one id apart.</summary>
-public class TutorialControl : Behaviour
+public class TutorialControl : Behaviour, ITutorialMark
 {
     public const long IsClickableCalcIntervalLowOnMemory = 1000;
     public const long IsClickableCalcIntervalNormalMemory = 100;
@@ -83,17 +84,11 @@ public class TutorialControl : Behaviour
         return camera.Transform.PointToLocal(transform.Parent?.PointToWorld(point) ?? point);
     }
 
-    public static void SetTutorialControlName(string name, Transform UIItemParent)
-    {
-        foreach (var control in UIItemParent.SceneObject.GetAllInChildren<TutorialControl>(true))
-            control.Name = name;
-    }
+    public static void SetTutorialControlName(string name, Transform UIItemParent) =>
+        TutorialMarks.NameMarks(name, UIItemParent);
 
-    public static void SetTutorialShowableName(string name, Transform UIItemParent)
-    {
-        foreach (var showable in UIItemParent.SceneObject.GetAllInChildren<TutorialShowableControl>())
-            showable.SetShowableName(name);
-    }
+    public static void SetTutorialShowableName(string name, Transform UIItemParent) =>
+        TutorialMarks.NameShowables(name, UIItemParent);
 
     public bool AddToModel() => TutorialControlsModel.Instance.AddControl(this);
 

@@ -1,7 +1,9 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.Quests;
 
 /// <summary>A part of the interface that tutorial steps show or hide by name, and that otherwise follows its default.</summary>
-public class TutorialShowableControl : Behaviour
+public class TutorialShowableControl : Behaviour, ITutorialShowable
 {
     public string ShowableName = "";
     internal bool _shownByDefault;

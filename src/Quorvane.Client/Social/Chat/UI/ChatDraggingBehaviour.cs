@@ -1,7 +1,7 @@
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Social;
 
@@ -119,7 +119,11 @@ public class ChatDraggingBehaviour : Behaviour
     public void OpenFastInput()
     {
         _mode = ChatVisualMode.OpenFastInput;
-        SetChatPosition(BattleClient.BattleEntered ? _fastInputShiftBattle : _fastInputShift, 0, isLocal: true);
+        SetChatPosition(
+            BattleSession.Current.BattleEntered ? _fastInputShiftBattle : _fastInputShift,
+            0,
+            isLocal: true
+        );
         SetScaleY(_inputContent, 1);
         IsInputEnabled = true;
         _inputContent.SceneObject.SetActive(true);
@@ -147,7 +151,7 @@ public class ChatDraggingBehaviour : Behaviour
                 CloseChat();
                 break;
             default:
-                if (BattleClient.BattleEntered)
+                if (BattleSession.Current.BattleEntered)
                     OpenChat();
                 else
                     OpenFastInput();
@@ -339,7 +343,7 @@ public class ChatDraggingBehaviour : Behaviour
                 _inputEnablePositionArena,
                 _tabsEnabledPositionArena
             );
-        else if (BattleClient.BattleEntered)
+        else if (BattleSession.Current.BattleEntered)
             (_maxYPosition, _minPanelSize, _inputEnablePosition, _tabsEnablePosition) = (
                 _maxYPositionBattle,
                 _minPanelSizeBattle,
@@ -353,12 +357,12 @@ public class ChatDraggingBehaviour : Behaviour
     {
         if (IsArenaProfile)
             SetX(_draggableContent, _xPositionArena);
-        else if (BattleClient.BattleEntered)
+        else if (BattleSession.Current.BattleEntered)
             SetX(_draggableContent, _xPositionBattle);
     }
 
     static bool IsArenaProfile =>
-        (Scene.CurrentScene == Scene.Fight && !BattleClient.BattleEntered)
+        (Scene.CurrentScene == Scene.Fight && !BattleSession.Current.BattleEntered)
         || Scene.CurrentScene is Scene.Base or Scene.Hangar or Scene.OortCloud;
 
     /// <summary>The interface's height in its own units, in which the heights of the panel are counted.</summary>

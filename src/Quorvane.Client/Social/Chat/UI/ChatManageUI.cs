@@ -1,5 +1,6 @@
-using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 
@@ -53,7 +54,7 @@ public class ChatManageUI : Behaviour
             var button in new[] { menu._privateButton, menu._profileButton, menu._ignoreButton, menu._copyNameButton }
         )
             button?.SetActive(true);
-        menu._inviteButton?.IsEnabled = ArenaModel.JoinedBattle is not null;
+        menu._inviteButton?.IsEnabled = Registered<IArenaLobby>.Current.Joined;
     }
 
     /// <summary>
@@ -116,10 +117,10 @@ public class ChatManageUI : Behaviour
     {
         if (_inviteButton?.IsEnabled != true)
             return;
-        if (_chatMes?.Autor.Name is not { } name || ArenaModel.JoinedBattle is null)
+        if (_chatMes?.Autor.Name is not { } name || !Registered<IArenaLobby>.Current.Joined)
             return;
         _inviteWaiting?.ShowWaiting();
-        ArenaController.Invite(name, _ => _inviteWaiting.OrNull()?.Hide());
+        Registered<IArenaLobby>.Current.Invite(name, _ => _inviteWaiting.OrNull()?.Hide());
     }
 
     public void OnClosePressed() => Hide();

@@ -1,4 +1,5 @@
-using Quorvane.Client.Arena;
+using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Social;
@@ -14,7 +15,8 @@ static class LobbyChatDepth
 
     /// <summary>The battle lobby window when it is the top popup.</summary>
     public static SceneObject? LobbyWindowOnTop() =>
-        PopUpController.Instance.OrNull()?.getLastActivePopUp() is { } top && top.Get<BattleLobbyView>() != null
+        PopUpController.Instance.OrNull()?.getLastActivePopUp() is { } top
+        && Registered<IArenaLobby>.Current.IsLobbyWindow(top)
             ? top
             : null;
 

@@ -1,4 +1,4 @@
-using Quorvane.Client.Arena;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 
@@ -61,7 +61,7 @@ public class SearchView : Behaviour
         _title?.Text = title;
         _searchType = searchType;
         Instance = this;
-        List<string> team = [.. LastBattleParamsManager.LoadLastNonEmptyTeam() ?? []];
+        List<string> team = [.. Registered<IArenaLobby>.Current.LastTeam() ?? []];
         _contacts = [.. team, .. (MailModel.Instance?.Contacts ?? []).Where(name => !team.Contains(name))];
         Refresh(searched: false);
     }

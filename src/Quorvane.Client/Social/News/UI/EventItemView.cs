@@ -1,8 +1,8 @@
 using System.Globalization;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;
 
@@ -92,13 +92,7 @@ public class EventItemView : Behaviour
         if (_event?.battleId is not { Length: > 0 } battleId)
             return;
         _replayWaiting?.ShowWaiting();
-        if (
-            !BattleRepeatController.Instance.PlayBattleRepeatRequest(
-                battleId,
-                null,
-                _ => _replayWaiting.OrNull()?.Hide()
-            )
-        )
+        if (!BattleSession.Current.PlayReplay(battleId, null, _ => _replayWaiting.OrNull()?.Hide()))
             _replayWaiting?.Hide();
     }
 

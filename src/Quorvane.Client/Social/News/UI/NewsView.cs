@@ -1,9 +1,9 @@
 using System.Globalization;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Social;
@@ -145,7 +145,7 @@ public class NewsView : Behaviour
             return;
         _replayWaiting?.ShowWaiting();
         if (
-            !BattleRepeatController.Instance.PlayBattleRepeatRequest(
+            !BattleSession.Current.PlayReplay(
                 id,
                 item.ReplayDecorations.Count > 0 ? item.ReplayDecorations[^1] : null,
                 _ => _replayWaiting.OrNull()?.Hide()

@@ -1,4 +1,4 @@
-using Quorvane.Client.Arena;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
@@ -38,7 +38,7 @@ public class BattleFrontPopup : Behaviour
     /// lobby does, and a "no" leaves this window open, whose closing leads back to the arena and its Equip.
     /// </summary>
     public void RepeatButtonClick() =>
-        BattleLobbyView.DoAfterShellsConfirmation(confirmed =>
+        Registered<IArenaBattles>.Current.AfterShellsConfirmation(confirmed =>
         {
             if (confirmed && this.Exists())
                 Repeat();

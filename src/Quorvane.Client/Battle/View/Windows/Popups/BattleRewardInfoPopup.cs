@@ -180,7 +180,7 @@ public class BattleRewardInfoPopup : Behaviour
 
     public void OnDetailsPressed() => PopUpController.Instance.closePopup();
 
-    public void OnPlayAgainPressed() => Arena.PlayAgainButtonView.PlayAgainAndOpenLobby();
+    public void OnPlayAgainPressed() => Registered<IArenaBattles>.Current.PlayAgainAndOpenLobby();
 
     protected override void CreateHook() => _rewardTemplate.SceneObject.SetActive(false);
 

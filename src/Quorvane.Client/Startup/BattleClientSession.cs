@@ -1,12 +1,16 @@
 using Quorvane.Client.Arena;
+using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Battle;
+namespace Quorvane.Client.Startup;
 
-/// <summary>The battle session as the lower layers see it, read from the battle client's lasting state.</summary>
-public sealed class BattleClientSession : IBattleSession
+/// <summary>
+/// The battle session as the lower layers see it, read from the battle client's lasting state and from the arena's
+/// choice of the captain who goes into it.
+/// </summary>
+sealed class BattleClientSession : IBattleSession
 {
     public bool BattleEntered => BattleClient.BattleEntered;
 
@@ -16,7 +20,7 @@ public sealed class BattleClientSession : IBattleSession
 
     public string? EnteredBattleId => BattleClient.EnteredBattleId;
 
-    public long CurrentGeneralIdForBattle => BattleClient.CurrentGeneralIdForBattle;
+    public long CurrentGeneralIdForBattle => ArenaModel.CurrentGeneralIdForBattle;
 
     public IObservable CurrentGeneralForBattleChanges => ArenaModel.CurrentGeneralIdForBattleObservable;
 
@@ -30,6 +34,9 @@ public sealed class BattleClientSession : IBattleSession
 
     static BattleRepeatController? Replay =>
         BattleRepeatController.ReplayIsPlaying ? BattleRepeatController.Instance : null;
+
+    public bool PlayReplay(string battleId, string? decorationsName, Action<bool>? onReplayReceived) =>
+        BattleRepeatController.Instance.PlayBattleRepeatRequest(battleId, decorationsName, onReplayReceived);
 
     public void ExitBattle() => BattleClient.ExitBattle();
 
