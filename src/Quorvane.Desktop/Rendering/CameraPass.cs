@@ -104,7 +104,7 @@ sealed class CameraPass(Gpu gpu)
 
     /// <summary>
     /// For an interface camera: the pixels that a cover hides, and the first of the quads it is drawn with. The quads
-    /// before it are left out there, as the cover lies over them; none without a box.
+    /// before it are drawn only round there, as the cover lies over them; none without a box.
     /// </summary>
     public (PixelBox Box, int FirstQuad) Under { get; set; }
 
@@ -129,7 +129,6 @@ sealed class CameraPass(Gpu gpu)
         _hiddenSight = HiddenSight.Of(Hidden, _area);
         LeaveOutHidden(Hidden);
         _under = Under.Box.IsEmpty || !OnlyUntestedQuads() ? default : Under;
-        LeaveOutHidden(_under.Box);
         DrawSolids(camera, handOver: surface is not null);
         // The drawing threads fill the solid models while this thread sets up the sky and what is see-through.
         if (surface is not null)
@@ -629,17 +628,27 @@ sealed class CameraPass(Gpu gpu)
         _quads.Bind();
         var under = _under.Box.IsEmpty ? 0 : Math.Clamp(_under.FirstQuad - first, 0, count);
         if (under > 0)
-        {
-            // The hidden pixels hold the nearest depth, which the quads under the cover fail.
-            gpu.Switch(EnableCap.DepthTest, true);
-            gpu.DrawBound(first * 6, under * 6);
-            gpu.Switch(
-                EnableCap.DepthTest,
-                _behind || style.DepthTested && !(style.Material ?? PlainQuads).Shader.IgnoresDepth
-            );
-        }
+            DrawAroundCover(first, under);
         if (count > under)
             gpu.DrawBound((first + under) * 6, (count - under) * 6);
+    }
+
+    /// <summary>
+    /// Draws quads under the cover only in the strips round what it hides: the software renderer passes over every
+    /// pixel of a face it is handed, even one that fails the depth test, but not over the tiles outside the scissor.
+    /// </summary>
+    void DrawAroundCover(int first, int under)
+    {
+        var strips = _under.Box.Around(_area.X + _area.Width, _area.Bottom + _area.Height);
+        _gl.Enable(EnableCap.ScissorTest);
+        foreach (var strip in (ReadOnlySpan<PixelBox>)[strips.Below, strips.Above, strips.Left, strips.Right])
+        {
+            if (strip.IsEmpty)
+                continue;
+            _gl.Scissor(strip.X, strip.Y, (uint)strip.Width, (uint)strip.Height);
+            gpu.DrawBound(first * 6, under * 6);
+        }
+        _gl.Disable(EnableCap.ScissorTest);
     }
 
     GpuProgram Use(
