@@ -69,7 +69,6 @@ public sealed partial class TemplateWiringTests
         ["CachingDLCView._loadingOortVisualizer"] = UnbuiltView,
         ["CallOnEnable._target"] = NoTemplate,
         ["CameraFacingBillboard.m_Camera"] = OwnWhenUnset,
-        ["CaptainDisabledAlert._noMicrochipsParent"] = Missing,
         ["CaptainInMissionView._fragGrid"] = Relay,
         ["CaptainView._expBonusParent"] = NoDailyWin,
         ["CaptainView._ownerView"] = Missing,
