@@ -37,7 +37,7 @@ public sealed partial class TemplateWiringTests
         ["BattleLobbyCaptainView._currPlayerCaptainView"] = LobbyChooser,
         ["BattleLobbyCaptainView._minibotsFulfillment"] = OtherForm,
         ["BattleRepeatSlot._buttonsTable"] = Relay,
-        ["BattleRepeatSlot._id"] = Missing,
+        ["BattleRepeatSlot._id"] = NoIndex,
         ["BattleRepeatSlot._tween"] = RowShowsAll,
         ["BattleResultPlayerView._trophies"] = NotDesigned,
         ["BattleResultView._waiting"] = NotDesigned,
@@ -128,7 +128,7 @@ public sealed partial class TemplateWiringTests
         ["Hexagon.hexHighlightParent"] = OwnWhenUnset,
         ["InputChecker.input"] = NoTemplate,
         ["InputDataObserverBehaviour._input"] = NoTemplate,
-        ["InvintationItem._avatarView"] = Missing,
+        ["InvintationItem._avatarView"] = OtherForm,
         ["LineRendererTweener._renderer"] = OwnWhenUnset,
         ["LoginView._privacyButton"] = SettingsLinks,
         ["LoginView._rusLogo"] = NoOtherLanguage,
@@ -371,6 +371,7 @@ public sealed partial class TemplateWiringTests
         "the lobby's line of a player tells no experience, so its view fills the bar whole for every general";
     const string LobbyChooser =
         "the lobby's captain chooser beside the list shows the player's own general in full, with his stock and state";
+    const string NoIndex = "the replay list builds every row with no index of its own, so the label would read -1 on each";
     const string ClosesTop = "the one template that has it closes the window on top, which needs no window named";
 
     // A widget of a view that the template builds, which shows data or is a button a player would miss: to be built.
