@@ -207,7 +207,6 @@ public sealed partial class TemplateWiringTests
         ["SceneButtonsView._fightParent"] = NothingApart,
         ["SceneButtonsView._inspectedBaseParent"] = NothingApart,
         ["ScienceAlertEmptyQueueBehaviour._table"] = Relay,
-        ["ScienceDragging._waiting"] = Missing,
         ["ScienceItemDragging._root"] = OwnWhenUnset,
         ["ScienceItemView._descriptionPanel"] = Relay,
         ["ScienceViewPopup._totalResearchSpeed2"] = OtherForm,
