@@ -237,6 +237,11 @@ static class LobbyWindow
                 View<CaptainDisabledAlert>(alert =>
                         alert._notAvailableParent = Row(
                                 Icon(Glyph.AlertOutline).Size(20).Tint(Theme.Bad),
+                                // A general who went without his microchips shows what he lacks.
+                                alert._noMicrochipsParent = BuildingPanels
+                                    .IconOf(EntityType.Microchip)
+                                    .Size(20)
+                                    .Hidden(),
                                 alert._notAvailableCause = Small().Lines(2).FillWidth().Tint(Theme.Bad)
                             )
                             .Gap(6)

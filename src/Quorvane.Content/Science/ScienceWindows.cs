@@ -22,30 +22,36 @@ static class ScienceWindows
     static SceneObject Window()
     {
         DragDropContainer? slot = null;
+        WaitingArrowWithBlackout? waiting = null;
         List<DragDropContainer> places = [];
         return Window<ScienceViewPopup>(
                 "SCIENCE_TITLE",
                 WindowSize.Full,
                 view =>
-                    Row(
-                            Stack(
-                                    Scroll(Tree(view))
-                                        .Fill()
-                                        .Set(scroll => scroll.Home = Pivot.BottomLeft)
-                                        .Into(out view._draggablePanel),
-                                    QueuePanel(view, places).InFront(4)
-                                )
-                                .Fill(),
-                            Research(view, out slot).Width(SideWidth).FillHeight()
-                        )
-                        .Gap(Theme.Margin),
+                    // A science dropped into the research or the queue waits over the window for the answer.
+                    Stack(
+                        Row(
+                                Stack(
+                                        Scroll(Tree(view))
+                                            .Fill()
+                                            .Set(scroll => scroll.Home = Pivot.BottomLeft)
+                                            .Into(out view._draggablePanel),
+                                        QueuePanel(view, places).InFront(4)
+                                    )
+                                    .Fill(),
+                                Research(view, out slot).Width(SideWidth).FillHeight()
+                            )
+                            .Gap(Theme.Margin),
+                        Waiting().InFront(5).Into(out waiting)
+                    ),
                 nameof(ScienceViewPopup.OnClosePressed)
             )
             .With<ScienceDragging>(part =>
-                (part._view, part._inProgressDropTarget, part._inQueueDropTargets) = (
+                (part._view, part._inProgressDropTarget, part._inQueueDropTargets, part._waiting) = (
                     part.SceneObject.Get<ScienceViewPopup>()!,
                     slot,
-                    places
+                    places,
+                    waiting
                 )
             );
     }

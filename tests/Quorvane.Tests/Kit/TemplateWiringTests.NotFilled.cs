@@ -37,7 +37,7 @@ public sealed partial class TemplateWiringTests
         ["BattleLobbyCaptainView._currPlayerCaptainView"] = LobbyChooser,
         ["BattleLobbyCaptainView._minibotsFulfillment"] = OtherForm,
         ["BattleRepeatSlot._buttonsTable"] = Relay,
-        ["BattleRepeatSlot._id"] = Missing,
+        ["BattleRepeatSlot._id"] = NoIndex,
         ["BattleRepeatSlot._tween"] = RowShowsAll,
         ["BattleResultPlayerView._trophies"] = NotDesigned,
         ["BattleResultView._waiting"] = NotDesigned,
@@ -69,7 +69,6 @@ public sealed partial class TemplateWiringTests
         ["CachingDLCView._loadingOortVisualizer"] = UnbuiltView,
         ["CallOnEnable._target"] = NoTemplate,
         ["CameraFacingBillboard.m_Camera"] = OwnWhenUnset,
-        ["CaptainDisabledAlert._noMicrochipsParent"] = Missing,
         ["CaptainInMissionView._fragGrid"] = Relay,
         ["CaptainView._expBonusParent"] = NoDailyWin,
         ["CaptainView._ownerView"] = Missing,
@@ -129,7 +128,7 @@ public sealed partial class TemplateWiringTests
         ["Hexagon.hexHighlightParent"] = OwnWhenUnset,
         ["InputChecker.input"] = NoTemplate,
         ["InputDataObserverBehaviour._input"] = NoTemplate,
-        ["InvintationItem._avatarView"] = Missing,
+        ["InvintationItem._avatarView"] = OtherForm,
         ["LineRendererTweener._renderer"] = OwnWhenUnset,
         ["LoginView._privacyButton"] = SettingsLinks,
         ["LoginView._rusLogo"] = NoOtherLanguage,
@@ -208,7 +207,6 @@ public sealed partial class TemplateWiringTests
         ["SceneButtonsView._fightParent"] = NothingApart,
         ["SceneButtonsView._inspectedBaseParent"] = NothingApart,
         ["ScienceAlertEmptyQueueBehaviour._table"] = Relay,
-        ["ScienceDragging._waiting"] = Missing,
         ["ScienceItemDragging._root"] = OwnWhenUnset,
         ["ScienceItemView._descriptionPanel"] = Relay,
         ["ScienceViewPopup._totalResearchSpeed2"] = OtherForm,
@@ -372,6 +370,7 @@ public sealed partial class TemplateWiringTests
         "the lobby's line of a player tells no experience, so its view fills the bar whole for every general";
     const string LobbyChooser =
         "the lobby's captain chooser beside the list shows the player's own general in full, with his stock and state";
+    const string NoIndex = "the replay list builds every row with no index of its own, so the label would read -1 on each";
     const string ClosesTop = "the one template that has it closes the window on top, which needs no window named";
 
     // A widget of a view that the template builds, which shows data or is a button a player would miss: to be built.

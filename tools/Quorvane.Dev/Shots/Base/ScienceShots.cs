@@ -19,6 +19,15 @@ static class ScienceShots
         game.Advance(seconds: 1);
     }
 
+    /// <summary>A science dropped into the queue, while the server is still to answer.</summary>
+    [Shot("science-drop-waiting")]
+    static void DropWaiting(Game game)
+    {
+        Open(game);
+        game.The<ScienceDragging>()._waiting!.ShowWaiting();
+        game.Advance(seconds: 0.5);
+    }
+
     [Shot("science-info")]
     static void Info(Game game)
     {

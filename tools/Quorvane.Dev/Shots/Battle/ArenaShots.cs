@@ -42,6 +42,37 @@ static class ArenaShots
         game.Settle();
     }
 
+    /// <summary>A general who went hungry may not fight, and the lobby's alert shows the microchip he lacks.</summary>
+    [Shot("arena-lobby-hungry", Alone = true)]
+    static void HungryGeneral(Game game)
+    {
+        var captain = PlayerModel.CurrPlayer!.OwnLords.Last(lord =>
+            lord.position.Type == BaseLordLocation.LordsPositionType.BASE && !ShipBase.IsDreadnought(lord.ship.shipType)
+        );
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                // His base has run out of microchips too, or he would eat at once.
+                var general = Sandbox.Generals.Of(turn).Single(general => general.Id == captain.Id);
+                (general.IsHungry, general.Appetite) = (true, 1);
+                turn.Estate.Add(
+                    turn,
+                    "MICROCHIP",
+                    -turn.Estate.Count(turn, "MICROCHIP", general.BaseId),
+                    general.BaseId
+                );
+            }
+        );
+        game.Relogin();
+        game.WaitUntil(() => PlayerModel.CurrPlayer!.GetGeneralById(captain.Id) is { IsHungry: true }, "the hunger");
+        EnterArena(game);
+        game.Click("ARENA_CREATE_BATTLE");
+        ArenaController.SetGeneralForBattle(captain.Id);
+        game.The<BattleLobbyView>().UpdateView();
+        game.Settle();
+    }
+
     [Shot("arena-lobby-team", Alone = true)]
     static void TeamLobby(Game game)
     {
