@@ -56,6 +56,7 @@ static class FeatureRegistration
         Registered<IArenaCaptains>.Register(new ArenaCaptains());
         Registered<IArenaLobby>.Register(new ArenaLobby());
         Registered<IArenaBattles>.Register(new ArenaBattles());
+        Registered<IMailContacts>.Register(new MailContacts());
         Registered<IRelations>.Register(new DiplomacyRelations());
         Registered<IAsteroidBaseRecords>.Register(new AsteroidBaseRecords());
         Registered<IRadarReader>.Register(new RadarReader());

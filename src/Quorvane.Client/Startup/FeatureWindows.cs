@@ -16,6 +16,14 @@ sealed class FeatureWindows : IFeatureWindows
 
     public void WriteTo(string name) => MailPopupView.ShowMessageTo(name);
 
+    public void StartPrivateChat(string name)
+    {
+        ChatController.CreatePrivateChat(name);
+        ChatView.VisibleChat?.OpenChat();
+    }
+
+    public void WriteToAdmins(string title, Action<bool> answered) => AdminLetter.Write(title, answered);
+
     public void ShowMissions() => MissionsPopup.Show();
 
     public void ShowAttackOn(string name) =>

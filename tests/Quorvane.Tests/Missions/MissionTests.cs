@@ -162,6 +162,15 @@ public class MissionTests
         public double SciencePointsPerSecond => 0;
 
         public ScienceStorageInfo? Storage => null;
+
+        public bool AreSciencesStudied(IEnumerable<ProductConfig.ScienceRequirementsForProduct>? requirements) =>
+            requirements?.Any() != true;
+
+        public event Action? StorageUpdated
+        {
+            add { }
+            remove { }
+        }
     }
 
     [Theory]

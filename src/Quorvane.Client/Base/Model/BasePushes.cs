@@ -5,7 +5,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
@@ -18,7 +17,7 @@ internal static class BasePushes
 {
     /// <summary>While one of these requests is pending, a pushed general could undo or repeat its change.</summary>
     static bool IsChangingGenerals =>
-        ShopController2.IsBuyingShopLot || GeneralController.IsApplyingCards || GeneralController.IsLearningSkill;
+        ShopController2.IsBuyingShopLot || Registered<ICaptainsControl>.Current.IsChangingGenerals;
 
     public static void SubscribeServerNotifications()
     {
@@ -72,7 +71,7 @@ internal static class BasePushes
         if (
             BaseModel.PremiumServices?.IsActiveOnGeneral(service, general.Id) == true
             && Scene.CurrentScene != "hangar"
-            && !ShipController.ChangingShipEquipmentCommandInProcess
+            && !Registered<ICaptainsControl>.Current.ChangingShipEquipment
         )
             GameController.Instance.OrNull()?.StartRoutine(WaitingAndShowingGeneralEquipped());
         Slot13Controller.UnloadIfNeeded(general);

@@ -1,6 +1,6 @@
+using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 
 namespace Quorvane.Client.Base;
 
@@ -73,7 +73,7 @@ public class BaseAsteroid : Behaviour, IValidatable, IObserver
     /// <summary>Lets go of the building objects and the subscriptions; the scene object is the caller's to destroy.</summary>
     public void Destroy()
     {
-        ScienceService.OnScienceStorageUpdated -= UpdateHexCrystals;
+        Registered<IStudiedSciences>.Current.StorageUpdated -= UpdateHexCrystals;
         DestroyBuildings();
     }
 
@@ -129,7 +129,7 @@ public class BaseAsteroid : Behaviour, IValidatable, IObserver
 
     public void OnCancelBuildingPlacing() => (MovingBuildingId, _createdBuildingType) = (-1, EntityType.None);
 
-    protected override void CreateHook() => ScienceService.OnScienceStorageUpdated += UpdateHexCrystals;
+    protected override void CreateHook() => Registered<IStudiedSciences>.Current.StorageUpdated += UpdateHexCrystals;
 
     protected override void EnableHook()
     {

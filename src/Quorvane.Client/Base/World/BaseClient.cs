@@ -2,7 +2,6 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Scenery;
@@ -68,7 +67,7 @@ public class BaseClient : SceneSingleton<BaseClient>
     public static EntityContainer GetChangeAsteroidNamePrice()
     {
         var config = BasesConfig.Instance.ChangeNameConfig;
-        return ScienceService.AreSciencesStudied(config.ScienceRequirements)
+        return Registered<IStudiedSciences>.Current.AreSciencesStudied(config.ScienceRequirements)
             ? config.PriceWithScience
             : config.PriceWithoutScience;
     }

@@ -1,6 +1,5 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Oort;
 
 namespace Quorvane.Client.Base;
@@ -28,8 +27,6 @@ internal sealed class BaseSceneScreens : IBaseScreens
         BuildingStateVisualizationController.UpdateStateVisualizations(newAsteroid);
 
     public void RemoveAllBuildings() => BuildingStateVisualizationController.RemoveAll();
-
-    public void ShowHireFirstGeneralPopupIfNeeded() => CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
 
     public void BeforeBasesApplied() => OortModel2.UpdateObservedRadars();
 

@@ -18,4 +18,10 @@ public interface IStudiedSciences
 
     /// <summary>The player's sciences and research queue as the server last sent them, if it has.</summary>
     ScienceStorageInfo? Storage { get; }
+
+    /// <summary>Whether every science that the requirements name is studied to its level; none required counts as all.</summary>
+    bool AreSciencesStudied(IEnumerable<ProductConfig.ScienceRequirementsForProduct>? requirements);
+
+    /// <summary>Raised when the server has sent the player's sciences anew.</summary>
+    event Action? StorageUpdated;
 }

@@ -7,4 +7,13 @@ public interface ICaptainsControl
     bool CantainIsReady(long id);
 
     void AddExperiance(long lordId, int addedExperiance, int expAfterAdding);
+
+    /// <summary>Whether a request that changes the player's generals (cards applied, a skill learnt) is pending.</summary>
+    bool IsChangingGenerals { get; }
+
+    /// <summary>Whether a request that changes a ship's equipment is pending.</summary>
+    bool ChangingShipEquipment { get; }
+
+    /// <summary>Offers the hire of a first general to a player who has none.</summary>
+    void ShowHireFirstGeneralPopupIfNeeded();
 }

@@ -208,7 +208,7 @@ public class BaseModel : Observable, IBaseSoundSource
         if (PlayerModel.GetPlayer(playerId) is { } player)
             PlayerModelDeserializer.UpdateGenerals(player, data);
         if (showHireFirstGeneralPopup && IsBaseScene)
-            Registered<IBaseScreens>.Current.ShowHireFirstGeneralPopupIfNeeded();
+            Registered<ICaptainsControl>.Current.ShowHireFirstGeneralPopupIfNeeded();
     }
 
     public static void DeserializeClientRoleAndId(CommandData data)

@@ -24,8 +24,6 @@ public interface IBaseScreens
 
     void RemoveAllBuildings();
 
-    void ShowHireFirstGeneralPopupIfNeeded();
-
     /// <summary>The bases data of a login or a sync is about to be applied.</summary>
     void BeforeBasesApplied();
 

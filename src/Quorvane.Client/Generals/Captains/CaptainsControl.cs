@@ -10,4 +10,10 @@ internal sealed class CaptainsControl : ICaptainsControl
 
     public void AddExperiance(long lordId, int addedExperiance, int expAfterAdding) =>
         GeneralController.AddExperiance(lordId, addedExperiance, expAfterAdding);
+
+    public bool IsChangingGenerals => GeneralController.IsApplyingCards || GeneralController.IsLearningSkill;
+
+    public bool ChangingShipEquipment => ShipController.ChangingShipEquipmentCommandInProcess;
+
+    public void ShowHireFirstGeneralPopupIfNeeded() => CaptainsPanel.ShowHireFirstGeneralPopupIfNeeded();
 }

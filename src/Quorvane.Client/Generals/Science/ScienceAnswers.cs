@@ -15,4 +15,13 @@ internal sealed class ScienceAnswers : IStudiedSciences
     public double SciencePointsPerSecond => ScienceService.instance.SciencePointsPerSecond;
 
     public ScienceStorageInfo? Storage => ScienceService.instance.Storage;
+
+    public bool AreSciencesStudied(IEnumerable<ProductConfig.ScienceRequirementsForProduct>? requirements) =>
+        ScienceService.AreSciencesStudied(requirements);
+
+    public event Action? StorageUpdated
+    {
+        add => ScienceService.OnScienceStorageUpdated += value;
+        remove => ScienceService.OnScienceStorageUpdated -= value;
+    }
 }

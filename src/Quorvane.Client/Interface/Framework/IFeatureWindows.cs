@@ -14,6 +14,15 @@ public interface IFeatureWindows
     /// <summary>A new letter to the player.</summary>
     void WriteTo(string name);
 
+    /// <summary>A private chat with the player, opened in the chat panel.</summary>
+    void StartPrivateChat(string name);
+
+    /// <summary>
+    /// A new letter to the administration under the title; whether it was sent before its window closed goes to the
+    /// callback.
+    /// </summary>
+    void WriteToAdmins(string title, Action<bool> answered);
+
     /// <summary>The missions window.</summary>
     void ShowMissions();
 

@@ -2,7 +2,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
-using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Profile;
 
@@ -66,7 +65,7 @@ public class ProfileData
     public IReadOnlyList<LordInfo> Lords => _lords;
     public UnionStatus UnionStatus { get; set; }
 
-    public bool IsInContacts => MailModel.Instance?.Contacts.Contains(PlayerName) == true;
+    public bool IsInContacts => Registered<IMailContacts>.Current.Contains(PlayerName);
 
     /// <summary>Takes the other's record of play, awards, gifts and generals; the name, union status and pictures stay.</summary>
     public void UpdateFrom(ProfileData other)

@@ -5,7 +5,6 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile.Replays;
-using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Profile;
 
@@ -323,14 +322,13 @@ public class ProfileView2 : Behaviour, IObserver
 
     public void OnRatingClick() => RatingView.Show(ShownPlayer);
 
-    public void OnSendMessageClick() => MailPopupView.ShowMessageTo(ShownPlayer);
+    public void OnSendMessageClick() => Registered<IFeatureWindows>.Current.WriteTo(ShownPlayer);
 
     public void OnStartChatClick()
     {
         string name = ShownPlayer;
         PopUpController.Instance.closePopup();
-        ChatController.CreatePrivateChat(name);
-        ChatView.VisibleChat?.OpenChat();
+        Registered<IFeatureWindows>.Current.StartPrivateChat(name);
     }
 
     public void OnInspectPressed()
@@ -357,7 +355,7 @@ public class ProfileView2 : Behaviour, IObserver
         else if (!profile.IsInContacts)
         {
             _contactsUnionWaiting?.ShowWaiting();
-            MailController.AddToContacts(name, success => AfterUnionRequest(false, ""));
+            Registered<IMailContacts>.Current.Add(name, success => AfterUnionRequest(false, ""));
         }
         else if (!DiplomacyService.instance.HasUnionOfferTo(name))
         {

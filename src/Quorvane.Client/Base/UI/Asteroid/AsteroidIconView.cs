@@ -2,7 +2,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
 
@@ -103,7 +102,7 @@ public class AsteroidIconView : Behaviour
     }
 
     string LocationOf(OortEntityModel model) =>
-        !ScienceService.instance.isOwnNube
+        !Registered<IStudiedSciences>.Current.IsOwnNube
         && (_showLocationOnAnyScene || Scene.CurrentScene == Scene.OortCloud)
         && model.Coo is { } location
         && (model is OortAsteroidModel || !location.IsEmpty)

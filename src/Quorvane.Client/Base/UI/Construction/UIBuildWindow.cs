@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Base;
@@ -74,7 +73,7 @@ public class UIBuildWindow : Behaviour
             ?.GetLevelConfig(1)
             ?.ProcessCosts.GetValueOrDefault(ProcessType.CONSTRUCTION)
             ?.ScienceRequirements.FirstOrDefault(science =>
-                !ScienceService.IsScienceStudied(science.Name, science.Level)
+                !Registered<IStudiedSciences>.Current.IsScienceStudied(science.Name, science.Level)
             );
 
     ProductConfig.BuildingRequirementForProduct? MissingBuilding =>
@@ -190,11 +189,12 @@ public class UIBuildWindow : Behaviour
 
     public void OnInstantCompleteClick() => DebugLog.Info("complete for deuterium");
 
-    protected override void EnableHook() => ScienceService.OnScienceStorageUpdated += OnScienceStorageUpdated;
+    protected override void EnableHook() =>
+        Registered<IStudiedSciences>.Current.StorageUpdated += OnScienceStorageUpdated;
 
     protected override void DisableHook()
     {
-        ScienceService.OnScienceStorageUpdated -= OnScienceStorageUpdated;
+        Registered<IStudiedSciences>.Current.StorageUpdated -= OnScienceStorageUpdated;
         _3dView?.Hide();
     }
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
 
@@ -76,7 +75,7 @@ public class UIBuildingPreview : Behaviour
             ? Configuration.GetLevelConfig(_level)?.ProcessCosts.GetValueOrDefault(ProcessType.CONSTRUCTION)
             : Configuration.GetLevelConfig(_level - 1)?.ProcessCosts.GetValueOrDefault(ProcessType.CHANGE_BRANCH);
         var missing = cost?.ScienceRequirements.LastOrDefault(science =>
-            !ScienceService.IsScienceStudied(science.Name, science.Level)
+            !Registered<IStudiedSciences>.Current.IsScienceStudied(science.Name, science.Level)
         );
 
         _scienceRequirementsView?.SetActive(false);

@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Base;
@@ -92,7 +91,7 @@ public class UIConstructionWindow : Behaviour
         _templateBuilding.SetActive(false);
         Instance = this;
         RespawnItems();
-        ScienceService.OnScienceStorageUpdated += RespawnItems;
+        Registered<IStudiedSciences>.Current.StorageUpdated += RespawnItems;
     }
 
     protected override void FirstFrameHook() => Reposition();
@@ -101,10 +100,10 @@ public class UIConstructionWindow : Behaviour
     {
         if (Instance == this)
             Instance = null;
-        ScienceService.OnScienceStorageUpdated -= RespawnItems;
+        Registered<IStudiedSciences>.Current.StorageUpdated -= RespawnItems;
     }
 
-    protected override void DestroyHook() => ScienceService.OnScienceStorageUpdated -= RespawnItems;
+    protected override void DestroyHook() => Registered<IStudiedSciences>.Current.StorageUpdated -= RespawnItems;
 
     void CreateOrUpdateItem(BuildingConfig config, int ind)
     {

@@ -2,7 +2,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Trade;
@@ -308,7 +307,7 @@ public class BuildingPopup : Behaviour, IObserver
 
     public void DisassembleButtonClick()
     {
-        if (!ScienceService.IsScienceStudied("dismantling", 1))
+        if (!Registered<IStudiedSciences>.Current.IsScienceStudied("dismantling", 1))
         {
             PopUpController.Instance.showAlertWithMessageKey("MAIN_LEARN_DISMANTLING_FIRST");
             return;

@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Scenery;
 
@@ -97,7 +96,7 @@ public class BuildingInConstructionPanel : Behaviour
         if (BaseModel.PremiumServices is not { IsPremiumAccountActive: var isPremium })
             return;
 
-        var studied = ScienceService.instance.Storage?.ScienceStudiedLevel(OfferedScienceName) ?? 0;
+        var studied = Registered<IStudiedSciences>.Current.Storage?.ScienceStudiedLevel(OfferedScienceName) ?? 0;
         var isClosed = Place >= studied + (isPremium ? 1 : 0);
         var offersPremium = isClosed && Place == SlotsInGroup - 1 && !isPremium;
         _plusIco.SceneObject.SetActive(offersPremium);

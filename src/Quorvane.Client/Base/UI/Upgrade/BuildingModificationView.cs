@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 
@@ -128,7 +127,8 @@ public class BuildingModificationView : Behaviour, IObserver
         GetConfig()?.BuildingRequirements.FirstOrDefault();
 
     public bool ScienceRequirementFulfilled =>
-        ScienceRequirement is not { } science || ScienceService.IsScienceStudied(science.Name, science.Level);
+        ScienceRequirement is not { } science
+        || Registered<IStudiedSciences>.Current.IsScienceStudied(science.Name, science.Level);
     public bool BuildingRequirementFulfilled =>
         BuildingRequirement is not { } other
         || GetBuildingRequirementFulfilled(other.BuildingType, other.Level, BaseId);

@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Scenery;
@@ -83,7 +82,9 @@ public class HexBuilder : Behaviour
         var config = BuildingConfig.GetBuildingConfig(buildingType);
         if (config?.GetScienceRequirementsForOccupyingHex(hex.Type) is not { Count: > 0 } alternatives)
             return false;
-        scienceRequired = !alternatives.Any(science => ScienceService.IsScienceStudied(science.Name, science.Level));
+        scienceRequired = !alternatives.Any(science =>
+            Registered<IStudiedSciences>.Current.IsScienceStudied(science.Name, science.Level)
+        );
         if (scienceRequired)
             return false;
         higherMainBuildingRequired =

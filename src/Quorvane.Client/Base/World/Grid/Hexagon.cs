@@ -1,5 +1,6 @@
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Base;
@@ -187,7 +188,7 @@ public class Hexagon : Behaviour
     {
         if (Type != AsteroidHexTypes.RESOURCE || IsBuildingOnHex())
             return HexVisualization.None;
-        return (ScienceService.IsScienceStudied(TerraformingScience, 1), IsOpenedForMines) switch
+        return (Registered<IStudiedSciences>.Current.IsScienceStudied(TerraformingScience, 1), IsOpenedForMines) switch
         {
             (true, false) => HexVisualization.SmallCrystal,
             (true, true) => HexVisualization.AvailableSmallCrystalForMine,

@@ -3,7 +3,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Profile;
 
@@ -543,7 +542,10 @@ public class RatingView : Behaviour
     }
 
     public void OnSearchNamePressed() =>
-        SearchView.ShowSearch(QuorvaneLocalization.getValue("GAME_RATING_SEARCHINRATING"), OnPlayerNameSelected);
+        Registered<IFeatureWindows>.Current.SearchPlayer(
+            QuorvaneLocalization.getValue("GAME_RATING_SEARCHINRATING"),
+            OnPlayerNameSelected
+        );
 
     void OnPlayerNameSelected(string name)
     {
