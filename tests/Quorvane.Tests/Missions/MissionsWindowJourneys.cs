@@ -30,6 +30,12 @@ public class MissionsWindowJourneys
             .shownMissions.TakeWhile(mission => !mission.IsFinished)
             .Select(mission => mission.RemainingTime);
         Assert.Equal(times.Order(), times);
+        // A row's time left follows the clock second by second, though its text is made only when the second changes.
+        var underWay = popup._headers.First(view => view.missionInfo is { IsFinished: false });
+        var timeLeft = underWay._timeBeforeUpdate!.Text;
+        game.Advance(seconds: 2);
+        Assert.NotEqual(timeLeft, underWay._timeBeforeUpdate.Text);
+        Assert.Equal(MissionView2.TimeText(underWay.missionInfo!), underWay._timeBeforeUpdate.Text);
 
         var espionage = Me.Missions.getMissions.First(mission => mission.type == MissionType.ESPIONAGE);
         var row = popup._headers.First(view => view.missionInfo == espionage);

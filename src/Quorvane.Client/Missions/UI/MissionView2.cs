@@ -169,6 +169,9 @@ public class MissionView2 : Behaviour
 
     public MissionInfo? missionInfo { get; private set; }
 
+    // What the time label shows, so that its text is made again only when that changes: it is asked in every frame.
+    (bool Finished, long Time) _shownTime = (false, long.MinValue);
+
     /// <summary>Which background each kind has, by its place in the list of them; robberies and captures choose theirs by whose they are.</summary>
     public static int BackgroundOf(MissionInfo mission) =>
         mission.type switch
@@ -220,6 +223,7 @@ public class MissionView2 : Behaviour
             return;
 
         missionInfo = mission;
+        _shownTime = (false, long.MinValue);
         ShowHeader(mission, index);
         ShowPlayers(mission);
         _explorationDetails?.Show(mission);
@@ -405,8 +409,21 @@ public class MissionView2 : Behaviour
                         or RobberyMissionStatus.WAITING_FOR_BATTLE_RESULTS
                 };
         label.SceneObject.SetActive(!waiting);
+        var shown = TimeShown(mission);
+        if (shown == _shownTime)
+            return;
+        _shownTime = shown;
         label.Text = TimeText(mission);
     }
+
+    /// <summary>What <see cref="TimeText"/> shows: the finish to the second, or the whole seconds left.</summary>
+    static (bool Finished, long Time) TimeShown(MissionInfo mission) =>
+        ShowsFinish(mission)
+            ? (true, mission.nextUpdateDate / TimeSpan.MillisecondsPerSecond)
+            : (false, Math.Max(0, mission.RemainingTime) / TimeSpan.MillisecondsPerSecond);
+
+    static bool ShowsFinish(MissionInfo mission) =>
+        mission.IsFinished && !(mission.isReturning && mission.RemainingTime > 0);
 
     /// <summary>
     /// When a finished mission finished, or the time left of one under way. A mission with its result whose ships or
@@ -414,7 +431,7 @@ public class MissionView2 : Behaviour
     /// not a finish in the future.
     /// </summary>
     public static string TimeText(MissionInfo mission) =>
-        mission.IsFinished && !(mission.isReturning && mission.RemainingTime > 0)
+        ShowsFinish(mission)
             ? mission.nextUpdateDate.ToDateTimeString()
             : Math.Max(0, mission.RemainingTime).ToDayHourMinutesSecondsString(3);
 
