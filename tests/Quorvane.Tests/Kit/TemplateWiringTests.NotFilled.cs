@@ -370,7 +370,8 @@ public sealed partial class TemplateWiringTests
         "the lobby's line of a player tells no experience, so its view fills the bar whole for every general";
     const string LobbyChooser =
         "the lobby's captain chooser beside the list shows the player's own general in full, with his stock and state";
-    const string NoIndex = "the replay list builds every row with no index of its own, so the label would read -1 on each";
+    const string NoIndex =
+        "the replay list builds every row with no index of its own, so the label would read -1 on each";
     const string ClosesTop = "the one template that has it closes the window on top, which needs no window named";
 
     // A widget of a view that the template builds, which shows data or is a button a player would miss: to be built.
