@@ -133,7 +133,7 @@ public static class BuffTemplates
                 row._source = Text().FillWidth(2),
                 row._sourceOwner = Muted(),
                 // The caps that hold this buff back, where any do.
-                row._limit = Small().Tint(Theme.Muted),
+                row._limit = Small().Tint(Theme.Muted).Width(120).RightAligned(),
                 row._value = Value().Width(144).RightAligned().Tint(Theme.Accent).With<PlainText>()
             )
         );

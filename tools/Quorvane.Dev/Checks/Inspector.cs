@@ -115,8 +115,11 @@ sealed class Inspector
             : null;
     }
 
+    // A waiting cover over a window holds its controls back on purpose until an answer comes.
     static bool IsBlanket(Collider cover) =>
-        cover.SceneObject.GetInParents<WidgetRoot>() is not null
-        && Eyes.ToScreen(cover.SceneObject, cover.Bounds.Max).X - Eyes.ToScreen(cover.SceneObject, cover.Bounds.Min).X
-            >= Display.Width;
+        cover.SceneObject.GetInParents<WaitingArrowWithBlackout>() is not null
+        || cover.SceneObject.GetInParents<WidgetRoot>() is not null
+            && Eyes.ToScreen(cover.SceneObject, cover.Bounds.Max).X
+                - Eyes.ToScreen(cover.SceneObject, cover.Bounds.Min).X
+                >= Display.Width;
 }

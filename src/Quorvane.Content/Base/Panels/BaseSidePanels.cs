@@ -65,7 +65,7 @@ static class BaseSidePanels
                                             )
                                             .Named("Other asteroids")
                                     )
-                                    .Gap(4)
+                                    .Gap(0)
                             )
                             .Pad(8, 8, 4, 8),
                         view._scaledPanel = Column(
@@ -180,7 +180,7 @@ static class BaseSidePanels
                 frame([
                     view._asteroidIcon = Icon().Size(44),
                     Column(
-                            view._asteroidName = Value(),
+                            view._asteroidName = Value().Lines(1),
                             view._labelLifeTime = Muted(),
                             view._asteroidLocation = Small().Tint(Theme.Muted)
                         )
