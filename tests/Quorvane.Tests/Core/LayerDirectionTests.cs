@@ -207,7 +207,6 @@ public class LayerDirectionTests
         ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Scenery", "Trade"],
         ["Profile"] = ["Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Oort", "Profile", "Social", "Trade", "UI"],
-        ["Scenery"] = ["Battle"],
         ["Social"] = ["Diplomacy", "Profile", "Quests", "Trade"],
         ["Trade"] = ["Base", "Fleet", "Profile", "Quests"],
         ["UI"] =
