@@ -186,7 +186,7 @@ public class LayerDirectionTests
             "Trade",
         ],
         ["Diplomacy"] = ["Arena", "Buffs", "Fleet", "Missions", "Profile", "Trade"],
-        ["Fleet"] = ["Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
+        ["Fleet"] = ["Base", "Battle", "Buffs", "Generals", "Quests", "Trade"],
         ["Generals"] = ["Base", "Fleet", "Quests", "Trade"],
         ["Login"] =
         [
