@@ -168,7 +168,7 @@ public class LayerDirectionTests
             "Trade",
         ],
         ["Battle"] = ["Base", "Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
-        ["Buffs"] = ["Base", "Generals", "Quests", "Trade"],
+        ["Buffs"] = ["Generals", "Quests", "Trade"],
         ["DevTools"] =
         [
             "Arena",
