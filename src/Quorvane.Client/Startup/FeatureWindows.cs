@@ -6,6 +6,7 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Startup;
 
@@ -44,6 +45,8 @@ sealed class FeatureWindows : IFeatureWindows
     }
 
     public bool SciencesShown => ScienceViewPopup.Instance is { IsLive: true };
+
+    public void ShowInfo(EntityType type) => InfoPopups.Show(type);
 
     public void ConfirmSpending(Action<bool>? onResponse, string question, int price, CurrencyType currency) =>
         SpendingConfirmationPopup.Show(onResponse, question, price, currency);

@@ -167,7 +167,7 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Battle"] = ["Base", "Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
+        ["Battle"] = ["Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
         ["Buffs"] = ["Generals", "Quests", "Trade"],
         ["DevTools"] =
         [

@@ -41,6 +41,9 @@ public interface IFeatureWindows
     /// <summary>Whether the sciences' screen is open.</summary>
     bool SciencesShown { get; }
 
+    /// <summary>The window that explains an entity: a resource's lot, a shell's weapon or a building.</summary>
+    void ShowInfo(EntityType type);
+
     /// <summary>Asks the player whether to pay the price; his answer goes to the callback.</summary>
     void ConfirmSpending(Action<bool>? onResponse, string question, int price, CurrencyType currency);
 
