@@ -32,6 +32,21 @@ sealed class FeatureWindows : IFeatureWindows
             new MissionAttackPopUpInfo(name, DiplomacyService.GetPlayerTypeFromName(name))
         );
 
+    public void ShowAttackOn(string name, PlayerType playerType, BaseInfo target) =>
+        SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(name, playerType, target, null));
+
+    public void ShowCounterEspionage(long sourceBaseId) =>
+        SendMissionWithCyborgsPopup.ShowCounterEspionage(sourceBaseId, null);
+
+    // The ally's bases are the relation's records, which the sending reads.
+    public void ShowCounterEspionageOnAlly(long sourceBaseId, BaseInfo? allyBase) =>
+        SendMissionWithCyborgsPopup.Show(
+            MissionType.COUNTER_ESPIONAGE_ON_ALLY,
+            sourceBaseId,
+            allyBase as DiplomacyBaseInfo,
+            -1
+        );
+
     public void ShowUsedWeapons(EntityContainer weapons, bool isSpentWeapons) =>
         UsedWeaponsPopup.Show(weapons, isSpentWeapons);
 

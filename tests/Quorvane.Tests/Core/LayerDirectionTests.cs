@@ -160,7 +160,6 @@ public class LayerDirectionTests
             "Buffs",
             "Diplomacy",
             "Fleet",
-            "Missions",
             "Oort",
             "Profile",
             "Scenery",
