@@ -154,18 +154,7 @@ public class LayerDirectionTests
     static readonly Dictionary<string, string[]> Uses = new()
     {
         ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Profile", "Social", "Trade"],
-        ["Base"] =
-        [
-            "Battle",
-            "Buffs",
-            "Diplomacy",
-            "Fleet",
-            "Oort",
-            "Profile",
-            "Scenery",
-            "Social",
-            "Trade",
-        ],
+        ["Base"] = ["Battle", "Buffs", "Diplomacy", "Fleet", "Oort", "Profile", "Scenery", "Social", "Trade"],
         ["Battle"] = ["Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
         ["Buffs"] = ["Generals", "Quests", "Trade"],
         ["DevTools"] =
@@ -204,7 +193,7 @@ public class LayerDirectionTests
         ],
         ["Missions"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Quests", "Trade"],
         ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Scenery", "Trade"],
-        ["Profile"] = ["Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Trade"],
+        ["Profile"] = ["Diplomacy", "Fleet", "Generals", "Quests", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Oort", "Profile", "Social", "Trade", "UI"],
         ["Social"] = ["Diplomacy", "Profile", "Quests", "Trade"],
         ["Trade"] = ["Base", "Fleet", "Profile", "Quests"],
