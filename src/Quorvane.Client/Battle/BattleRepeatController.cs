@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -175,8 +174,8 @@ public class BattleRepeatController
     void OnPlayBattleRepeatResponse(CommandData answer, string? decorationsName)
     {
         GetBattleReplayCommandSent = false;
-        if (!BaseView2.IsCurrPlayerShown && PlayerModel.CurrPlayer is { } me)
-            BaseView2.SetShownPlayer(me.Name, me.Bases.FirstOrDefault()?.Id ?? -1);
+        if (!ShownSelection.IsCurrPlayerShown && PlayerModel.CurrPlayer is { } me)
+            ShownSelection.SetPlayer(me.Name, me.Bases.FirstOrDefault()?.Id ?? -1);
         BattleView.SetBattleDecorationsName(decorationsName);
         PlayReplay(answer, decorationsName);
     }

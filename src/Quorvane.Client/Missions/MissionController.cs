@@ -121,6 +121,21 @@ public static class MissionController
 
     static readonly HashSet<string> _autoEspionageIds = [];
 
+    /// <summary>Hears, from login to logout, the missions that the automatic services send.</summary>
+    public static void SubscribeServerNotifications()
+    {
+        var protocol = NetworkCommandsProcessor.Instance;
+        protocol.OnAutoEspionagePerformed += OnAutoEspionagePerformedNotification;
+        protocol.OnAutoExplorationPerformed += OnAutoExplorationPerformedNotification;
+    }
+
+    public static void UnsubscribeServerNotifications()
+    {
+        var protocol = NetworkCommandsProcessor.Instance;
+        protocol.OnAutoEspionagePerformed -= OnAutoEspionagePerformedNotification;
+        protocol.OnAutoExplorationPerformed -= OnAutoExplorationPerformedNotification;
+    }
+
     public static void OnAutoEspionagePerformedNotification(CommandData data)
     {
         foreach (var record in data.GetRecordsOrEmpty("missions"))

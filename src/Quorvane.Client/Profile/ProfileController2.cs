@@ -1,4 +1,3 @@
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -68,8 +67,8 @@ public static class ProfileController2
             _replaysOwnerName.Length == 0
             || PopUpController.Instance.OrNull() == null
             || Scene.CurrentScene is Scene.Loading
-            || BattleClient.BattleEntered
-            || BattleRepeatController.ReplayIsPlaying
+            || BattleSession.Current.BattleEntered
+            || BattleSession.Current.ReplayIsPlaying
             || !string.IsNullOrEmpty(Scene.Loader.LoadingSceneName)
         )
             return;

@@ -38,6 +38,9 @@ sealed class BattleClientSession : IBattleSession
     public bool PlayReplay(string battleId, string? decorationsName, Action<bool>? onReplayReceived) =>
         BattleRepeatController.Instance.PlayBattleRepeatRequest(battleId, decorationsName, onReplayReceived);
 
+    public void WatchReplayResults(string battleId, string? decorationsName, Action<bool>? onResultReceived) =>
+        BattleRepeatController.Instance.WatchBattleResultsRequest(battleId, decorationsName, onResultReceived);
+
     public void ExitBattle() => BattleClient.ExitBattle();
 
     public void LoadbaseDataAfterLeavingBattle() => BattleClient.LoadbaseDataAfterLeavingBattle();

@@ -6,6 +6,7 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
+using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Startup;
 
@@ -31,6 +32,21 @@ sealed class FeatureWindows : IFeatureWindows
             new MissionAttackPopUpInfo(name, DiplomacyService.GetPlayerTypeFromName(name))
         );
 
+    public void ShowAttackOn(string name, PlayerType playerType, BaseInfo target) =>
+        SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(name, playerType, target, null));
+
+    public void ShowCounterEspionage(long sourceBaseId) =>
+        SendMissionWithCyborgsPopup.ShowCounterEspionage(sourceBaseId, null);
+
+    // The ally's bases are the relation's records, which the sending reads.
+    public void ShowCounterEspionageOnAlly(long sourceBaseId, BaseInfo? allyBase) =>
+        SendMissionWithCyborgsPopup.Show(
+            MissionType.COUNTER_ESPIONAGE_ON_ALLY,
+            sourceBaseId,
+            allyBase as DiplomacyBaseInfo,
+            -1
+        );
+
     public void ShowUsedWeapons(EntityContainer weapons, bool isSpentWeapons) =>
         UsedWeaponsPopup.Show(weapons, isSpentWeapons);
 
@@ -44,6 +60,8 @@ sealed class FeatureWindows : IFeatureWindows
     }
 
     public bool SciencesShown => ScienceViewPopup.Instance is { IsLive: true };
+
+    public void ShowInfo(EntityType type) => InfoPopups.Show(type);
 
     public void ConfirmSpending(Action<bool>? onResponse, string question, int price, CurrencyType currency) =>
         SpendingConfirmationPopup.Show(onResponse, question, price, currency);

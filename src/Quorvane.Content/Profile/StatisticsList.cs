@@ -1,4 +1,4 @@
-using Quorvane.Client.Profile;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Content;
 

@@ -154,21 +154,9 @@ public class LayerDirectionTests
     static readonly Dictionary<string, string[]> Uses = new()
     {
         ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Profile", "Social", "Trade"],
-        ["Base"] =
-        [
-            "Battle",
-            "Buffs",
-            "Diplomacy",
-            "Fleet",
-            "Missions",
-            "Oort",
-            "Profile",
-            "Scenery",
-            "Social",
-            "Trade",
-        ],
-        ["Battle"] = ["Base", "Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
-        ["Buffs"] = ["Base", "Generals", "Quests", "Trade"],
+        ["Base"] = ["Battle", "Buffs", "Diplomacy", "Fleet", "Oort", "Profile", "Scenery", "Social", "Trade"],
+        ["Battle"] = ["Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
+        ["Buffs"] = ["Generals", "Quests", "Trade"],
         ["DevTools"] =
         [
             "Arena",
@@ -186,7 +174,7 @@ public class LayerDirectionTests
             "Trade",
         ],
         ["Diplomacy"] = ["Arena", "Buffs", "Fleet", "Missions", "Profile", "Trade"],
-        ["Fleet"] = ["Base", "Battle", "Buffs", "Generals", "Profile", "Quests", "Trade"],
+        ["Fleet"] = ["Base", "Battle", "Buffs", "Generals", "Quests", "Trade"],
         ["Generals"] = ["Base", "Fleet", "Quests", "Trade"],
         ["Login"] =
         [
@@ -205,9 +193,8 @@ public class LayerDirectionTests
         ],
         ["Missions"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Quests", "Trade"],
         ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Scenery", "Trade"],
-        ["Profile"] = ["Battle", "Diplomacy", "Fleet", "Generals", "Quests", "Trade"],
+        ["Profile"] = ["Diplomacy", "Fleet", "Generals", "Quests", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Oort", "Profile", "Social", "Trade", "UI"],
-        ["Scenery"] = ["Battle"],
         ["Social"] = ["Diplomacy", "Profile", "Quests", "Trade"],
         ["Trade"] = ["Base", "Fleet", "Profile", "Quests"],
         ["UI"] =

@@ -1,3 +1,4 @@
+using Quorvane.Client.Battle;
 using Quorvane.Client.Scenery;
 
 namespace Quorvane.Tests;

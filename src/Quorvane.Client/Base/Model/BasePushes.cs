@@ -6,7 +6,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Trade;
 
@@ -24,8 +23,6 @@ internal static class BasePushes
         var protocol = NetworkCommandsProcessor.Instance;
         protocol.OnGeneralChangeNotification += OnShipEquipped;
         protocol.OnBasesLocationChangeNotification += OnBasesLocationChange;
-        protocol.OnAutoEspionagePerformed += MissionController.OnAutoEspionagePerformedNotification;
-        protocol.OnAutoExplorationPerformed += MissionController.OnAutoExplorationPerformedNotification;
     }
 
     public static void UnsubscribeServerNotifications()
@@ -33,8 +30,6 @@ internal static class BasePushes
         var protocol = NetworkCommandsProcessor.Instance;
         protocol.OnGeneralChangeNotification -= OnShipEquipped;
         protocol.OnBasesLocationChangeNotification -= OnBasesLocationChange;
-        protocol.OnAutoEspionagePerformed -= MissionController.OnAutoEspionagePerformedNotification;
-        protocol.OnAutoExplorationPerformed -= MissionController.OnAutoExplorationPerformedNotification;
     }
 
     /// <summary>The server changed a general's ship, for instance through an automatic equipment service.</summary>

@@ -19,6 +19,15 @@ internal sealed class BaseSceneScreens : IBaseScreens
         remove => BaseClient.OnStartConveyourSound -= value;
     }
 
+    public IReadonlyBuildingModel? ShownBuilding => BuildingPopup.ShownBuilding;
+
+    public void ShowBuilding(long buildingId) => BuildingPopup.Show(buildingId);
+
+    public (List<LabelWidget> Values, List<SpriteWidget> Icons)? ShownBuildingValues =>
+        CurrentBuildingInfoContent.Instance.OrNull() is { } content
+            ? (content.BuffsValuesLabels, content.BuffsIcons)
+            : null;
+
     public void RefreshAsteroidSelection() => AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
 
     public void RefreshBuildingViews() => BaseView2.ShownBaseAsteroidModel.OrNull()?.UpdateBuildingViews(false);

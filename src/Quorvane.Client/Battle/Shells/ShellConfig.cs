@@ -25,11 +25,11 @@ public sealed record ShellConfig(
         None = 3,
     }
 
-    public static readonly Color BasicWeaponColor = new(0, 0.65f, 0.22f, 1);
-    public static readonly Color Level1WeaponColor = new(0, 0.48f, 0.717f, 1);
-    public static readonly Color Level2WeaponColor = new(0.82f, 0.67f, 0, 1);
-    public static readonly Color Level3WeaponColor = new(0.61f, 0, 0.1f, 1);
-    public static readonly Color UniqueWeaponColor = new(0.721f, 0.121f, 0.596f, 1);
+    public static readonly Color BasicWeaponColor = WeaponSectorColors.Basic;
+    public static readonly Color Level1WeaponColor = WeaponSectorColors.Level1;
+    public static readonly Color Level2WeaponColor = WeaponSectorColors.Level2;
+    public static readonly Color Level3WeaponColor = WeaponSectorColors.Level3;
+    public static readonly Color UniqueWeaponColor = WeaponSectorColors.Unique;
 
     static readonly SessionLocal<IReadOnlyList<ShellConfig>> shellsHeld = new(() => []);
     public static IReadOnlyList<ShellConfig> shells
@@ -181,21 +181,7 @@ public sealed record ShellConfig(
 
     public static Color GetWeaponSectorColor(EntityType shellType) => GetWeaponSectorColor(GetShellSector(shellType));
 
-    public static Color GetWeaponSectorColor(WeaponSector sector)
-    {
-        Color? color = sector switch
-        {
-            WeaponSector.Basic => BasicWeaponColor,
-            WeaponSector.Level1 => Level1WeaponColor,
-            WeaponSector.Level2 => Level2WeaponColor,
-            WeaponSector.Level3 => Level3WeaponColor,
-            WeaponSector.Unique => UniqueWeaponColor,
-            _ => null,
-        };
-        if (color is null)
-            DebugLog.Info("No sector color found for sector " + sector);
-        return color ?? Color.White;
-    }
+    public static Color GetWeaponSectorColor(WeaponSector sector) => WeaponSectorColors.Of(sector);
 
     /// <summary>The shell object of a shell record, its trajectory starting at the creation time; none for a type
     /// without a row or without a shell class.</summary>

@@ -185,8 +185,7 @@ public partial class ShipBase : PoolItemByName, IBattleShip
 
     public static bool IsBoss(ShipType type) => ShipKinds.IsBoss(type);
 
-    public static bool IsAlien(ShipType type) =>
-        type is (>= ShipType.ALIEN_SCOUT and <= ShipType.ALIEN_SHIP_9) or ShipType.ALIEN_STARBASE;
+    public static bool IsAlien(ShipType type) => ShipKinds.IsAlien(type);
 
     public static bool IsDreadnought(ShipType type) => ShipKinds.IsDreadnought(type);
 

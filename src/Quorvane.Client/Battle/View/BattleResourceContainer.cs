@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -297,7 +296,7 @@ public class BattleResourceContainer : Behaviour
 
     public StarbaseWeaponView? CreateStarbaseWeapon(int index, bool isAlien)
     {
-        var (path, bundle) = CommonResourceContainer.GetStarbaseWeaponPath(index, fightOrHangarModel: true, isAlien);
+        var (path, bundle) = StarbaseWeaponModels.PathOf(index, fightOrHangarModel: true, isAlien);
         if (DLC.Load<SceneObject>(path, bundle)?.Get<StarbaseWeaponView>() is { } cannon)
             return cannon.Copy();
         DebugLog.Error($"Cannot load the starbase cannon {index} from \"{path}\"");

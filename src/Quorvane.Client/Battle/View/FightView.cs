@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
@@ -33,8 +32,8 @@ public class FightView : Behaviour
         for (var times = 0; times < 3; times++)
             popups.closeAllPopups();
         popups.ResetScene();
-        if (!BaseView2.IsCurrPlayerShown && PlayerModel.CurrPlayer != null)
-            BaseView2.SetShownPlayer(PlayerModel.CurrPlayerName, PlayerModel.Current.GetBaseIdByIndex(0));
+        if (!ShownSelection.IsCurrPlayerShown && PlayerModel.CurrPlayer != null)
+            ShownSelection.SetPlayer(PlayerModel.CurrPlayerName, PlayerModel.Current.GetBaseIdByIndex(0));
 
         var gui = FightGUIView.Instance;
         if (arenaOrBattle)

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -39,11 +38,11 @@ public class ImprovementsPanel : Behaviour
         _identifiableItemViews.ForEach(slot => slot.DestroyNow());
         _identifiableItemViews.Clear();
 
-        if (BaseView2.ShownBase?.Starbase is { } starbase)
+        if (ShownSelection.Base?.Starbase is { } starbase)
             AddCards(starbase.CardsHolder);
-        foreach (var general in BaseView2.ShownPlayer?.OwnLordsArray ?? [])
+        foreach (var general in ShownSelection.Player?.OwnLordsArray ?? [])
         {
-            if (general.position.Type == LordsPositionType.BASE && general.position.BaseId == BaseView2.ShownBaseId)
+            if (general.position.Type == LordsPositionType.BASE && general.position.BaseId == ShownSelection.BaseId)
                 AddGeneral(general);
         }
         AddSciences();

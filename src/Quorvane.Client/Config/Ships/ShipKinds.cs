@@ -12,5 +12,8 @@ public static class ShipKinds
 
     public static bool IsBoss(ShipType type) => type is >= ShipType.BOSS_FIRST and <= ShipType.BOSS_SHIP_9;
 
+    public static bool IsAlien(ShipType type) =>
+        type is (>= ShipType.ALIEN_SCOUT and <= ShipType.ALIEN_SHIP_9) or ShipType.ALIEN_STARBASE;
+
     public static bool IsDreadnought(ShipType type) => type is ShipType.USER_SHIP_0 or ShipType.PREMIUM_USER_SHIP_0;
 }

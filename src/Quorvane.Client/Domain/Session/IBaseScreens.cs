@@ -15,6 +15,15 @@ public interface IBaseScreens
     /// <summary>Whether a building is being dragged over the shown asteroid, which holds the ground still.</summary>
     bool BuildingDragged { get; }
 
+    /// <summary>The building whose window was shown last; it stays when the window closes.</summary>
+    IReadonlyBuildingModel? ShownBuilding { get; }
+
+    /// <summary>Opens the window of a building of the shown base.</summary>
+    void ShowBuilding(long buildingId);
+
+    /// <summary>The value labels and icons of the open building's information, which a list of sources in it fills.</summary>
+    (List<LabelWidget> Values, List<SpriteWidget> Icons)? ShownBuildingValues { get; }
+
     void RefreshAsteroidSelection();
 
     /// <summary>Brings the building objects of the shown asteroid in line with its base.</summary>

@@ -85,4 +85,32 @@ public class CardFilter
     }
 
     public bool ContainsFilterWithCardType(EntityType cardType) => CardTypes?.Contains(cardType) == true;
+
+    /// <summary>The cards of one owner: 0 all, -1 the free ones with a card a surprise box, -2 those in use, or one general's or base's.</summary>
+    public static void FillFromPlayer(CardsHolder cards, PlayerModel player, long ownerCapOrBaseId)
+    {
+        cards.Clear();
+        if (ownerCapOrBaseId is AllCards or FreeCards)
+        {
+            foreach (var card in player.Cards)
+                cards.Add(card);
+            for (int i = 0; i < player.EntitiesCount(EntityType.Surprise); i++)
+                cards.Add(new SurprizeCardModel());
+        }
+        foreach (var general in player.OwnLords)
+            if (Owns(ownerCapOrBaseId, general.Id))
+                AddAll(cards, general.CardsHolder);
+        foreach (var baseModel in player.Bases)
+            if (Owns(ownerCapOrBaseId, baseModel.Id) && baseModel.Starbase is { } starbase)
+                AddAll(cards, starbase.CardsHolder);
+        cards.SetCapatities(-1, -1, -1, () => player.CurrCardsCapacity);
+    }
+
+    static bool Owns(long owner, long id) => owner is AllCards or CardsInUse || owner == id;
+
+    static void AddAll(CardsHolder cards, IReadonlyCardsHolder from)
+    {
+        foreach (var card in from)
+            cards.Add(card);
+    }
 }

@@ -416,7 +416,7 @@ public class CardHolderView : Behaviour, IObserver
         if (owner != null)
         {
             var all = new CardsHolder();
-            Profile.InventoryPopup.InitCardHolderFromPlayer(all, owner, CardFilter.AllCards);
+            CardFilter.FillFromPlayer(all, owner, CardFilter.AllCards);
             cards = all;
         }
         var working = GetCardFilter(kinds, categories);

@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Fleet;
 
@@ -50,11 +49,11 @@ public static class Slot13Controller
     /// Tells the developers of every general in another player's profile who carries shells in slot 13 without having
     /// it. The report's metadata leaves out the client id, which would let its reader log in as the sender.
     /// </summary>
-    public static void ReportIfCheater(ProfileModel profile)
+    public static void ReportIfCheater(string profileName, IEnumerable<LordInfo> generals)
     {
-        if (profile.OwnProfile)
+        if (profileName == PlayerModel.CurrPlayerName)
             return;
-        foreach (var general in profile.Lords)
+        foreach (var general in generals)
         {
             var loaded = general.ship.GetWeapon(SlotIndex);
             if (loaded.quantity == 0 || loaded.type == EntityType.None || general.ship.HasSlot13)
@@ -64,7 +63,7 @@ public static class Slot13Controller
                 string.Format(
                     CultureInfo.InvariantCulture,
                     "Cheater name = {0}, cheater cap id = {1}, \n {2}",
-                    profile.Name,
+                    profileName,
                     general.Id,
                     ServerErrorMessagePopup.GetMetadataForMessageToDevelopers()
                 )

@@ -29,6 +29,15 @@ public interface IFeatureWindows
     /// <summary>The sending of an attack on the player's bases.</summary>
     void ShowAttackOn(string name);
 
+    /// <summary>The sending of an attack on one base of the named player, which it offers as the target.</summary>
+    void ShowAttackOn(string name, PlayerType playerType, BaseInfo target);
+
+    /// <summary>The hunt for the enemy spies on one of the player's own bases.</summary>
+    void ShowCounterEspionage(long sourceBaseId);
+
+    /// <summary>The hunt for the enemy spies on an ally's base, from one of the player's bases.</summary>
+    void ShowCounterEspionageOnAlly(long sourceBaseId, BaseInfo? allyBase);
+
     /// <summary>The list of the weapons a captain spent, or of those he carries.</summary>
     void ShowUsedWeapons(EntityContainer weapons, bool isSpentWeapons);
 
@@ -40,6 +49,9 @@ public interface IFeatureWindows
 
     /// <summary>Whether the sciences' screen is open.</summary>
     bool SciencesShown { get; }
+
+    /// <summary>The window that explains an entity: a resource's lot, a shell's weapon or a building.</summary>
+    void ShowInfo(EntityType type);
 
     /// <summary>Asks the player whether to pay the price; his answer goes to the callback.</summary>
     void ConfirmSpending(Action<bool>? onResponse, string question, int price, CurrencyType currency);

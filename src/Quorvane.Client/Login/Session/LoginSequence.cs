@@ -48,6 +48,7 @@ internal static class LoginSequence
         PlayerModel.Reset(playerName);
         NotificationsBarBehaviour.OnLogin();
         BasePushes.SubscribeServerNotifications();
+        MissionController.SubscribeServerNotifications();
         DiplomacyService.instance.UpdateDiplomacy(serverReadyData.GetCommandData("diplomacy"));
         if (SoundController.Instance.OrNull() is { } sound)
         {

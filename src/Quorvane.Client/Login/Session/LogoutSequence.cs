@@ -96,6 +96,7 @@ internal static class LogoutSequence
     {
         BaseClient.DestroyAllKeptObjects();
         BasePushes.UnsubscribeServerNotifications();
+        MissionController.UnsubscribeServerNotifications();
         SoundController.Instance.OrNull()?.RemoveQuestsSoundSource(QuestsController.Instance);
         TutorialController.OnLogout();
         SoundController.Instance.OrNull()?.RemoveScienceSoundSource(ScienceService.instance);

@@ -40,6 +40,9 @@ public interface IBattleSession
     /// </summary>
     bool PlayReplay(string battleId, string? decorationsName, Action<bool>? onReplayReceived);
 
+    /// <summary>Asks for a battle's result alone and shows it; whether it came goes to the callback.</summary>
+    void WatchReplayResults(string battleId, string? decorationsName, Action<bool>? onResultReceived);
+
     /// <summary>Leaves the battle that the player is in, as a lost connection does.</summary>
     void ExitBattle();
 

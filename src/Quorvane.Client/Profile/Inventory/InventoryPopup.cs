@@ -35,33 +35,9 @@ public class InventoryPopup : Behaviour, IObserver
 
     public static void Show() => PopUpController.Instance.showPopUp(PopupName);
 
-    /// <summary>The cards of one owner: 0 all, -1 the free ones with a card a surprise box, -2 those in use, or one general's or base's.</summary>
-    public static void InitCardHolderFromPlayer(CardsHolder cards, PlayerModel player, long ownerCapOrBaseId)
-    {
-        cards.Clear();
-        if (ownerCapOrBaseId is CardFilter.AllCards or CardFilter.FreeCards)
-        {
-            foreach (var card in player.Cards)
-                cards.Add(card);
-            for (int i = 0; i < player.EntitiesCount(EntityType.Surprise); i++)
-                cards.Add(new SurprizeCardModel());
-        }
-        foreach (var general in player.OwnLords)
-            if (Owns(ownerCapOrBaseId, general.Id))
-                AddAll(cards, general.CardsHolder);
-        foreach (var baseModel in player.Bases)
-            if (Owns(ownerCapOrBaseId, baseModel.Id) && baseModel.Starbase is { } starbase)
-                AddAll(cards, starbase.CardsHolder);
-        cards.SetCapatities(-1, -1, -1, () => player.CurrCardsCapacity);
-    }
-
-    static bool Owns(long owner, long id) => owner is CardFilter.AllCards or CardFilter.CardsInUse || owner == id;
-
-    static void AddAll(CardsHolder cards, IReadonlyCardsHolder from)
-    {
-        foreach (var card in from)
-            cards.Add(card);
-    }
+    /// <summary>The cards of one owner, as the card filter names owners.</summary>
+    public static void InitCardHolderFromPlayer(CardsHolder cards, PlayerModel player, long ownerCapOrBaseId) =>
+        CardFilter.FillFromPlayer(cards, player, ownerCapOrBaseId);
 
     public void UpdateData(IObservable data) => InitView();
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
@@ -29,7 +28,7 @@ public class RepeatInfo
         long time = record.GetLong("date");
         date = time == long.MaxValue ? null : AppUtils.localDateByTimestamp(time);
         foreach (var ship in record.GetRecordsOrEmpty("ships").Select(each => new Ship(each)))
-            if (!ShipBase.IsDrone(ship.ShipType))
+            if (!ShipKinds.IsDrone(ship.ShipType))
                 Ships.Add(ship);
     }
 

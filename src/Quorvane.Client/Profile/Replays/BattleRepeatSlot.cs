@@ -1,8 +1,8 @@
 using System.Globalization;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 
@@ -106,7 +106,7 @@ public class BattleRepeatSlot : Behaviour
             return;
         string owner = ProfileView2.ShownPlayer;
         ShowAll(_playWaitings, true);
-        BattleRepeatController.Instance.PlayBattleRepeatRequest(
+        BattleSession.Current.PlayReplay(
             _data.id,
             BattleVisualizationConfig.GetDecorationsByBattlePreset(_data.preset),
             success =>
@@ -123,7 +123,7 @@ public class BattleRepeatSlot : Behaviour
         if (_data == null)
             return;
         ShowAll(_resultsWaitings, true);
-        BattleRepeatController.Instance.WatchBattleResultsRequest(
+        BattleSession.Current.WatchReplayResults(
             _data.id,
             BattleVisualizationConfig.GetDecorationsByBattlePreset(_data.preset),
             _ => ShowAll(_resultsWaitings, false)

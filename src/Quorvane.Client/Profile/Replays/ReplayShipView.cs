@@ -1,4 +1,4 @@
-using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -17,7 +17,7 @@ public class ReplayShipView : Behaviour
     public void Show(RepeatInfo.Ship ship, bool spoilersOn)
     {
         _destroyedParent.SetActive(spoilersOn && ship.DeathCount > 0);
-        _ico.SpriteName = ShipBase.IsStarbase(ship.ShipType)
+        _ico.SpriteName = ShipKinds.IsStarbase(ship.ShipType)
             ? AtlasManager.GetBuildingPictureName(EntityType.Starbase, Math.Max(ship.Level, 1))
             : AtlasManager.GetShipIcon(ship.ShipType);
     }

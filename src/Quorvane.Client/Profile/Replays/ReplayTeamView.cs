@@ -1,4 +1,4 @@
-using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
 
 namespace Quorvane.Client.Profile.Replays;
 
@@ -38,8 +38,8 @@ public class ReplayTeamView : Behaviour
     public static TeamLayout Arrange(List<RepeatInfo.Ship> ships, int slotCount)
     {
         var rest = new List<RepeatInfo.Ship>(ships);
-        var starbase = rest.Find(ship => ShipBase.IsStarbase(ship.ShipType));
-        var boss = starbase == null ? rest.Find(ship => ShipBase.IsBoss(ship.ShipType)) : null;
+        var starbase = rest.Find(ship => ShipKinds.IsStarbase(ship.ShipType));
+        var boss = starbase == null ? rest.Find(ship => ShipKinds.IsBoss(ship.ShipType)) : null;
         if ((starbase ?? boss) is { } large)
             rest.Remove(large);
         rest.Sort((a, b) => Priority(b).CompareTo(Priority(a)));
@@ -55,7 +55,7 @@ public class ReplayTeamView : Behaviour
         return new TeamLayout(starbase, boss, slots, tooMany);
     }
 
-    static int Priority(RepeatInfo.Ship ship) => ShipBase.IsAlien(ship.ShipType) ? ship.Level : ship.Level + 100;
+    static int Priority(RepeatInfo.Ship ship) => ShipKinds.IsAlien(ship.ShipType) ? ship.Level : ship.Level + 100;
 
     /// <summary>How a team is shown.</summary>
     public sealed record TeamLayout(

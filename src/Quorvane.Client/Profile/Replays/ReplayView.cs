@@ -1,6 +1,6 @@
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Profile.Replays;
 
@@ -31,7 +31,7 @@ public class ReplayView : Behaviour
         if (_replay == null)
             return;
         _playWaiting?.ShowWaiting();
-        BattleRepeatController.Instance.PlayBattleRepeatRequest(
+        BattleSession.Current.PlayReplay(
             _replay.id,
             BattleVisualizationConfig.GetDecorationsByBattlePreset(_replay.preset),
             _ => _playWaiting.OrNull()?.Hide()
@@ -43,7 +43,7 @@ public class ReplayView : Behaviour
         if (_replay == null)
             return;
         _resultsWaiting?.ShowWaiting();
-        BattleRepeatController.Instance.WatchBattleResultsRequest(
+        BattleSession.Current.WatchReplayResults(
             _replay.id,
             BattleVisualizationConfig.GetDecorationsByBattlePreset(_replay.preset),
             _ => _resultsWaiting.OrNull()?.Hide()

@@ -147,7 +147,7 @@ public class ProfileView2 : Behaviour, IObserver
             return;
         }
         if (!model.OwnProfile)
-            Slot13Controller.ReportIfCheater(model);
+            Slot13Controller.ReportIfCheater(model.Name, model.Lords);
         _observedModel = model;
         model.AddObserver(this);
         UpdateView();

@@ -1,4 +1,3 @@
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 
 namespace Quorvane.Client.Scenery;
@@ -21,7 +20,7 @@ public class EffectColorTweener : Behaviour
 
     public virtual void SetColor(WeaponSector sector)
     {
-        Paint(ShellConfig.GetWeaponSectorColor(sector));
+        Paint(WeaponSectorColors.Of(sector));
         foreach (var follower in Followers)
             follower.SetColor(sector);
     }

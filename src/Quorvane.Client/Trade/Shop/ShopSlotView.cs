@@ -6,8 +6,6 @@ namespace Quorvane.Client.Trade;
 /// <summary>A lot of the shop: a storage slot with its price in the chosen currency, or the mark that the shop takes it.</summary>
 public class ShopSlotView : StorageSlotView
 {
-    const int _minCountBackgroundWidth = 50;
-
     [Wired(Optional = true)]
     internal SlotPriceView? _priceView;
 
@@ -20,10 +18,7 @@ public class ShopSlotView : StorageSlotView
 
     /// <summary>Widens the plate behind a count to the count's text.</summary>
     public static void ScaleCountBackground(LabelWidget countLabel, SpriteWidget? countBackground) =>
-        countBackground?.Size = countBackground.Size with
-        {
-            X = Math.Max(_minCountBackgroundWidth, (int)countLabel.PrintedSize.X + 10),
-        };
+        ProductInfoView.ScaleCountBackground(countLabel, countBackground);
 
     public override void Init(
         ShopLot lot,

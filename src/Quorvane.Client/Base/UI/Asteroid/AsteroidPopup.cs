@@ -3,7 +3,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Base;
@@ -206,7 +205,7 @@ public class AsteroidPopup : Behaviour, IObserver
     public void OnExtendLifeTimePressed() => ShowExtendLifeTimePrompt(_ => UpdateView());
 
     public void OnCounterEspionagePressed() =>
-        SendMissionWithCyborgsPopup.ShowCounterEspionage(BaseView2.ShownBaseId, null);
+        Registered<IFeatureWindows>.Current.ShowCounterEspionage(BaseView2.ShownBaseId);
 
     public void OnRejectAsteroidPressed() => ShowRejectAsteroidPrompt(null);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;

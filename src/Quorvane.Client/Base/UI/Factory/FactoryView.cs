@@ -1,6 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Base;
 

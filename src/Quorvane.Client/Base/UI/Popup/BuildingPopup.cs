@@ -3,7 +3,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Base;
@@ -343,7 +342,7 @@ public class BuildingPopup : Behaviour, IObserver
     public void OnCounterEspionageButtonClicked()
     {
         if (HasEnemySpies)
-            SendMissionWithCyborgsPopup.ShowCounterEspionage(Shown.Base.Id, null);
+            Registered<IFeatureWindows>.Current.ShowCounterEspionage(Shown.Base.Id);
         else
             _counterEspionageButton?.SetActive(false);
     }

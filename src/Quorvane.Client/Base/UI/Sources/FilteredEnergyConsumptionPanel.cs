@@ -1,3 +1,5 @@
+using Quorvane.Client.Interface;
+
 namespace Quorvane.Client.Base;
 
 /// <summary>The buildings of the shown base that take energy.</summary>

@@ -3,7 +3,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 
@@ -163,11 +162,9 @@ public class RobbedResourcesView : Behaviour
 
     /// <summary>Hunts the enemy spies on the visited ally's best-known base, from the player's first base.</summary>
     public void OnCounterEspionageButtonClick() =>
-        SendMissionWithCyborgsPopup.Show(
-            MissionType.COUNTER_ESPIONAGE_ON_ALLY,
+        Registered<IFeatureWindows>.Current.ShowCounterEspionageOnAlly(
             PlayerModel.Current.GetBaseIdByIndex(0),
-            Relation.baseById(Relation.GetAsteroidIdWithMaxAccessLevel()),
-            -1
+            Relation.baseById(Relation.GetAsteroidIdWithMaxAccessLevel())
         );
 
     public void OnSupportButtonClick()
@@ -180,7 +177,7 @@ public class RobbedResourcesView : Behaviour
     {
         var playerType = Owner.IsAlien ? PlayerType.ALIEN : PlayerType.USER;
         if (DiplomacyService.instance.getRelationBase(Owner.Name, playerType, BaseView2.ShownBaseId) is { } target)
-            SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(Owner.Name, playerType, target, null));
+            Registered<IFeatureWindows>.Current.ShowAttackOn(Owner.Name, playerType, target);
     }
 
     protected override void CreateHook() => BaseView2.OnCurrentIndexBaseChanged += OnShownBaseChanged;

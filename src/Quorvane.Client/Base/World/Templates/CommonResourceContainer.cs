@@ -10,16 +10,6 @@ namespace Quorvane.Client.Base;
 /// <summary>Loads the 3D objects that several scenes share: asteroids, things of the star map, starbases and hangar ships.</summary>
 public static class CommonResourceContainer
 {
-    static readonly string[] WeaponModels =
-    [
-        "Riffle_06",
-        "Riffle_01",
-        "Riffle_02",
-        "Riffle_03",
-        "Riffle_05",
-        "Riffle_04",
-    ];
-
     static readonly Dictionary<ShipType, string> HangarShipModels = new()
     {
         [ShipType.SCOUT] = "SCOUT",
@@ -159,13 +149,7 @@ public static class CommonResourceContainer
         int weaponInd,
         bool fightOrHangarModel,
         bool isAlien
-    )
-    {
-        string model = (isAlien ? "ALIEN/" : "") + WeaponModels.ElementAtOrDefault(weaponInd);
-        return fightOrHangarModel
-            ? ("StarbaseWeapons/Battle/" + model, DLC.AssetBundleStarbaseWeaponsSmall)
-            : ("StarbaseWeapons/Hangar/" + model, DLC.AssetBundleStarbaseWeaponsLarge);
-    }
+    ) => StarbaseWeaponModels.PathOf(weaponInd, fightOrHangarModel, isAlien);
 
     public static StarbaseWeaponView? CreateStarbaseWeapon(int weaponIndex, bool isSmall, bool isAlien)
     {

@@ -1,4 +1,5 @@
 using Quorvane.Client.Base;
+using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;

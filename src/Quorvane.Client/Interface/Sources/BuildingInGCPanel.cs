@@ -1,6 +1,6 @@
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Interface;
 
 /// <summary>One row of a list of sources: the source's text and a few values, each with an optional picture.</summary>
 public class BuildingInGCPanel : Behaviour

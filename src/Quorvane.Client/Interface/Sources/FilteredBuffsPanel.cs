@@ -1,7 +1,8 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Interface;
 
 /// <summary>The shown player's buffs that match some predicate paths, with the values that they add up to.</summary>
 public class FilteredBuffsPanel : FilteredPanel
@@ -24,9 +25,9 @@ public class FilteredBuffsPanel : FilteredPanel
 
     public virtual string ConvertFilter(string filter)
     {
-        var building = BuildingPopup.ShownBuilding;
+        var building = Registered<IBaseScreens>.Current.ShownBuilding;
         return filter
-            .Replace("{0}", $"{BaseView2.ShownBaseId}")
+            .Replace("{0}", $"{ShownSelection.BaseId}")
             .Replace("{1}", $"{building?.Id ?? -1}")
             .Replace("{2}", Entity.EntityTypeToName(building?.BuildingType ?? EntityType.None));
     }
@@ -62,12 +63,12 @@ public class FilteredBuffsPanel : FilteredPanel
 
     protected override void Load()
     {
-        if (BaseView2.ShownPlayer!.IsAlien)
+        if (ShownSelection.Player!.IsAlien)
             return;
 
         Restart();
-        if (_lookInBuildings && CurrentBuildingInfoContent.Instance.OrNull() is { } content)
-            (_buffsValuesLabels, _buffsIcons) = (content.BuffsValuesLabels, content.BuffsIcons);
+        if (_lookInBuildings && Registered<IBaseScreens>.Current.ShownBuildingValues is { } content)
+            (_buffsValuesLabels, _buffsIcons) = content;
 
         var filters = _filterPredicates.ConvertAll(filter => FilterOf(ConvertFilter(filter)));
         foreach (var (position, filter) in filters.Take(_buffsValuesLabels.Count).Index())
@@ -114,7 +115,7 @@ public class FilteredBuffsPanel : FilteredPanel
     {
         var values = filter.Config.MacrosPredicates.ToDictionary(kind => kind, filter.GetValueByMacrosPredicate);
         var value = BuffableInt.ReadOnce(
-            new BuffableInt(InitialValueOf(filter.Config), filter.Config.Name, BaseView2.ShownPlayer!.Id, values)
+            new BuffableInt(InitialValueOf(filter.Config), filter.Config.Name, ShownSelection.Player!.Id, values)
         );
         _buffsValuesLabels[position].SceneObject.SetActive(true);
         _buffsValuesLabels[position].Text = $"{value}";

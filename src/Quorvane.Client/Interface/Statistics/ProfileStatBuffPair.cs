@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Interface;
 
 /// <summary>One card's share of a bonus.</summary>
 public class ProfileStatBuffPair : Behaviour

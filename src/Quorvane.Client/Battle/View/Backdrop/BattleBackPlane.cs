@@ -1,6 +1,4 @@
-using Quorvane.Client.Battle;
-
-namespace Quorvane.Client.Scenery;
+namespace Quorvane.Client.Battle;
 
 /// <summary>The backdrop of a battle: it rides just before the camera, and its shader shifts it by the camera's place.</summary>
 public class BattleBackPlane : Behaviour

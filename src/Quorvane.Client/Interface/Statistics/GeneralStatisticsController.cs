@@ -1,6 +1,6 @@
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Interface;
 
 /// <summary>
 /// A general's statistics by category: one foldable section a category, listing the bonuses that fall into it and,

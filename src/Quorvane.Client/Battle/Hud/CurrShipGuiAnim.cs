@@ -1,7 +1,7 @@
 using System.Collections;
-using Quorvane.Client.Battle;
+using Quorvane.Client.Scenery;
 
-namespace Quorvane.Client.Scenery;
+namespace Quorvane.Client.Battle;
 
 /// <summary>Opens the panel of the player's ship: the background grows in, texts run, the weapon slots pop in.</summary>
 public class CurrShipGuiAnim : RunningTexts

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Interface;
 
 /// <summary>One foldable item of an accordion: its fold, its open or closed mark and its coloured back.</summary>
 public class ProfileToggleItem : Behaviour

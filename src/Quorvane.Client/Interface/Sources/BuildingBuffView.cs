@@ -1,7 +1,7 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Interface;
 
 /// <summary>A row of sources that stands out for the building whose window is open, and leads to any other building.</summary>
 public class BuildingBuffView : BuildingInGCPanel
@@ -27,7 +27,8 @@ public class BuildingBuffView : BuildingInGCPanel
         base.Show(descriptor, inDescription, orderValue, productionValue, displayedPicName, picAtlas);
         _ownerLabel?.Text = descriptor is BuildingDescriptor building ? building.localizedName : "";
         _background.Color =
-            descriptor is BuildingDescriptor source && source.BuildingId == BuildingPopup.ShownBuilding?.Id
+            descriptor is BuildingDescriptor source
+            && source.BuildingId == Registered<IBaseScreens>.Current.ShownBuilding?.Id
                 ? Color.White
                 : Color.Gray;
     }
@@ -36,8 +37,8 @@ public class BuildingBuffView : BuildingInGCPanel
     {
         if (
             Descriptor is BuildingDescriptor source
-            && BaseView2.ShownBase?.GetBuildingById(source.BuildingId) is not null
+            && ShownSelection.Base?.GetBuildingById(source.BuildingId) is not null
         )
-            BuildingPopup.Show(source.BuildingId);
+            Registered<IBaseScreens>.Current.ShowBuilding(source.BuildingId);
     }
 }

@@ -1,6 +1,4 @@
-using Quorvane.Client.Battle;
-
-namespace Quorvane.Client.Scenery;
+namespace Quorvane.Client.Battle;
 
 /// <summary>Zoom buttons for the battle camera.</summary>
 public class ScaleBattleCameraByButtons : Behaviour

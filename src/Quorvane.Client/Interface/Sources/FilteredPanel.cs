@@ -1,8 +1,7 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Interface;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Interface;
 
 /// <summary>A list that explains a value of the shown base, one row for each source. It is rebuilt whenever it is shown.</summary>
 public abstract class FilteredPanel : Behaviour
@@ -15,15 +14,15 @@ public abstract class FilteredPanel : Behaviour
 
     readonly List<BuildingBuffView> _items = [];
 
-    protected static IReadonlyBaseModel Shown => BaseView2.ShownBase!;
-    protected static List<Buff> ShownBuffs => BaseView2.ShownPlayer!.Buffs.GetBuffs();
+    protected static IReadonlyBaseModel Shown => ShownSelection.Base!;
+    protected static List<Buff> ShownBuffs => ShownSelection.Player!.Buffs.GetBuffs();
 
     /// <summary>A buff that stands for a predicate path, to match other buffs against.</summary>
     public static Buff FilterOf(string path) => new(new BuffConfig(path), null, null);
 
     public void UpdateView()
     {
-        if (BaseView2.ShownBase is null)
+        if (ShownSelection.Base is null)
             return;
 
         Load();

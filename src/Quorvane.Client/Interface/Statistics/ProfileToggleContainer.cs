@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Interface;
 
 /// <summary>An accordion: at most one of its items is open, and another opens only once the open one has folded.</summary>
 public class ProfileToggleContainer : Behaviour

@@ -1,14 +1,13 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Interface;
-using Quorvane.Client.Trade;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Interface;
 
 /// <summary>The tile of a product with a count: a fixed one, or the stock of the shown base as it changes.</summary>
 public class ProductInfoView : Behaviour, IObserver
 {
     const int FollowsStock = -1;
+    const int MinCountBackgroundWidth = 50;
 
     [Wired]
     internal SpriteWidget _itemPic = null!;
@@ -37,7 +36,7 @@ public class ProductInfoView : Behaviour, IObserver
     {
         Dispose();
         (_entityType, _quantity) = (type, quantity);
-        _observedBase = QuantityFromShownBase ? BaseView2.ShownBase : null;
+        _observedBase = QuantityFromShownBase ? ShownSelection.Base : null;
         _observedBase?.AddResourceObserver(this);
         UpdateCount();
         ShowPictures();
@@ -57,8 +56,15 @@ public class ProductInfoView : Behaviour, IObserver
             return;
 
         _countLabel.Text = $"{_observedBase?.EntitiesCountOnBase(_entityType) ?? _quantity}";
-        ShopSlotView.ScaleCountBackground(_countLabel, _countBackground);
+        ScaleCountBackground(_countLabel, _countBackground);
     }
+
+    /// <summary>Widens the plate behind a count to the count's text.</summary>
+    public static void ScaleCountBackground(LabelWidget countLabel, SpriteWidget? countBackground) =>
+        countBackground?.Size = countBackground.Size with
+        {
+            X = Math.Max(MinCountBackgroundWidth, (int)countLabel.PrintedSize.X + 10),
+        };
 
     public void UpdateData(IObservable data)
     {
@@ -66,7 +72,7 @@ public class ProductInfoView : Behaviour, IObserver
             UpdateCount();
     }
 
-    public void OnClick() => InfoPopups.Show(_entityType);
+    public void OnClick() => Registered<IFeatureWindows>.Current.ShowInfo(_entityType);
 
     protected override void DisableHook() => Dispose();
 

@@ -1,6 +1,4 @@
-using Quorvane.Client.Battle;
-
-namespace Quorvane.Client.Scenery;
+namespace Quorvane.Client.Battle;
 
 /// <summary>Four bands that frame the battle area where the camera's reach ends.</summary>
 public class BattleBorder : Behaviour

@@ -1,7 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Interface;
 
 /// <summary>What a main building of some level gives the shown base by itself, without the player's other buffs.</summary>
 public readonly record struct MainBuildingYields(
@@ -24,7 +24,7 @@ public readonly record struct MainBuildingYields(
 
     public static MainBuildingYields Of(BuildingLevelConfig level)
     {
-        var shown = BaseView2.ShownBase!;
+        var shown = ShownSelection.Base!;
         var buffs = level
             .GetBuffConfigsCopy()
             .ConvertAll(config => BuildingModel.SolveMacrosForBuilding(shown.MainBuilding!, config));

@@ -1,6 +1,6 @@
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Interface;
 
 /// <summary>One statistics category: a header that folds it, and its bonuses.</summary>
 public class ProfileCategorySlot : Behaviour

@@ -1,7 +1,7 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Interface;
 
 /// <summary>One bonus of a statistics category, with the cards that give it and their shares.</summary>
 public class ProfileStatisticsBuffSlot : Behaviour

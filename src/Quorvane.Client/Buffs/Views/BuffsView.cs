@@ -1,8 +1,7 @@
-using Quorvane.Client.Buffs;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Buffs;
 
 /// <summary>A list of buffs, with the title, description, limits and total of the value that they act on.</summary>
 public class BuffsView : Behaviour
