@@ -152,10 +152,10 @@ public sealed partial class TemplateWiringTests
         ["OortAsteroidUIView._currManeurArrowParent"] = BearingFigures,
         ["OortAsteroidUIView._maneurNotExistsCantStartParent"] = NoUse,
         ["OortAsteroidUIView._planManeurArrow"] = BearingFigures,
-        ["OortBottomPanelEspionageTabView._autoespionageParent"] = Missing,
+        ["OortBottomPanelEspionageTabView._autoespionageParent"] = SpiesOwnOnly,
         ["OortEntityLodView._glowViewTemplate"] = OtherForm,
-        ["OortHighlightManager._ouputLattitude"] = Missing,
-        ["OortHighlightManager._ouputLongitude"] = Missing,
+        ["OortHighlightManager._ouputLattitude"] = GridNamesHighlight,
+        ["OortHighlightManager._ouputLongitude"] = GridNamesHighlight,
         ["OortHighlightManager._startManeurButton"] = OtherWindowButton,
         ["OortView._zoomedTemplatesCamera"] = NotDesigned,
         ["OtherShipsGui.DispelSprite"] = ShipPanels,
@@ -246,7 +246,7 @@ public sealed partial class TemplateWiringTests
         ["StorageSlotView._countBackground"] = CountUnder,
         ["StorageSlotView._draggingCollier"] = OneTouchArea,
         ["StorageSlotView._hexagonBackground"] = NotDesigned,
-        ["StorageSlotView._officerType"] = Missing,
+        ["StorageSlotView._officerType"] = OfficerInInfo,
         ["StorageSlotView._sizeCollider"] = OwnWhenUnset,
         ["StorageView._endScrollHlp"] = Relay,
         ["StorageView._identifyablesTable"] = OtherForm,
@@ -369,6 +369,13 @@ public sealed partial class TemplateWiringTests
     const string NoIndex =
         "the replay list builds every row with no index of its own, so the label would read -1 on each";
     const string ClosesTop = "the one template that has it closes the window on top, which needs no window named";
+
+    const string SpiesOwnOnly =
+        "the tab's whole row of spies stands only for an own base, and its view gives the group nothing to show or press: the premium window manages the automatic espionage";
+    const string GridNamesHighlight =
+        "the grid's own label under the highlighted place names its longitude and latitude, so a second pair would repeat it";
+    const string OfficerInInfo =
+        "a card's slot names the officer, and the item's window that a click on the slot opens gives his description";
 
     // A widget of a view that the template builds, which shows data or is a button a player would miss: to be built.
     const string Missing = "shows the player something or is a button, and no template of either layout has it yet";
