@@ -28,7 +28,7 @@ public sealed partial class TemplateWiringTests
         ["BattleBorder.BattleCameraController"] = OwnWhenUnset,
         ["BattleBorder.ShipsPivot"] = NotDesigned,
         ["BattleGUIView._enableOnHotkeysShown"] = NothingApart,
-        ["BattleIconInArena._dreadnoughtParent"] = Missing,
+        ["BattleIconInArena._dreadnoughtParent"] = NoDreadnoughtPreset,
         ["BattleLobbyBonusBattleView._otherModesParent"] = NothingApart,
         ["BattleLobbyBonusBattleView._vsAliensParent"] = NothingApart,
         ["BattleLobbyBonusBattleView._vsLordsParent"] = NothingApart,
@@ -237,7 +237,7 @@ public sealed partial class TemplateWiringTests
         ["StarObserverBehaviour._goUsername"] = UnbuiltView,
         ["StarSphereUV_oort_cloud.Cam"] = ShowcaseOnly,
         ["StarSphereUVinner.Cam"] = ShowcaseOnly,
-        ["StarbaseLodView._weaponsView"] = Missing,
+        ["StarbaseLodView._weaponsView"] = CannonsOnLevels,
         ["StarbaseMainInfo._radarsCount"] = OtherForm,
         ["StarbasePopup._switch"] = OtherForm,
         ["StarbaseRadarsView._ico"] = StarbasePicture,
@@ -372,6 +372,10 @@ public sealed partial class TemplateWiringTests
 
     const string SpiesOwnOnly =
         "the tab's whole row of spies stands only for an own base, and its view gives the group nothing to show or press: the premium window manages the automatic espionage";
+    const string CannonsOnLevels =
+        "the station's levels of detail carry its cannons on the map, their slots emptied first when a pooled station serves another base, which the mounts' view would not do";
+    const string NoDreadnoughtPreset =
+        "the game's rules give no preset battle a backdrop that admits dreadnoughts, and the default backdrop bans them, so the mark would never show";
     const string GridNamesHighlight =
         "the grid's own label under the highlighted place names its longitude and latitude, so a second pair would repeat it";
     const string OfficerInInfo =
