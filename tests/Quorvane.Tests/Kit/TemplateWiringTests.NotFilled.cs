@@ -212,8 +212,6 @@ public sealed partial class TemplateWiringTests
         ["SelectedOortObjectsView._itemsGrid"] = OtherForm,
         ["SendMissionWithCaptainsPopup._hideFromAlliesSlider"] = OtherForm,
         ["ShipControllingGUI._dragArrow"] = OwnWhenUnset,
-        ["ShipGUI._selectShipButtonParent"] = Missing,
-        ["ShipGUI._selectShipWaiting"] = Missing,
         ["ShipViewNotBattle._currOrOtherPlayer"] = NothingApart,
         ["ShipViewNotBattle._shipBigPicture"] = NotDesigned,
         ["ShopBuyLotPopup._descriptionDraggable"] = Relay,
