@@ -70,7 +70,6 @@ public sealed partial class TemplateWiringTests
         ["CameraFacingBillboard.m_Camera"] = OwnWhenUnset,
         ["CaptainInMissionView._fragGrid"] = Relay,
         ["CaptainView._expBonusParent"] = NoDailyWin,
-        ["CaptainView._ownerView"] = Missing,
         ["CardHolderView._itemsParentTable"] = OtherForm,
         ["CenterSceneObject._relativeTo"] = OwnWhenUnset,
         ["ChatDesktopViewInstantiator._stretchBack"] = Relay,
