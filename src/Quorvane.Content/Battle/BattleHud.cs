@@ -279,7 +279,15 @@ static class BattleHud
                         .Gap(0)
                         .At(Pivot.Center, 0, 22),
                     panel._dispellParent = DispelMark().At(Pivot.Center, 0, 60),
-                    RetreatMark(panel).At(Pivot.Center, 0, 84)
+                    RetreatMark(panel).At(Pivot.Center, 0, 84),
+                    // Beside the name, so that it stands clear of the marks below it.
+                    panel._selectShipButtonParent = Stack(
+                            IconButton(Glyph.Steering, nameof(panel.OnSelectShipPressed))
+                                .Tooltip("BATTLE_TAKE_OVER_SHIP"),
+                            panel._selectShipWaiting = Waiting(0.5f)
+                        )
+                        .At(Pivot.Center, ShipPanelWidth / 2 + 20, 22)
+                        .Hidden()
                 )
                 .Size(ShipPanelWidth)
                 .With<GuiPanelAutoPosition>(follow => (panel._shipPositioning, follow.AboveShip) = (follow, HullReach))

@@ -10,6 +10,13 @@ static class ClanWindows
 {
     const float RowHeight = 44;
 
+    /// <summary>A player's clan as a small emblem with its name, beside his picture.</summary>
+    public static Node<ClanView> Badge() =>
+        View<ClanView>(badge =>
+                Row(Icon(Glyph.ShieldHome).Size(18).Tint(Theme.Accent), badge._nameLabel = Small()).Gap(4)
+            )
+            .Hidden();
+
     [Template(PopUpController.MobileUIPath + ClanView.PopupName)]
     static SceneObject Clan() =>
         Window<ClanView>(

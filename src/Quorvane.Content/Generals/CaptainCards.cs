@@ -84,6 +84,14 @@ public static class CaptainCards
                         // At the foot of the card, so that the plate of an unavailable captain leaves it readable.
                         card._name = Small().Lines(2).Width(CardWidth - 8).Align(Pivot.Bottom).At(Pivot.Bottom, 0, 4),
                         card._positionParent = Stack(card._positionLabel = Small()).At(Pivot.Bottom, 0, 24).Hidden(),
+                        // An ally's captain who stands by the base names his owner where his own would say why he can't go.
+                        card._ownerView = Small()
+                            .Tint(Theme.Good)
+                            .Width(CardWidth - 8)
+                            .Centered()
+                            .Shadowed()
+                            .At(Pivot.Bottom, 0, 36)
+                            .Hidden(),
                         card._disabledAlert = Unavailable()
                     )
                     .Size(CardWidth, CardHeight)

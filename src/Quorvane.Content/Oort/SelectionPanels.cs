@@ -205,16 +205,23 @@ static class SelectionPanels
         View<OortAsteroidUIView>(view =>
         {
             view._maneurInSeparateWindow = separateWindow;
+            var avatar = Avatar();
             return Column(
                     view._infoParent = Column(
                             Row(
-                                    view._avatar = Avatar(),
+                                    view._avatar = avatar,
                                     Column(
-                                            view._status = Heading(),
-                                            view._accessLevelParent = Stat(
-                                                "OORT_ACCESS_LEVEL",
-                                                view._accessLevelValue = Value()
-                                            )
+                                            Row(view._status = Heading(), avatar.Part._clanView = ClanWindows.Badge())
+                                                .Gap(Theme.Margin),
+                                            // Another's access level and the own starbase's switch never show together.
+                                            Stack(
+                                                    view._accessLevelParent = Stat(
+                                                        "OORT_ACCESS_LEVEL",
+                                                        view._accessLevelValue = Value()
+                                                    ),
+                                                    view._starbaseSwitch = StarbaseWindow.CompactSwitch()
+                                                )
+                                                .Align(Pivot.Left)
                                         )
                                         .Gap(4)
                                         .FillWidth()
@@ -286,26 +293,39 @@ static class SelectionPanels
                     .Into(view._notEnoughAccessLevelForManeurDisabledParents),
                 // Without access the movement is not drawn at all: none of its parts may stay from another asteroid.
                 Column(
-                        view._maneurStatus = Small().Tint(Theme.Muted),
+                        Row(
+                                view._maneurStatus = Small().Tint(Theme.Muted),
+                                view._maneurStatusInfo = Icon(Glyph.InformationOutline)
+                                    .Size(18)
+                                    .Tint(Theme.Accent)
+                                    .OnClick(nameof(view.OnManeurPhasesInfoClick))
+                                    .Hidden()
+                            )
+                            .Gap(4),
                         view._flightTargetParent = Row(
                             Icon(Glyph.MapMarker).Size(18).Tint(Theme.Action),
                             view._flightTargetCoo = Value(),
                             view._flightRemainingTime = Value().RightAligned().FillWidth()
                         ),
                         view._maneurCantStartStarbaseOffParent = Small("OORT_MANEUR_STARBASE_OFF").Tint(Theme.Bad),
-                        view._maneurExistsParent = Row(
-                                view._maneurAccelerateParent = Stack(
-                                        Button(
-                                            Glyph.FastForward,
-                                            "OORT_MANEUR_BOOST",
-                                            nameof(view.OnAccelerateManeurPressed)
-                                        ),
-                                        view._accelerateWaiting = Waiting(0.5f)
+                        // A running manoeuvre's buttons and the note that a new course replaces it take turns.
+                        Stack(
+                                view._maneurExistsParent = Row(
+                                        view._maneurAccelerateParent = Stack(
+                                                Button(
+                                                    Glyph.FastForward,
+                                                    "OORT_MANEUR_BOOST",
+                                                    nameof(view.OnAccelerateManeurPressed)
+                                                ),
+                                                view._accelerateWaiting = Waiting(0.5f)
+                                            )
+                                            .Change(box => box.Widens = box.Heightens = false),
+                                        Button("OORT_MANEUR_REPLACE", nameof(view.OnReplaceManeurPressed))
                                     )
-                                    .Change(box => box.Widens = box.Heightens = false),
-                                Button("OORT_MANEUR_REPLACE", nameof(view.OnReplaceManeurPressed))
+                                    .Gap(Theme.Gap),
+                                view._maneurDontStartNewParent = Small("OORT_MANEUR_REPLACES_RUNNING").Tint(Theme.Muted)
                             )
-                            .Gap(Theme.Gap),
+                            .FillWidth(),
                         view._maneurStartNewParent = Row(
                                 Button(Glyph.Navigation, "OORT_PLAN_MANEUR", nameof(view.OnPlanManeurPressed)),
                                 Button(Glyph.MapMarkerPath, "OORT_PLAN_FLIGHT", nameof(view.OnPlanFlightPressed))

@@ -24,12 +24,11 @@ public sealed partial class TemplateWiringTests
         ["AuctionLot.fullInfSlot"] = SharedDropDown,
         ["AuthTypesLinkingView._grid"] = Relay,
         ["AvailableAvatarItemView._regularParent"] = NothingApart,
-        ["AvatarView._clanView"] = Missing,
         ["BackAnim._widget"] = OwnWhenUnset,
         ["BattleBorder.BattleCameraController"] = OwnWhenUnset,
         ["BattleBorder.ShipsPivot"] = NotDesigned,
         ["BattleGUIView._enableOnHotkeysShown"] = NothingApart,
-        ["BattleIconInArena._dreadnoughtParent"] = Missing,
+        ["BattleIconInArena._dreadnoughtParent"] = NoDreadnoughtPreset,
         ["BattleLobbyBonusBattleView._otherModesParent"] = NothingApart,
         ["BattleLobbyBonusBattleView._vsAliensParent"] = NothingApart,
         ["BattleLobbyBonusBattleView._vsLordsParent"] = NothingApart,
@@ -71,7 +70,6 @@ public sealed partial class TemplateWiringTests
         ["CameraFacingBillboard.m_Camera"] = OwnWhenUnset,
         ["CaptainInMissionView._fragGrid"] = Relay,
         ["CaptainView._expBonusParent"] = NoDailyWin,
-        ["CaptainView._ownerView"] = Missing,
         ["CardHolderView._itemsParentTable"] = OtherForm,
         ["CenterSceneObject._relativeTo"] = OwnWhenUnset,
         ["ChatDesktopViewInstantiator._stretchBack"] = Relay,
@@ -151,15 +149,12 @@ public sealed partial class TemplateWiringTests
         ["OortAsteroidUIView._YPlusMinus"] = OtherForm,
         ["OortAsteroidUIView._currManeurArrow"] = BearingFigures,
         ["OortAsteroidUIView._currManeurArrowParent"] = BearingFigures,
-        ["OortAsteroidUIView._maneurDontStartNewParent"] = Missing,
         ["OortAsteroidUIView._maneurNotExistsCantStartParent"] = NoUse,
-        ["OortAsteroidUIView._maneurStatusInfo"] = Missing,
         ["OortAsteroidUIView._planManeurArrow"] = BearingFigures,
-        ["OortAsteroidUIView._starbaseSwitch"] = Missing,
-        ["OortBottomPanelEspionageTabView._autoespionageParent"] = Missing,
+        ["OortBottomPanelEspionageTabView._autoespionageParent"] = SpiesOwnOnly,
         ["OortEntityLodView._glowViewTemplate"] = OtherForm,
-        ["OortHighlightManager._ouputLattitude"] = Missing,
-        ["OortHighlightManager._ouputLongitude"] = Missing,
+        ["OortHighlightManager._ouputLattitude"] = GridNamesHighlight,
+        ["OortHighlightManager._ouputLongitude"] = GridNamesHighlight,
         ["OortHighlightManager._startManeurButton"] = OtherWindowButton,
         ["OortView._zoomedTemplatesCamera"] = NotDesigned,
         ["OtherShipsGui.DispelSprite"] = ShipPanels,
@@ -216,8 +211,6 @@ public sealed partial class TemplateWiringTests
         ["SelectedOortObjectsView._itemsGrid"] = OtherForm,
         ["SendMissionWithCaptainsPopup._hideFromAlliesSlider"] = OtherForm,
         ["ShipControllingGUI._dragArrow"] = OwnWhenUnset,
-        ["ShipGUI._selectShipButtonParent"] = Missing,
-        ["ShipGUI._selectShipWaiting"] = Missing,
         ["ShipViewNotBattle._currOrOtherPlayer"] = NothingApart,
         ["ShipViewNotBattle._shipBigPicture"] = NotDesigned,
         ["ShopBuyLotPopup._descriptionDraggable"] = Relay,
@@ -241,7 +234,7 @@ public sealed partial class TemplateWiringTests
         ["StarObserverBehaviour._goUsername"] = UnbuiltView,
         ["StarSphereUV_oort_cloud.Cam"] = ShowcaseOnly,
         ["StarSphereUVinner.Cam"] = ShowcaseOnly,
-        ["StarbaseLodView._weaponsView"] = Missing,
+        ["StarbaseLodView._weaponsView"] = CannonsOnLevels,
         ["StarbaseMainInfo._radarsCount"] = OtherForm,
         ["StarbasePopup._switch"] = OtherForm,
         ["StarbaseRadarsView._ico"] = StarbasePicture,
@@ -250,7 +243,7 @@ public sealed partial class TemplateWiringTests
         ["StorageSlotView._countBackground"] = CountUnder,
         ["StorageSlotView._draggingCollier"] = OneTouchArea,
         ["StorageSlotView._hexagonBackground"] = NotDesigned,
-        ["StorageSlotView._officerType"] = Missing,
+        ["StorageSlotView._officerType"] = OfficerInInfo,
         ["StorageSlotView._sizeCollider"] = OwnWhenUnset,
         ["StorageView._endScrollHlp"] = Relay,
         ["StorageView._identifyablesTable"] = OtherForm,
@@ -373,6 +366,17 @@ public sealed partial class TemplateWiringTests
     const string NoIndex =
         "the replay list builds every row with no index of its own, so the label would read -1 on each";
     const string ClosesTop = "the one template that has it closes the window on top, which needs no window named";
+
+    const string SpiesOwnOnly =
+        "the tab's whole row of spies stands only for an own base, and its view gives the group nothing to show or press: the premium window manages the automatic espionage";
+    const string CannonsOnLevels =
+        "the station's levels of detail carry its cannons on the map, their slots emptied first when a pooled station serves another base, which the mounts' view would not do";
+    const string NoDreadnoughtPreset =
+        "the game's rules give no preset battle a backdrop that admits dreadnoughts, and the default backdrop bans them, so the mark would never show";
+    const string GridNamesHighlight =
+        "the grid's own label under the highlighted place names its longitude and latitude, so a second pair would repeat it";
+    const string OfficerInInfo =
+        "a card's slot names the officer, and the item's window that a click on the slot opens gives his description";
 
     // A widget of a view that the template builds, which shows data or is a button a player would miss: to be built.
     const string Missing = "shows the player something or is a button, and no template of either layout has it yet";

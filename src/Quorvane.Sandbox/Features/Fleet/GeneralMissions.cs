@@ -16,7 +16,9 @@ public sealed class GeneralMissions : Feature
     public const int Relocation = 12;
 
     const int Own = 0;
+    const int Union = 2;
     const int Human = 0;
+    const int StayingAtTarget = 1;
     const int EmptyAsteroid = 1;
     const int DreadnoughtsAllowed = 1;
     static readonly string[] Dreadnoughts = ["USER_SHIP_0", "PREMIUM_USER_SHIP_0"];
@@ -405,6 +407,41 @@ public sealed class GeneralMissions : Feature
                 record["lords"] = Json.From(mission.Lords);
                 break;
         }
+        return record;
+    }
+
+    /// <summary>The supports of the player's allies that stand at his bases now.</summary>
+    public static IEnumerable<(Turn Ally, GeneralMission Mission)> SupportsAt(Turn turn) =>
+        from ally in Diplomacy.AlliesOf(turn)
+        from mission in Of(ally)
+        where
+            mission is { Type: Support, Status: StayingAtTarget }
+            && string.Equals(mission.Target, turn.Account.Name, StringComparison.OrdinalIgnoreCase)
+        select (ally, mission);
+
+    /// <summary>An ally's support as the player at whose base it stands sees it: the ally's generals in full, named as his.</summary>
+    public static object DescribeForTarget(Turn ally, GeneralMission mission)
+    {
+        var record = Json.Record(
+            Missions.OthersRobbery(
+                mission.Id,
+                Support,
+                (Union, ally.Account.Name),
+                mission.From,
+                TargetRecord(mission),
+                (mission.Status, mission.ArrivesAt, mission.LeavesAt),
+                mission.ArrivesAt - mission.LeftAt,
+                null,
+                [
+                    .. Generals
+                        .Of(ally)
+                        .Where(general => mission.Lords.Contains(general.Id))
+                        .Select(general => (JsonNode)MissionBattles.OthersGeneral(ally, general)),
+                ]
+            )
+        );
+        record["retreatPercentage"] = mission.RetreatPercentage;
+        record["assistanceTime"] = mission.AssistanceTime;
         return record;
     }
 

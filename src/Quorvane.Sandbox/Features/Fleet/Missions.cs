@@ -437,6 +437,9 @@ public sealed class Missions : Feature
             : state.Evacuations.Find(mission => mission.Id == id) is { } evacuation
                 ? SpyEvacuations.Describe(evacuation)
             : state.UnionAttacks.Find(attack => attack.Id == id) is { } union ? AllyRaids.Describe(turn, union)
+            : GeneralMissions.SupportsAt(turn).FirstOrDefault(support => support.Mission.Id == id)
+                is ({ } ally, { } support)
+                ? GeneralMissions.DescribeForTarget(ally, support)
             : throw new Refusal("MISSION_NOT_FOUND"),
         };
     }
@@ -539,6 +542,9 @@ public sealed class Missions : Feature
             .. GeneralMissions.Of(turn).Select(mission => GeneralMissions.Describe(turn, mission)),
             .. SpyEvacuations.Of(turn).Select(SpyEvacuations.Describe),
             .. AllyRaids.Of(turn).Select(attack => AllyRaids.Describe(turn, attack)),
+            .. GeneralMissions
+                .SupportsAt(turn)
+                .Select(support => GeneralMissions.DescribeForTarget(support.Ally, support.Mission)),
         ];
 
     public static object Describe(Turn turn, SpyMission mission)

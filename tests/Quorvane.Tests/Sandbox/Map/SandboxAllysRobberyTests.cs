@@ -238,4 +238,58 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         Assert.Empty(_rig.Server.With("bob", AllyRaids.Of));
         Assert.Equal("MISSION_NOT_FOUND", bob.ErrorOf(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id)));
     }
+
+    [Fact]
+    public void An_allys_support_at_the_players_base_is_among_his_missions_with_the_allys_generals_while_it_stands_there()
+    {
+        var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
+        var adas = Muster("ada", "Ada the first");
+        var (bobHome, bobsLord) = Muster("bob", "Bob the first");
+        _rig.Server.With("ada", turn => Diplomacy.Unite(turn, turn.Transaction.TurnOf("bob")!));
+        var sent = bob.Ask(
+            Cmd.MissionCreateHelp,
+            new
+            {
+                destination = new { username = "ADA", baseId = adas.Home },
+                retreatPercentage = 40,
+                lords = new[] { bobsLord },
+                assistanceTime = 3_600_000,
+                baseId = bobHome,
+                accelerated = false,
+            }
+        );
+        Assert.Null(sent["error"]);
+        string id = (string)sent["data"]!["id"]!;
+        JsonObject? AtAdas() =>
+            ada.Ask(Cmd.MissionGetAll)["missions"]!
+                .AsArray()
+                .OfType<JsonObject>()
+                .SingleOrDefault(mission => (string)mission["id"]! == id);
+
+        // On its way it is Bob's alone; once it stands at Ada's base, she sees Bob's general there.
+        Assert.Null(AtAdas());
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)sent["data"]!["nextUpdateDate"]! - Now() + 1000));
+        var standing = AtAdas()!;
+        Assert.Equal(
+            (GeneralMissions.Support, 1, 2, "BOB", adas.Home, 40),
+            (
+                (int)standing["type"]!,
+                (int)standing["status"]!,
+                (int)standing["ownership"]!["type"]!,
+                (string)standing["ownership"]!["playerName"]!,
+                (int)standing["destination"]!["baseId"]!,
+                (int)standing["retreatPercentage"]!
+            )
+        );
+        var general = standing["lords"]!.AsArray().Single()!;
+        Assert.Equal(
+            (bobsLord, "BOB", id),
+            ((int)general["lordId"]!, (string)general["playerName"]!, (string)general["position"]!["missionId"]!)
+        );
+        Assert.Equal(id, (string)Look(ada, id, 2)["id"]!);
+
+        // When its stay is over it flies home, and is no longer hers to see.
+        _rig.Time.Advance(TimeSpan.FromHours(1));
+        Assert.Null(AtAdas());
+    }
 }

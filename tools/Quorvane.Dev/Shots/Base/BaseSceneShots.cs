@@ -33,6 +33,37 @@ static class BaseSceneShots
         game.Frames(14);
     }
 
+    /// <summary>An ally's captain who stands by the base, in the base's captains beside the player's own.</summary>
+    [Shot("base-allied-captain", Alone = true)]
+    static void AlliedCaptain(Game game)
+    {
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var ally = Diplomacy.AlliesOf(turn)[0];
+                var general = Generals.Recruit(ally, "DEFENDER", "Vela Marsh");
+                var support = new GeneralMission
+                {
+                    Id = $"m-{ally.NextId()}",
+                    Type = GeneralMissions.Support,
+                    From = ally.MainBase,
+                    Target = turn.Account.Name,
+                    To = turn.MainBase,
+                    Lords = [general.Id],
+                    LeftAt = turn.Now - 3_600_000,
+                    ArrivesAt = turn.Now - 60_000,
+                    AssistanceTime = (long)TimeSpan.FromDays(1).TotalMilliseconds,
+                    Status = 1,
+                };
+                general.MissionId = support.Id;
+                GeneralMissions.Of(ally).Add(support);
+            }
+        );
+        game.Relogin();
+        game.WaitForCamera();
+    }
+
     [Shot("base-in-trouble", Alone = true)]
     static void InTrouble(Game game)
     {

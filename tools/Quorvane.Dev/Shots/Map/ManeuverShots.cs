@@ -29,6 +29,17 @@ static class ManeuverShots
     [Shot("oort-own-details")]
     static void OwnDetails(Game game) => SelectAsteroid(game, OortEntityType.USER_ASTEROID);
 
+    /// <summary>The own asteroid on its way to a point, its details asked for a new course.</summary>
+    [Shot("oort-own-details-replacing")]
+    static void OwnDetailsReplacing(Game game)
+    {
+        var view = SelectAsteroid(game, OortEntityType.USER_ASTEROID);
+        AsteroidMovementView.StartFlightToCoo(BaseView2.ShownBaseId, new OortLocationModel(40, 12), null);
+        game.Advance(seconds: 3);
+        game.Click("New course");
+        game.Advance(seconds: 1);
+    }
+
     /// <summary>An alien base's details, and its close model turning in the window that their button opens.</summary>
     [Shot("oort-model")]
     static void Model(Game game)
