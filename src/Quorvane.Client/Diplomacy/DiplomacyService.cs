@@ -294,8 +294,12 @@ public class DiplomacyService : BaseService<DiplomacyService>
 
     public bool isAlienRelation(string? name) => Placed(name)?.playerType == PlayerType.ALIEN;
 
+    /// <remarks>
+    /// A stranger's relation, made afresh, holds no base; so none is made here. The map asks this for every asteroid
+    /// it shows at each change of detail, and a relation made for each was most of what the map threw away.
+    /// </remarks>
     public DiplomacyBaseInfo? getRelationBase(string? name, PlayerType playerType, long baseId) =>
-        getRelation(name, playerType).baseById(baseId);
+        KnownRelation(name)?.baseById(baseId);
 
     public T? getRelationBase<T>(string? name, long baseId)
         where T : DiplomacyBaseInfo => (T?)GetBase(name, baseId);
@@ -447,6 +451,12 @@ public class DiplomacyService : BaseService<DiplomacyService>
 
     static void UpdateAttackLimit(DiplomacyRelationInfo relation) =>
         relation.availableAttackLimit = relation.basesCount * DiplomacyConfig.Instance.attacksLimitAtSameAsteroidPerDay;
+
+    /// <summary>The relation <see cref="getRelation"/> gives for a name, where it is one kept here.</summary>
+    DiplomacyRelationInfo? KnownRelation(string? name) =>
+        !string.IsNullOrEmpty(name) && name.ToUpperInvariant() == PlayerModel.CurrPlayerName
+            ? _ownRelation
+            : Placed(name);
 
     DiplomacyRelationInfo? Placed(string? name) =>
         string.IsNullOrEmpty(name) ? null : _diplomacyRelationsMap.GetValueOrDefault(name.ToUpperInvariant());

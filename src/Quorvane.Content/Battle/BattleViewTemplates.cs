@@ -237,9 +237,13 @@ static class BattleViewTemplates
         return line;
     }
 
-    static readonly Cache<Color, Mesh> ShellCores = new(color =>
-        MeshPen.Draw(pen => pen.In(Paint.Glowing(Color.Blend(color, Color.White, 0.35f))).Ball(1, 12))
+    static readonly Cache<(Color Color, int Sides), Mesh> ShellCores = new(core =>
+        MeshPen.Draw(pen => pen.In(Paint.Glowing(Color.Blend(core.Color, Color.White, 0.35f))).Ball(1, core.Sides))
     );
+
+    /// <summary>The sides of a shell's core by how wide it shows: a few pixels need few, and a near one all twelve.</summary>
+    static (Mesh, float)[] ShellCoreLevels(Color color) =>
+        [(ShellCores[(color, 6)], 6), (ShellCores[(color, 8)], 12), (ShellCores[(color, 12)], float.MaxValue)];
 
     /// <summary>Long enough for a burst shell's trail and motes to fade out.</summary>
     const float ShellFadeSeconds = 0.6f;
@@ -249,9 +253,10 @@ static class BattleViewTemplates
         where T : PoolItem, new()
     {
         var root = new SceneObject(name);
-        var core = root.AddModel("Core", ShellCores[color], material: Materials.Shine);
+        var core = root.AddModel("Core", ShellCores[(color, 12)], material: Materials.Shine);
         core.Transform.LocalScale = new Vector3(size * 0.5f);
         core.Get<ModelRenderer>()!.CastsShadow = false;
+        core.Add<RoundDetail>(detail => detail.Levels = ShellCoreLevels(color));
         var glow = root.AddGlitter(Vector3.Zero, size * 0.6f, color);
         (glow.Rate, glow.Lifetime, glow.Size, glow.Area) = (30, 0.25f, size * 1.6f, Vector3.Zero);
         glow.SceneObject.Add<AftereffectBehaviour>();

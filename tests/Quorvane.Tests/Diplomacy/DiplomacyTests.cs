@@ -41,6 +41,10 @@ public class DiplomacyTests
         Assert.Equal([true, false], war.warBases.Select(known => known.BanToAccessHangar));
         Assert.Equal(DiplomacyRelationship.AI, diplomacy.getRelation("42", PlayerType.ANY).relationship);
         Assert.False(diplomacy.isExistRelation("42"));
+        // A base is found under its owner's name in any case, and a stranger, kept nowhere, has none.
+        Assert.Equal(2, diplomacy.GetBase("bob", 2)?.id);
+        Assert.Null(diplomacy.GetBase("BOB", 9));
+        Assert.All(["42", "Carol", "", null], (string? name) => Assert.Null(diplomacy.GetBase(name, 2)));
     }
 
     [Fact]
