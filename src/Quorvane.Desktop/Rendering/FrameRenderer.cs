@@ -152,7 +152,8 @@ sealed class FrameRenderer
         if (behind > 0)
             _backdrop.Clear(surface);
         // What the finishing reads around a pixel that shows comes from outside the part of the scene left out.
-        _pass.Hidden = hidden.Inset(surface is null ? 0 : ReachOfFinishing(height, blur, glow));
+        var leftOut = hidden.Inset(surface is null ? 0 : ReachOfFinishing(height, blur, glow));
+        _pass.Hidden = leftOut;
         for (var index = behind; index < _ofScene.Count; index++)
             _pass.Draw(_ofScene[index], surface, index == behind && behind > 0 ? _backdrop : null);
         _pass.Hidden = default;
@@ -163,7 +164,7 @@ sealed class FrameRenderer
         _gl.Flush();
         if (_ofInterface.Count > 0)
             _interface.Prepare(_ofInterface[0]);
-        _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1, hidden);
+        _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1, hidden, leftOut);
     }
 
     /// <summary>
