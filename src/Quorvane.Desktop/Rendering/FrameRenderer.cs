@@ -53,7 +53,9 @@ sealed class FrameRenderer
             if (cover is not null && !_interface.IsPreparedFor(camera))
                 _interface.Prepare(camera);
             _interface.Under =
-                cover?.Painted is ({ } painter, var quad) && painter == camera ? (hidden, quad) : default;
+                cover?.Painted is ({ } painter, var quad, var quads) && painter == camera
+                    ? (hidden, quad, quads)
+                    : default;
             _interface.Draw(camera, null);
         }
         _interface.Under = default;
