@@ -103,13 +103,13 @@ sealed class CameraPass(Gpu gpu)
     Camera? _prepared;
 
     /// <summary>
-    /// For an interface camera: the pixels that a cover hides, and the first of the quads it is drawn with. The quads
-    /// before it are drawn only round there, as the cover lies over them; none without a box.
+    /// For an interface camera: the pixels that a cover hides, the first of the quads it is drawn with and how many.
+    /// The quads before it are drawn only round there, as the cover lies over them; none without a box.
     /// </summary>
-    public (PixelBox Box, int FirstQuad) Under { get; set; }
+    public (PixelBox Box, int FirstQuad, int Quads) Under { get; set; }
 
     /// <summary>What of <see cref="Under"/> the camera in hand leaves out.</summary>
-    (PixelBox Box, int FirstQuad) _under;
+    (PixelBox Box, int FirstQuad, int Quads) _under;
 
     /// <summary>The pixels that the scene's cameras leave out, as the interface hides them wholly; empty for none.</summary>
     public PixelBox Hidden { get; set; }
@@ -629,13 +629,35 @@ sealed class CameraPass(Gpu gpu)
         var under = _under.Box.IsEmpty ? 0 : Math.Clamp(_under.FirstQuad - first, 0, count);
         if (under > 0)
             DrawAroundCover(first, under);
+        var own = _under.Box.IsEmpty ? 0 : Math.Clamp(_under.FirstQuad + _under.Quads - first, under, count) - under;
+        if (own > 0 && (style.Material ?? PlainQuads).Shader.Blending == Blending.Alpha)
+        {
+            DrawCoverBody(first + under, own);
+            DrawAroundCover(first + under, own);
+            under += own;
+        }
         if (count > under)
             gpu.DrawBound((first + under) * 6, (count - under) * 6);
     }
 
     /// <summary>
-    /// Draws quads under the cover only in the strips round what it hides: the software renderer passes over every
-    /// pixel of a face it is handed, even one that fails the depth test, but not over the tiles outside the scissor.
+    /// Draws the cover's own quads where it hides all, without blending: it is opaque there, so blending would only
+    /// read each pixel to keep none of it.
+    /// </summary>
+    void DrawCoverBody(int first, int count)
+    {
+        var box = _under.Box;
+        gpu.Switch(EnableCap.Blend, false);
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(box.X, box.Y, (uint)box.Width, (uint)box.Height);
+        gpu.DrawBound(first * 6, count * 6);
+        _gl.Disable(EnableCap.ScissorTest);
+        gpu.Switch(EnableCap.Blend, true);
+    }
+
+    /// <summary>
+    /// Draws quads only in the strips round what the cover hides: the software renderer passes over every pixel of a
+    /// face it is handed, even one that fails the depth test, but not over the tiles outside the scissor.
     /// </summary>
     void DrawAroundCover(int first, int under)
     {

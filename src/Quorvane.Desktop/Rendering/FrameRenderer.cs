@@ -53,7 +53,9 @@ sealed class FrameRenderer
             if (cover is not null && !_interface.IsPreparedFor(camera))
                 _interface.Prepare(camera);
             _interface.Under =
-                cover?.Painted is ({ } painter, var quad) && painter == camera ? (hidden, quad) : default;
+                cover?.Painted is ({ } painter, var quad, var quads) && painter == camera
+                    ? (hidden, quad, quads)
+                    : default;
             _interface.Draw(camera, null);
         }
         _interface.Under = default;
@@ -152,7 +154,8 @@ sealed class FrameRenderer
         if (behind > 0)
             _backdrop.Clear(surface);
         // What the finishing reads around a pixel that shows comes from outside the part of the scene left out.
-        _pass.Hidden = hidden.Inset(surface is null ? 0 : ReachOfFinishing(height, blur, glow));
+        var leftOut = hidden.Inset(surface is null ? 0 : ReachOfFinishing(height, blur, glow));
+        _pass.Hidden = leftOut;
         for (var index = behind; index < _ofScene.Count; index++)
             _pass.Draw(_ofScene[index], surface, index == behind && behind > 0 ? _backdrop : null);
         _pass.Hidden = default;
@@ -163,7 +166,7 @@ sealed class FrameRenderer
         _gl.Flush();
         if (_ofInterface.Count > 0)
             _interface.Prepare(_ofInterface[0]);
-        _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1, hidden);
+        _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1, hidden, leftOut);
     }
 
     /// <summary>

@@ -75,43 +75,62 @@ sealed class SceneFinisher(Gpu gpu)
     DrawSurface? _spare;
 
     /// <param name="hidden">The pixels that the interface hides wholly, which are left as they are.</param>
-    public void Present(DrawSurface scene, float blur, float glow, bool smoothEdges, PixelBox hidden)
+    /// <param name="unread">
+    /// The pixels of the scene that no pixel shown reads, even through the glow or blur: those that were not drawn.
+    /// </param>
+    public void Present(DrawSurface scene, float blur, float glow, bool smoothEdges, PixelBox hidden, PixelBox unread)
     {
         gpu.Gl.Disable(EnableCap.DepthTest);
         gpu.Gl.Disable(EnableCap.Blend);
         gpu.Gl.Disable(EnableCap.CullFace);
-        scene.Resolve();
-        var soft = blur > 0 || glow > 0 ? Soften(scene, blur > 0 ? blur : 1, onlyGlow: blur <= 0) : scene;
+        scene.Resolve(unread);
+        var soft = blur > 0 || glow > 0 ? Soften(scene, blur > 0 ? blur : 1, onlyGlow: blur <= 0, unread) : scene;
         gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gpu.Gl.Viewport(0, 0, (uint)scene.Width, (uint)scene.Height);
         gpu.Bind(soft.Picture, 1);
         if (blur > 0)
-            Run(ProgramFor(Compose), soft, default, hidden);
+            Run(ProgramFor(Compose), soft, default, hidden, (scene.Width, scene.Height));
         else
             Run(
                 ProgramFor(Compose, smoothEdges, glow > 0),
                 scene,
                 new Vector3(1f / scene.Width, 1f / scene.Height, glow),
-                hidden
+                hidden,
+                (scene.Width, scene.Height)
             );
     }
 
-    DrawSurface Soften(DrawSurface scene, float width, bool onlyGlow)
+    DrawSurface Soften(DrawSurface scene, float width, bool onlyGlow, PixelBox unread)
     {
         var (across, down) = (Math.Max(scene.Width / 4, 1), Math.Max(scene.Height / 4, 1));
         var small = DrawSurface.Fit(ref _small, gpu.Gl, across, down);
         var spare = DrawSurface.Fit(ref _spare, gpu.Gl, across, down);
+        // The small pixels that lie wholly within what is unread are read by nothing shown either.
+        var (sizeAcross, sizeDown) = ((float)across / scene.Width, (float)down / scene.Height);
+        var (left, bottom) = ((int)MathF.Ceiling(unread.X * sizeAcross), (int)MathF.Ceiling(unread.Y * sizeDown));
+        var (right, top) = ((int)MathF.Floor(unread.MaxX * sizeAcross), (int)MathF.Floor(unread.MaxY * sizeDown));
+        var skip =
+            unread.IsEmpty || right <= left || top <= bottom
+                ? default
+                : new PixelBox(left, bottom, right - left, top - bottom);
         small.Bind();
-        Run(ProgramFor(Shrink), scene, new Vector3(1f / scene.Width, 1f / scene.Height, onlyGlow ? 1 : 0));
+        Run(
+            ProgramFor(Shrink),
+            scene,
+            new Vector3(1f / scene.Width, 1f / scene.Height, onlyGlow ? 1 : 0),
+            skip,
+            (across, down)
+        );
         var step = width / 180;
         spare.Bind();
-        Run(ProgramFor(Smear), small, new Vector3(step * down / across, 0, 0));
+        Run(ProgramFor(Smear), small, new Vector3(step * down / across, 0, 0), skip, (across, down));
         small.Bind();
-        Run(ProgramFor(Smear), spare, new Vector3(0, step, 0));
+        Run(ProgramFor(Smear), spare, new Vector3(0, step, 0), skip, (across, down));
         return small;
     }
 
-    void Run(GpuProgram program, DrawSurface source, Vector3 step, PixelBox hidden = default)
+    /// <param name="size">The size of the picture drawn into.</param>
+    void Run(GpuProgram program, DrawSurface source, Vector3 step, PixelBox hidden, (int Width, int Height) size)
     {
         program.Use();
         program.Set("uStep", new Vector4(step, 0));
@@ -121,7 +140,7 @@ sealed class SceneFinisher(Gpu gpu)
             gpu.Draw(Mesh.Quad);
             return;
         }
-        var (below, above, left, right) = hidden.Around(source.Width, source.Height);
+        var (below, above, left, right) = hidden.Around(size.Width, size.Height);
         gpu.Gl.Enable(EnableCap.ScissorTest);
         foreach (var strip in (ReadOnlySpan<PixelBox>)[below, above, left, right])
         {

@@ -39,12 +39,13 @@ internal static class WidgetRenderer
         var covers = SceneCover.All;
         foreach (var entry in Entries)
         {
+            var first = quads.QuadCount;
+            Canvas.Paint(entry.Widget, entry.Clip, entry.Alpha);
             for (var index = 0; index < covers.Count; index++)
             {
                 if (covers[index].SceneObject == entry.Widget.SceneObject)
-                    covers[index].Painted = (camera, quads.QuadCount);
+                    covers[index].Painted = (camera, first, quads.QuadCount - first);
             }
-            Canvas.Paint(entry.Widget, entry.Clip, entry.Alpha);
         }
         Trees.Clear();
         Entries.Clear();

@@ -31,20 +31,17 @@ public class WindowCoverTests
         Assert.Equal(max.X - inset, hidden.MaxX, 0.01);
         Assert.Equal(max.Y - inset, hidden.MaxY, 0.01);
 
-        // The interface tells where the body's own quads begin: what it draws before them lies under the body.
+        // The interface tells which quads are the body's own, its nine slices: what it draws before them lies under
+        // the body, and they are drawn without blending where it hides all, so they must not take in what follows.
         var quads = new QuadList();
         quads.FillFor(camera);
-        Assert.Same(camera, cover.Painted.Camera);
+        var (painter, own, count) = cover.Painted;
+        Assert.Same(camera, painter);
+        Assert.Equal(9, count);
         var topLeft = Vector3.Transform(new Vector3(body.LocalBox.At(0, 0), 0), body.Transform.LocalToWorld);
-        var ownCorners = quads.Vertices[(cover.Painted.Quad * 4)..].ToArray().Take(9 * 4);
-        Assert.Contains(
-            ownCorners,
-            corner => Vector2.Distance(corner.Position.AsVector2(), topLeft.AsVector2()) < 0.01f
-        );
-        Assert.DoesNotContain(
-            quads.Vertices[..(cover.Painted.Quad * 4)].ToArray(),
-            corner => Vector2.Distance(corner.Position.AsVector2(), topLeft.AsVector2()) < 0.01f
-        );
+        var vertices = quads.Vertices.ToArray();
+        Assert.Contains(vertices[(own * 4)..((own + count) * 4)], AtTopLeft);
+        Assert.DoesNotContain(vertices[..(own * 4)], AtTopLeft);
 
         var panel = root.SceneObject.GetInChildren<Sample>()!.SceneObject.Get<WidgetPanel>()!;
         panel.Alpha = 0.98f;
@@ -55,6 +52,8 @@ public class WindowCoverTests
         body.Transform.LocalRotation = Quaternion.Identity;
         root.SceneObject.GetInChildren<Sample>()!.SceneObject.SetActive(false);
         Assert.Empty(SceneCover.All);
+
+        bool AtTopLeft(QuadVertex corner) => Vector2.Distance(corner.Position.AsVector2(), topLeft.AsVector2()) < 0.01f;
 
         Vector2 Corner(SpriteWidget sprite, float across, float down)
         {

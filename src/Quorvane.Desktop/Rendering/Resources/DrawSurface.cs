@@ -80,25 +80,40 @@ sealed unsafe class DrawSurface : IDisposable
     }
 
     /// <summary>Brings what was drawn into <see cref="Picture"/>.</summary>
-    public void Resolve()
+    /// <param name="leftOut">Pixels that nothing reads, which are left as they are; none by default.</param>
+    public void Resolve(PixelBox leftOut = default)
     {
         if (_drawn == _resolved)
             return;
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _drawn);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _resolved);
+        if (leftOut.IsEmpty)
+        {
+            Copy(new PixelBox(0, 0, Width, Height));
+            return;
+        }
+        // Bringing the samples together costs the software renderer a pass over each pixel of the box copied.
+        var (below, above, left, right) = leftOut.Around(Width, Height);
+        foreach (var strip in (ReadOnlySpan<PixelBox>)[below, above, left, right])
+        {
+            if (!strip.IsEmpty)
+                Copy(strip);
+        }
+    }
+
+    void Copy(PixelBox box) =>
         _gl.BlitFramebuffer(
-            0,
-            0,
-            Width,
-            Height,
-            0,
-            0,
-            Width,
-            Height,
+            box.X,
+            box.Y,
+            box.MaxX,
+            box.MaxY,
+            box.X,
+            box.Y,
+            box.MaxX,
+            box.MaxY,
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest
         );
-    }
 
     /// <summary>Copies what was drawn, as RGBA bytes from the first row of the picture.</summary>
     public void ReadPixels(Span<byte> pixels)

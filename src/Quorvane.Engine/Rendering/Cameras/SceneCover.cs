@@ -12,10 +12,10 @@ public abstract class SceneCover : Behaviour
     public static IReadOnlyList<SceneCover> All => Live;
 
     /// <summary>
-    /// Where in its camera's list of quads the cover's own surface begins, as the interface last gathered it, and
-    /// the camera; what that camera draws before it lies under the cover.
+    /// Where in its camera's list of quads the cover's own surface begins, as the interface last gathered it, how many
+    /// quads it takes, and the camera; what that camera draws before it lies under the cover.
     /// </summary>
-    public (Camera? Camera, int Quad) Painted { get; set; }
+    public (Camera? Camera, int Quad, int Quads) Painted { get; set; }
 
     /// <summary>The pixels of the camera's view, counted from its bottom left, that the cover hides wholly now.</summary>
     public abstract bool Hides(Camera camera, out Rect pixels);
