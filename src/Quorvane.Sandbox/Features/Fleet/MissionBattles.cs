@@ -684,7 +684,7 @@ public sealed class MissionBattles : Feature
         var fight = FightMaking.Make(turn, Kind, leader, bots, starbase);
         fight.HoldingTeam = "red";
         if (defenders.Count == 0)
-            NameAsTarget(fight, victim?.Account.Name ?? target.ToUpperInvariant());
+            NameAsTarget(fight, victim?.Account.Name ?? target.ToUpperInvariant(), starbase?.BaseName);
         foreach (var companion in companions)
             FightMaking.Companion(turn, fight, companion);
         foreach (var defender in defenders)
@@ -700,13 +700,19 @@ public sealed class MissionBattles : Feature
     /// <summary>
     /// The bots that hold a base which has no general of its own to defend it are its owner's defence: they are named as
     /// his ships are, each captain first and the owner in brackets, so that the battle and its result show them as his
-    /// and not as aliens.
+    /// and not as aliens. A player's captain is shown with his kind and home, so they carry the kind that holds a base
+    /// and the base they hold.
     /// </summary>
-    static void NameAsTarget(Fight fight, string owner)
+    static void NameAsTarget(Fight fight, string owner, string? baseName)
     {
         foreach (var ship in fight.Ships.Where(ship => ship.Team == "red" && !ship.IsHuman && !ship.IsStarbase))
+        {
             ship.Username = $"{ship.Username[..1].ToUpperInvariant()}{ship.Username[1..].ToLowerInvariant()} [{owner}]";
+            (ship.LordType, ship.HomeName) = (BaseDefenceKind, baseName);
+        }
     }
+
+    const string BaseDefenceKind = "DEFENDER";
 
     /// <summary>
     /// A won robbery takes its share of the target's stock home; a won capture takes the base itself, unless it is

@@ -79,13 +79,13 @@ public sealed class SandboxGeneralMissionTests : IDisposable
         }
         string battleId = _rig.Server.With("nova", turn => GeneralMissions.Of(turn).Single().BattleId!);
 
-        // The bots that hold his base stand for him: the result names them as his, and none reads as an alien.
+        // The bots that hold his base stand for him: the result names them as his captains, of the kind that holds a
+        // base (the starbase beside them carries its own kind), and none reads as an alien.
         var finished = nova.Pushes.Last(push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
-        var defence = finished["data"]!
-            .AsArray()
-            .Where(entry => (string)entry!["teamName"]! == "red" && entry["lordType"] is null)
-            .ToList();
+        var red = finished["data"]!.AsArray().Where(entry => (string)entry!["teamName"]! == "red").ToList();
+        var defence = red.FindAll(entry => (string?)entry!["lordType"] == "DEFENDER");
         Assert.NotEmpty(defence);
+        Assert.All(red, entry => Assert.NotNull((string?)entry!["lordType"]));
         Assert.All(
             defence,
             entry =>
