@@ -176,12 +176,7 @@ public sealed class MissionBattles : Feature
                                 .Select(joined => OthersGeneral(joined.Ally, joined.General))
                         )
                         .ToList(),
-                    defenders = DefendersOf(turn, mission.Target) is ({ } victim, { Count: > 0 } generals)
-                        ? generals.Select(general => OthersGeneral(victim, general)).ToList()
-                        : Rule(turn)["bots"]!
-                            .AsArray()
-                            .Select(_ => new JsonObject { ["playerName"] = mission.Target })
-                            .ToList(),
+                    defenders = DefendingSide(turn, mission.Target),
                 },
             };
         var attack = OwnAttack(turn, request.Text("missionId"));
@@ -198,6 +193,15 @@ public sealed class MissionBattles : Feature
             },
         };
     }
+
+    /// <summary>
+    /// The defenders of an attack on a target as its lobby shows them, the same to the robber and to each ally who
+    /// joined him: the target's free generals, or one unknown captain for each bot that holds his base for him.
+    /// </summary>
+    internal static List<JsonObject> DefendingSide(Turn turn, string target) =>
+        DefendersOf(turn, target) is ({ } victim, { Count: > 0 } generals)
+            ? generals.Select(general => OthersGeneral(victim, general)).ToList()
+            : Rule(turn)["bots"]!.AsArray().Select(_ => new JsonObject { ["playerName"] = target }).ToList();
 
     /// <summary>The generals of another player's own attack who can still fight it; none for a rival's raid.</summary>
     static List<JsonObject>? RobbersGenerals(Turn turn, IncomingAttack attack) =>
