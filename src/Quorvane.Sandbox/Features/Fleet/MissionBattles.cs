@@ -688,7 +688,11 @@ public sealed class MissionBattles : Feature
         var fight = FightMaking.Make(turn, Kind, leader, bots, starbase);
         fight.HoldingTeam = "red";
         if (defenders.Count == 0)
-            NameAsTarget(fight, victim?.Account.Name ?? target.ToUpperInvariant(), starbase?.BaseName);
+            NameAsTarget(
+                fight,
+                victim?.Account.Name ?? target.ToUpperInvariant(),
+                victim?.Estate.Bases(victim).FirstOrDefault(home => home.Id == targetBaseId)?.Name
+            );
         foreach (var companion in companions)
             FightMaking.Companion(turn, fight, companion);
         foreach (var defender in defenders)

@@ -59,7 +59,10 @@ public sealed class SandboxGeneralMissionTests : IDisposable
                 return (turn.MainBase.Id, Generals.Recruit(turn, "WARRIOR", "Nova Quill").Id);
             }
         );
-        var (vegaBase, vegaGenerals) = _rig.Server.With("VEGA", turn => (turn.MainBase.Id, Generals.Of(turn).Count));
+        var (vegaBase, vegaGenerals, vegaHome) = _rig.Server.With(
+            "VEGA",
+            turn => (turn.MainBase.Id, Generals.Of(turn).Count, turn.MainBase.Name)
+        );
         Assert.Equal(0, vegaGenerals);
         var sent = nova.Ask(Cmd.MissionCreateRobbery, Robbery(home, [lord], ("VEGA", vegaBase)));
         Assert.Null((string?)sent["error"]);
@@ -93,6 +96,7 @@ public sealed class SandboxGeneralMissionTests : IDisposable
                 Assert.Equal("VEGA", (string?)entry!["username"]);
                 Assert.Null(entry["shipName"]);
                 Assert.False(string.IsNullOrEmpty((string?)entry["lordName"]));
+                Assert.Equal(vegaHome, (string?)entry["baseName"]);
             }
         );
         Assert.Null(nova.ErrorOf(Cmd.ExitFromBattle, new { battleId, lordId = lord }));
