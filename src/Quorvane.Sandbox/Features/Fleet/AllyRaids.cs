@@ -547,17 +547,7 @@ public sealed class AllyRaids : Feature
             .Select(general => (JsonNode)Generals.Describe(turn, general))
             .Concat(AllysSide(turn, attack))
             .ToList();
-        var (victim, defenders) = MissionBattles.DefendersOf(turn, attack.Target);
-        return new
-        {
-            data = new
-            {
-                attackers = ours,
-                defenders = defenders.Count > 0
-                    ? defenders.Select(general => (JsonNode)Generals.Describe(victim!, general)).ToList()
-                    : [new JsonObject { ["playerName"] = attack.Target }],
-            },
-        };
+        return new { data = new { attackers = ours, defenders = MissionBattles.DefendingSide(turn, attack.Target) } };
     }
 
     /// <summary>

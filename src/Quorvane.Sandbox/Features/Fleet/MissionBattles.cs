@@ -176,12 +176,7 @@ public sealed class MissionBattles : Feature
                                 .Select(joined => OthersGeneral(joined.Ally, joined.General))
                         )
                         .ToList(),
-                    defenders = DefendersOf(turn, mission.Target) is ({ } victim, { Count: > 0 } generals)
-                        ? generals.Select(general => OthersGeneral(victim, general)).ToList()
-                        : Rule(turn)["bots"]!
-                            .AsArray()
-                            .Select(_ => new JsonObject { ["playerName"] = mission.Target })
-                            .ToList(),
+                    defenders = DefendingSide(turn, mission.Target),
                 },
             };
         var attack = OwnAttack(turn, request.Text("missionId"));
@@ -198,6 +193,15 @@ public sealed class MissionBattles : Feature
             },
         };
     }
+
+    /// <summary>
+    /// The defenders of an attack on a target as its lobby shows them, the same to the robber and to each ally who
+    /// joined him: the target's free generals, or one unknown captain for each bot that holds his base for him.
+    /// </summary>
+    internal static List<JsonObject> DefendingSide(Turn turn, string target) =>
+        DefendersOf(turn, target) is ({ } victim, { Count: > 0 } generals)
+            ? generals.Select(general => OthersGeneral(victim, general)).ToList()
+            : Rule(turn)["bots"]!.AsArray().Select(_ => new JsonObject { ["playerName"] = target }).ToList();
 
     /// <summary>The generals of another player's own attack who can still fight it; none for a rival's raid.</summary>
     static List<JsonObject>? RobbersGenerals(Turn turn, IncomingAttack attack) =>
@@ -684,7 +688,11 @@ public sealed class MissionBattles : Feature
         var fight = FightMaking.Make(turn, Kind, leader, bots, starbase);
         fight.HoldingTeam = "red";
         if (defenders.Count == 0)
-            NameAsTarget(fight, victim?.Account.Name ?? target.ToUpperInvariant());
+            NameAsTarget(
+                fight,
+                victim?.Account.Name ?? target.ToUpperInvariant(),
+                victim?.Estate.Bases(victim).FirstOrDefault(home => home.Id == targetBaseId)?.Name
+            );
         foreach (var companion in companions)
             FightMaking.Companion(turn, fight, companion);
         foreach (var defender in defenders)
@@ -700,13 +708,19 @@ public sealed class MissionBattles : Feature
     /// <summary>
     /// The bots that hold a base which has no general of its own to defend it are its owner's defence: they are named as
     /// his ships are, each captain first and the owner in brackets, so that the battle and its result show them as his
-    /// and not as aliens.
+    /// and not as aliens. A player's captain is shown with his kind and home, so they carry the kind that holds a base
+    /// and the base they hold.
     /// </summary>
-    static void NameAsTarget(Fight fight, string owner)
+    static void NameAsTarget(Fight fight, string owner, string? baseName)
     {
         foreach (var ship in fight.Ships.Where(ship => ship.Team == "red" && !ship.IsHuman && !ship.IsStarbase))
+        {
             ship.Username = $"{ship.Username[..1].ToUpperInvariant()}{ship.Username[1..].ToLowerInvariant()} [{owner}]";
+            (ship.LordType, ship.HomeName) = (BaseDefenceKind, baseName);
+        }
     }
+
+    const string BaseDefenceKind = "DEFENDER";
 
     /// <summary>
     /// A won robbery takes its share of the target's stock home; a won capture takes the base itself, unless it is

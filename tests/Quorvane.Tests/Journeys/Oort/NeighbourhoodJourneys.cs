@@ -142,6 +142,9 @@ public sealed class NeighbourhoodJourneys
         game.ShouldShow("VEGA");
         game.ShouldShow("Raider");
         game.ShouldNotShow("Alien");
+        // They read as captains of his, by the kind that holds a base: no untranslated kind.
+        game.ShouldShow("Raider Defender");
+        game.ShouldNotShow("_TITLE");
     }
 
     static RadarInfo OpenTheRadarOutOfTheNebula(Game game, params string[] sciences) =>

@@ -179,6 +179,30 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         Assert.Equal(adas + bobs, (long)told["robbed"]!["countables"]!["MINERALS"]!);
     }
 
+    /// <summary>
+    /// The robber and the ally who joined him see one lobby: the target's free general, or each bot that holds his base
+    /// when none of his generals is free, named as his.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void The_robber_and_the_ally_who_joined_him_see_the_same_defenders(bool targetHasAGeneral, int defenders)
+    {
+        var (ada, bob, _, (bobHome, bobsLord), id, robbery) = Robbery();
+        if (!targetHasAGeneral)
+            _rig.Server.With("cid", turn => Generals.Of(turn).Clear());
+        Assert.Null((string?)bob.Ask(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id))["error"]);
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(robbery.ArrivesAt - Now() + 1000));
+        var seen = new[] { ada, bob }
+            .Select(client =>
+                client.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = id })["data"]!["defenders"]!.AsArray()
+            )
+            .ToList();
+        Assert.Equal(seen[0].ToJsonString(), seen[1].ToJsonString());
+        Assert.Equal(defenders, seen[0].Count);
+        Assert.All(seen[0], general => Assert.Equal("CID", (string)general!["playerName"]!));
+    }
+
     /// <summary>An assistance is refused past half of the robbery's flight, and to a player who has left the union.</summary>
     [Theory]
     [InlineData(false, "ASSIST_MISSION_TIME_OVERLIMIT")]

@@ -59,7 +59,10 @@ public sealed class SandboxGeneralMissionTests : IDisposable
                 return (turn.MainBase.Id, Generals.Recruit(turn, "WARRIOR", "Nova Quill").Id);
             }
         );
-        var (vegaBase, vegaGenerals) = _rig.Server.With("VEGA", turn => (turn.MainBase.Id, Generals.Of(turn).Count));
+        var (vegaBase, vegaGenerals, vegaHome) = _rig.Server.With(
+            "VEGA",
+            turn => (turn.MainBase.Id, Generals.Of(turn).Count, turn.MainBase.Name)
+        );
         Assert.Equal(0, vegaGenerals);
         var sent = nova.Ask(Cmd.MissionCreateRobbery, Robbery(home, [lord], ("VEGA", vegaBase)));
         Assert.Null((string?)sent["error"]);
@@ -79,13 +82,13 @@ public sealed class SandboxGeneralMissionTests : IDisposable
         }
         string battleId = _rig.Server.With("nova", turn => GeneralMissions.Of(turn).Single().BattleId!);
 
-        // The bots that hold his base stand for him: the result names them as his, and none reads as an alien.
+        // The bots that hold his base stand for him: the result names them as his captains, of the kind that holds a
+        // base (the starbase beside them carries its own kind), and none reads as an alien.
         var finished = nova.Pushes.Last(push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
-        var defence = finished["data"]!
-            .AsArray()
-            .Where(entry => (string)entry!["teamName"]! == "red" && entry["lordType"] is null)
-            .ToList();
+        var red = finished["data"]!.AsArray().Where(entry => (string)entry!["teamName"]! == "red").ToList();
+        var defence = red.FindAll(entry => (string?)entry!["lordType"] == "DEFENDER");
         Assert.NotEmpty(defence);
+        Assert.All(red, entry => Assert.NotNull((string?)entry!["lordType"]));
         Assert.All(
             defence,
             entry =>
@@ -93,6 +96,7 @@ public sealed class SandboxGeneralMissionTests : IDisposable
                 Assert.Equal("VEGA", (string?)entry!["username"]);
                 Assert.Null(entry["shipName"]);
                 Assert.False(string.IsNullOrEmpty((string?)entry["lordName"]));
+                Assert.Equal(vegaHome, (string?)entry["baseName"]);
             }
         );
         Assert.Null(nova.ErrorOf(Cmd.ExitFromBattle, new { battleId, lordId = lord }));
