@@ -100,7 +100,9 @@ static class CaptainWindow
                                 .Width(SimpleShipWidth)
                                 .Centered()
                                 .With<DragDropContainer>()
-                                .Touchable(),
+                                .Touchable()
+                                // No slot shows here what the ship carries, so the tutorial asks the ship itself.
+                                .With<TutorialControl>(control => control.Id = CaptainControlIds.LoadedSlot),
                             // The window has no line to spare, so the switch stands at the end of the tabs' line.
                             card._switchViewStyleButton = Checkbox(
                                     "CAPTAIN_SIMPLE_SHIP",

@@ -198,7 +198,8 @@ public class BattleViewTests
 
     /// <summary>
     /// With the game's own reach, the camera fully zoomed out shows the whole field, wherever it stood, on the wide
-    /// screens the game is played on, so that no rival can fire from outside every view.
+    /// screens the game is played on, so that no rival can fire from outside every view; and it stays there, where a
+    /// view taller than the field once flipped between two places at every frame.
     /// </summary>
     [Theory]
     [InlineData(1280, 800, 0, 450)]
@@ -224,7 +225,10 @@ public class BattleViewTests
 
         for (var press = 0; press < 30; press++)
             controller.OnZoomOutPressed();
+        var far = holder.Transform.Position;
+        controller.OnZoomOutPressed();
 
+        Assert.Equal(far, holder.Transform.Position);
         foreach (var corner in new[] { Vector3.Zero, new(3000, 0, 0), new(0, 900, 0), new(3000, 900, 0) })
         {
             var at = camera.ToViewport(corner);

@@ -309,25 +309,22 @@ public class BattleCameraController : Behaviour
         var leftShare = SettingsController.GetSetting(SettingsEnum.AlternativeFightInterface)
             ? AlternativeLeftShare
             : 1;
-        var startX = x;
-        if (x + halfWidth > size.X + CameraBorder)
-            x -= x + halfWidth - size.X - CameraBorder;
-        var left = startX - leftShare * halfWidth;
-        if (left < -CameraBorder)
-            x += -CameraBorder - left;
-        var startY = y;
-        var top = y + TopShare * halfHeight;
-        if (top > size.Y + CameraBorder)
-            y -= top - size.Y - CameraBorder;
-        var bottom = startY - halfHeight;
-        if (bottom < -CameraBorder)
-            y += -CameraBorder - bottom;
+        x = Fit(x, leftShare * halfWidth - CameraBorder, size.X + CameraBorder - halfWidth);
+        y = Fit(y, halfHeight - CameraBorder, size.Y + CameraBorder - TopShare * halfHeight);
         _cameraTransform.Position = new Vector3(x, y, z);
         _pos = _cameraTransform.Position;
         _roughEdges?.Enabled = z < float.Lerp(MinZoomPosCurrDevice, _currMapMaxZoomPos, SmoothedShare);
         if (AppGlobalVariables.DebugDrawGeometryInBattle)
             DrawFieldEdges(size);
     }
+
+    /// <summary>
+    /// Keeps the view's middle between the least and the most it may be along one way. Where the view is wider than
+    /// the field and its borders that way, as fully zoomed out it is one of the two ways, it stands halfway, the field
+    /// in the middle: pushed in from each side in turn, it would flip from one side to the other every frame.
+    /// </summary>
+    static float Fit(float at, float least, float most) =>
+        least <= most ? Maths.Clamp(at, least, most) : (least + most) / 2;
 
     static void DrawFieldEdges(Vector2 size)
     {

@@ -5,6 +5,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 
@@ -219,6 +220,12 @@ public class ShipViewNotBattle : Behaviour, IObserver
         int shells = ship.getCurrentWeaponsCount;
         _shellsLabel?.Text = $"{shells}/{ship.weaponLimit}";
         _shellsBar?.Value = ship.weaponLimit > 0 ? (float)shells / ship.weaponLimit : 0;
+        // A view that shows no slots is known to the tutorial by a shell its ship carries, as a loaded slot would be.
+        SceneObject
+            .Get<TutorialControl>()
+            ?.Name = ship.weapons.FirstOrDefault(weapon => weapon.quantity > 0) is { } loaded
+                ? Entity.EntityTypeToName(loaded.type)
+                : "";
 
         _currOrOtherPlayer?.UpdateView(ship.PlayerId);
         bool own = ship.PlayerId == PlayerModel.CurrPlayer?.Id;

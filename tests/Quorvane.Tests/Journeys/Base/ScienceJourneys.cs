@@ -182,6 +182,9 @@ public sealed class ScienceJourneys
             (points, $"{points}/{points} (100%)", 1f),
             (page._totalResearchPoints!.Text, page._progressPercent!.Text, page._progressSlider!.Value)
         );
+        // Nor does its card claim that the base is at that level already: it is not in force before its activation.
+        game.ShouldShow("This level");
+        Assert.False(game.Shows("Now at level"));
     }
 
     [IsolatedFact]

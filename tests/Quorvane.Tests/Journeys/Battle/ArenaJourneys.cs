@@ -126,6 +126,8 @@ public sealed class ArenaJourneys
         // A boss card calls up its boss: the summon icon follows the offers, and the card is spent.
         game.Click("ARENA_SUMMON_BOSS");
         var bosses = game.The<BossesInventoryWindow>()._cards;
+        // Only a fight that starts takes the card, so the window doesn't say that choosing spends it.
+        game.ShouldShow("Choose a card to call its boss out to the arena. The card is spent when the fight starts.");
         game.WaitUntil(() => bosses.SortedModel.Count == 2, "the two boss cards");
         var card = (BossCardModel)bosses.SortedModel[0];
         game.Click(bosses.ItemViews[0]);

@@ -29,11 +29,15 @@ public sealed class NewcomerRoadJourneys
     static readonly Player Wayfarer = new("wayfarer", "long-road-4", "Wren", PlaysTutorial: true);
 
     /// <summary>
-    /// A player who loads every rocket of the stock in the captain's window before the chapter shows him how finds the
-    /// chapter done once he opens the captain's card: there is nothing left to drag.
+    /// A player who loads rockets in the captain's window before the chapter shows him how finds the chapter done once he
+    /// opens the captain's card, whether the stock is empty now or still holds some: his ship is loaded already.
     /// </summary>
-    [IsolatedFact]
-    public void A_newcomer_who_loaded_all_his_rockets_by_the_slider_before_the_chapter_asked_ends_the_captains_chapter()
+    [IsolatedTheory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void A_newcomer_who_loaded_rockets_by_the_slider_before_the_chapter_asked_ends_the_captains_chapter(
+        float share
+    )
     {
         using var game = Game.StartLoggedIn(Wayfarer);
         HireTheFirstCaptain(game);
@@ -49,11 +53,11 @@ public sealed class NewcomerRoadJourneys
             Eyes.ScreenPointOf(window._captainView!._shipViewSimple!.SceneObject)
         );
         var move = game.The<WeaponTransactionView>();
-        move._slider.Value = 1;
+        move._slider.Value = share;
         move.OnCountChangedFromSlider();
         game.Click("Move");
         game.WaitUntil(() => captain.ship.getCurrentWeaponsCount > 0, "the rockets aboard");
-        Assert.DoesNotContain(window._storageViewArmoryTab.Slots, slot => slot.SceneObject.IsActiveInScene);
+        Assert.Equal(share < 1, window._storageViewArmoryTab.Slots.Any(slot => slot.SceneObject.IsActiveInScene));
         window.OnClosePressed();
         game.Settle();
 
