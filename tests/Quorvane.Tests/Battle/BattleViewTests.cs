@@ -198,7 +198,9 @@ public class BattleViewTests
 
     /// <summary>
     /// With the game's own reach, the camera fully zoomed out shows the whole field, wherever it stood, on the wide
-    /// screens the game is played on, so that no rival can fire from outside every view.
+    /// screens the game is played on, so that no rival can fire from outside every view. There the view is taller
+    /// than the field and its borders, so the top and the bottom limits both apply: the camera stays where they leave
+    /// it, frame after frame, rather than swinging between two places.
     /// </summary>
     [Theory]
     [InlineData(1280, 800, 0, 450)]
@@ -206,7 +208,12 @@ public class BattleViewTests
     [InlineData(1920, 1080, 1500, 900)]
     [InlineData(1280, 720, 200, 450)]
     [InlineData(2560, 1440, 2900, 100)]
-    public void Fully_zoomed_out_the_battle_camera_frames_the_whole_field(int width, int height, float x, float y)
+    public void Fully_zoomed_out_the_battle_camera_frames_the_whole_field_and_holds_still(
+        int width,
+        int height,
+        float x,
+        float y
+    )
     {
         Display.Resize(width, height);
         (BattleConfig.Instance.SceneWidth, BattleConfig.Instance.SceneHeight) = (3000, 900);
@@ -230,6 +237,9 @@ public class BattleViewTests
             var at = camera.ToViewport(corner);
             Assert.True(at.X is >= 0 and <= 1 && at.Y is >= 0 and <= 1, $"the corner {corner} at {at} of the screen");
         }
+        var held = holder.Transform.Position;
+        controller.OnZoomOutPressed();
+        Assert.Equal(held, holder.Transform.Position);
     }
 
     [Theory]

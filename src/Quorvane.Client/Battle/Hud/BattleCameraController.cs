@@ -309,17 +309,18 @@ public class BattleCameraController : Behaviour
         var leftShare = SettingsController.GetSetting(SettingsEnum.AlternativeFightInterface)
             ? AlternativeLeftShare
             : 1;
-        var startX = x;
+        // Each second limit starts from where the first one left the camera: where the view is taller (or wider) than
+        // the field and its borders, both apply, and working the second out from the unlimited place would swing the
+        // camera between two places on alternate frames. The left and bottom edges win then.
         if (x + halfWidth > size.X + CameraBorder)
             x -= x + halfWidth - size.X - CameraBorder;
-        var left = startX - leftShare * halfWidth;
+        var left = x - leftShare * halfWidth;
         if (left < -CameraBorder)
             x += -CameraBorder - left;
-        var startY = y;
         var top = y + TopShare * halfHeight;
         if (top > size.Y + CameraBorder)
             y -= top - size.Y - CameraBorder;
-        var bottom = startY - halfHeight;
+        var bottom = y - halfHeight;
         if (bottom < -CameraBorder)
             y += -CameraBorder - bottom;
         _cameraTransform.Position = new Vector3(x, y, z);
