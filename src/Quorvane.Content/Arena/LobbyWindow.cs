@@ -498,7 +498,7 @@ static class LobbyWindow
                                     .At(Pivot.Right)
                                     .Hidden(),
                                 view._readyButtonParent = Row(
-                                        WithWaiting(
+                                        view._playSingleButtonParent = WithWaiting(
                                             Button("ARENA_PLAY_SINGLE", nameof(view.OnPlaySinglePressed))
                                                 .Width(ButtonWidth),
                                             out view._playSingleWaiting

@@ -207,7 +207,12 @@ public class BattleViewTests
     [InlineData(1920, 1080, 1500, 900)]
     [InlineData(1280, 720, 200, 450)]
     [InlineData(2560, 1440, 2900, 100)]
-    public void Fully_zoomed_out_the_battle_camera_frames_the_whole_field(int width, int height, float x, float y)
+    public void Fully_zoomed_out_the_battle_camera_frames_the_whole_field_and_holds_still(
+        int width,
+        int height,
+        float x,
+        float y
+    )
     {
         Display.Resize(width, height);
         (BattleConfig.Instance.SceneWidth, BattleConfig.Instance.SceneHeight) = (3000, 900);

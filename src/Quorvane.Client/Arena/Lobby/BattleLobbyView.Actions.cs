@@ -90,7 +90,8 @@ public partial class BattleLobbyView
 
     public void OnPlaySinglePressed()
     {
-        if (ArenaModel.JoinedBattle is not { } joined)
+        // Without creation settings the battle couldn't be created afresh, and leaving first would lose the lobby.
+        if (ArenaModel.JoinedBattle is not { AutoJoinConfig: not null } joined)
             return;
         CheckCaptainReadyForBattle(
             confirmed =>

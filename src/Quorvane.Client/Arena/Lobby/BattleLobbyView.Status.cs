@@ -99,6 +99,7 @@ public partial class BattleLobbyView
                     && (joined.Type != BattleType.Duel || ArenaModel.PlayersCount > 1)
             );
             _unreadyButtonParent.SetActive(currReady && !IsSearchingPlayers);
+            _playSingleButtonParent.SetActive(joined.AutoJoinConfig is not null);
         }
         else
         {

@@ -161,6 +161,13 @@ public partial class BattleLobbyView : Behaviour, IObserver
     [Wired]
     internal SceneObject _readyButtonParent = null!;
 
+    /// <summary>
+    /// Play single, beside Ready: only a battle of a kind the arena can create alone offers it, as it leaves the lobby
+    /// and creates such a battle afresh; a quest's battle has no such kind, so it is fought from its own lobby.
+    /// </summary>
+    [Wired]
+    internal SceneObject _playSingleButtonParent = null!;
+
     [Wired]
     internal SceneObject _readyTimerParent = null!;
 

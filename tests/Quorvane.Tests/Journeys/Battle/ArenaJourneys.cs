@@ -219,6 +219,7 @@ public sealed class ArenaJourneys
             game.Settle();
         }
         int credits = Credits();
+        Assert.True(lobby._playSingleButtonParent.IsActiveInScene, "Play single in a team lobby");
         game.Click("ARENA_READY");
         if (game.Shows("Go to battle anyway?"))
             game.Click("Yes");

@@ -1,3 +1,4 @@
+using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Quests;
@@ -134,6 +135,14 @@ public sealed class QuestBattleJourneys
         game.Advance(1);
         Assert.False(game.The<EventsQuestsView>().QuestDetails._acceptButtonParent!.IsActive, "a spent accept");
         game.Click("QUESTS_CREATE_BATTLE");
+        // A quest's battle can't be created afresh alone, so its lobby offers no Play single, and a press that came
+        // anyway keeps the lobby rather than leaving it for nothing.
+        var lobby = game.The<BattleLobbyView>();
+        game.WaitUntil(() => lobby._readyButtonParent.IsActiveInScene, "the ready buttons");
+        Assert.False(lobby._playSingleButtonParent.IsActiveInScene, "Play single in a quest's lobby");
+        lobby.OnPlaySinglePressed();
+        game.Advance(2);
+        Assert.Equal(BattleType.Quest, ArenaModel.JoinedBattle?.Type);
         game.Click("ARENA_READY");
         // The lobby warns that his captain carries few shells.
         game.Click("YES");
