@@ -57,6 +57,10 @@ public sealed class Chat : Feature
         "Who wants to join a union against the raiders?",
         JoinMessage,
         "Trade station Vega has cheap microchips today emot1",
+        "Is anyone up for a team battle against the aliens?",
+        "Selling spare rockets for credits, write me a letter.",
+        "My laboratory finally finished Deep Mining.",
+        "Watch the rim tonight, a pirate fleet was seen there.",
     ];
 
     static readonly long ChatterInterval = 3 * Spans.Minute;
@@ -130,24 +134,19 @@ public sealed class Chat : Feature
     }
 
     /// <summary>
-    /// Who says what as the channel's line of that number: every line once a round, in an order drawn for the round
-    /// from the account that keeps the channel, and each by a chatter drawn beside it, so that nobody says his line
-    /// again and again.
+    /// Who says what as the channel's line of that number: every line once a round, in an order drawn once from the
+    /// account that keeps the channel, so that a line comes back only after all the others, whoever says it; each by a
+    /// chatter drawn beside it, so that nobody says his line again and again.
     /// </summary>
     internal static (string Speaker, string Line) Chatter(Guid account, int count)
     {
-        int round = count / Lines.Length;
-        int[] order = Shuffled(account, round);
-        // A round doesn't begin with the line that ended the one before it.
-        if (round > 0 && order[0] == Shuffled(account, round - 1)[^1])
-            (order[0], order[1]) = (order[1], order[0]);
         var dice = new TraderDice(account, count, "chatter");
-        return (dice.Pick(Chatters), Lines[order[count % Lines.Length]]);
+        return (dice.Pick(Chatters), Lines[LineOrder(account)[count % Lines.Length]]);
     }
 
-    static int[] Shuffled(Guid account, int round)
+    static int[] LineOrder(Guid account)
     {
-        var dice = new TraderDice(account, round, "chatter round");
+        var dice = new TraderDice(account, 0, "chatter round");
         int[] order = [.. Enumerable.Range(0, Lines.Length)];
         for (int at = order.Length - 1; at > 0; at--)
         {

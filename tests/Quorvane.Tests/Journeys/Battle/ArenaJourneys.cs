@@ -4,6 +4,7 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Net;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 
@@ -235,6 +236,14 @@ public sealed class ArenaJourneys
         string battleId = (string)rover.Await(push => (int)push["cmd"]! == (int)Cmd.StartBattle)["battleId"]!;
         Assert.Null(rover.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = roversGeneral }));
         game.WaitUntil(() => BattleClient.Awaken, "the battle of both", 60);
+        // The generals are fetched while he fights, as an incoming raid's news has them fetched: his captain then
+        // stands in the battle, not on a base, when the result comes.
+        SyncCommand.SendUpdateGenerals();
+        game.WaitUntil(
+            () =>
+                PlayerModel.CurrPlayer!.GetGeneralById(ArenaModel.CurrentGeneralForBattle!.Id, false)!.OwnBase is null,
+            "the captain known to be in the battle"
+        );
         var own = BattleInstance.CurrentShip!;
         var beside = BattleInstance.Instance!.shipManager.ShipsAlive.Single(ship =>
             ship.UserNameOfShip.EndsWith("[ROVER]")

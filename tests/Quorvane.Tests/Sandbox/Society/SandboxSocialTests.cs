@@ -403,6 +403,9 @@ public sealed class SandboxSocialTests : IDisposable
         Assert.Single(said, line => line.From == "QUORVANE");
         var chatter = said.Where(line => line.From != "QUORVANE").ToList();
         Assert.All(chatter.Zip(chatter.Skip(1)), pair => Assert.NotEqual(pair.First.Body, pair.Second.Body));
+        // Whoever says it, a line comes back no sooner than half an hour later: the lines come three minutes apart.
+        foreach (var (line, at) in said.Select((line, at) => (line, at)).Where(pair => pair.line.From != "QUORVANE"))
+            Assert.DoesNotContain(said.Skip(at + 1).Take(9), later => later.Body == line.Body);
         // A speaker's lines over two hours are not the same one or two again and again.
         foreach (var speaker in chatter.GroupBy(line => line.From).Where(speaker => speaker.Count() >= 8))
             Assert.True(speaker.Select(line => line.Body).Distinct().Count() >= 3, speaker.Key);

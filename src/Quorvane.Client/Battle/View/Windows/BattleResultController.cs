@@ -64,6 +64,17 @@ public class BattleResultController : Behaviour
         GeneralController.AddExperiance(general.Id, cap.AddedExp, cap.CurrExp);
         if (general.OwnBase is { } home)
             SyncCommand.SendUpdateBaseStorageAndUserStorageByBase(home.Id);
+        else
+            // Still counted in the fight he has just left, the general has no base yet: once the generals come back he
+            // has one, or else the prize is fetched with the first base, so that the wallet shows it at once.
+            SyncCommand.SendUpdateGenerals((_, _) => FetchPrize(general.Id));
+    }
+
+    static void FetchPrize(long generalId)
+    {
+        var player = PlayerModel.CurrPlayer;
+        if ((player?.GetGeneralById(generalId, false)?.OwnBase ?? player?.Bases.FirstOrDefault()) is { } home)
+            SyncCommand.SendUpdateBaseStorageAndUserStorageByBase(home.Id);
     }
 
     protected override void CreateHook()
