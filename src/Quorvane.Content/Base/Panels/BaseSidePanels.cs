@@ -46,18 +46,23 @@ static class BaseSidePanels
                 Column(
                         Panel(
                                 Row(
-                                        view._selectedAsteroidView = AsteroidIcon(Row).FillWidth(),
-                                        // The owner of the base being visited.
-                                        view._avatar = View<AvatarView>(avatar =>
-                                                Stack(
-                                                        Icon(Glyph.Account).Size(28).Tint(Theme.Muted),
-                                                        avatar._avatarTexture = Picture().Size(36),
-                                                        Sprite(Chrome.Frame).Size(40).Tint(Theme.Accent)
+                                        Stack(
+                                                view._selectedAsteroidView = AsteroidIcon(Row).FillWidth(),
+                                                // The owner of the asteroid, pinned to the corner of its picture: beside
+                                                // it he would take the name's room even while hidden.
+                                                view._avatar = View<AvatarView>(avatar =>
+                                                        Stack(
+                                                                Icon(Glyph.Account).Size(20).Tint(Theme.Muted),
+                                                                avatar._avatarTexture = Picture().Size(26),
+                                                                Sprite(Chrome.Frame).Size(30).Tint(Theme.Accent)
+                                                            )
+                                                            .Size(30)
                                                     )
-                                                    .Size(40)
+                                                    .At(Pivot.BottomLeft, 14, 4)
+                                                    .Clickable()
+                                                    .Hidden()
                                             )
-                                            .Clickable()
-                                            .Hidden(),
+                                            .FillWidth(),
                                         IconButton(
                                                 Glyph.ChevronDown,
                                                 nameof(view.OnShowHideSwitchPressed),
