@@ -18,6 +18,12 @@ sealed class CameraPass(Gpu gpu)
     const long IndicesInPart = 64_000;
 
     static readonly Material PlainQuads = new(Shader.Unlit);
+
+    // Quads without a texture would read plain white for every pixel; the software renderer's code for a pixel is
+    // cheaper without that read, which counts for the large fills of the interface.
+    static readonly Material PlainColour = new(
+        new Shader("PlainColour", "vec4 surface() { return vColor; }", Blending.Alpha) { TwoSided = true }
+    );
     static readonly Mesh SkyCube = new()
     {
         Positions =
@@ -586,7 +592,7 @@ sealed class CameraPass(Gpu gpu)
         foreach (var batch in _softBatches)
         {
             var (style, first, count) = _list.Quads.Batches[batch];
-            var material = style.Material ?? PlainQuads;
+            var material = MaterialOf(style);
             var variant = style.Clip is null ? ShaderVariant.Plain : ShaderVariant.Clipped;
             recipe.Add(material.Shader, _list.Quads.Vertices.Slice(first * 4, count * 4));
             recipe.Add(material, new Vector4((int)variant, style.DepthTested ? 1 : 0, 0, 0));
@@ -616,7 +622,7 @@ sealed class CameraPass(Gpu gpu)
     {
         var (style, first, count) = _list.Quads.Batches[batch];
         var variant = style.Clip is null ? ShaderVariant.Plain : ShaderVariant.Clipped;
-        var program = Use(style.Material ?? PlainQuads, variant, Matrix4x4.Identity, style.Texture, style.DepthTested);
+        var program = Use(MaterialOf(style), variant, Matrix4x4.Identity, style.Texture, style.DepthTested);
         if (style.Material?.Shader.Blending is Blending.Opaque)
             _depth.Unknown();
         if (style.Clip is var (min, max, softness))
@@ -630,7 +636,7 @@ sealed class CameraPass(Gpu gpu)
         if (under > 0)
             DrawAroundCover(first, under);
         var own = _under.Box.IsEmpty ? 0 : Math.Clamp(_under.FirstQuad + _under.Quads - first, under, count) - under;
-        if (own > 0 && (style.Material ?? PlainQuads).Shader.Blending == Blending.Alpha)
+        if (own > 0 && MaterialOf(style).Shader.Blending == Blending.Alpha)
         {
             DrawCoverBody(first + under, own);
             DrawAroundCover(first + under, own);
@@ -639,6 +645,9 @@ sealed class CameraPass(Gpu gpu)
         if (count > under)
             gpu.DrawBound((first + under) * 6, (count - under) * 6);
     }
+
+    static Material MaterialOf(in QuadStyle style) =>
+        style.Material ?? (style.Texture is null ? PlainColour : PlainQuads);
 
     /// <summary>
     /// Draws the cover's own quads where it hides all, without blending: it is opaque there, so blending would only

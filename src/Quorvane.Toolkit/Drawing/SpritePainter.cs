@@ -5,6 +5,12 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
 {
     const int MostTilesInALine = 256;
 
+    /// <summary>
+    /// The fewest pixels of plain white that are drawn without the texture: such a fill then takes a batch of its own,
+    /// which is worth its call only where it is large, as a backdrop is.
+    /// </summary>
+    const float FewestUntexturedPixels = 256 * 256;
+
     SheetPicture _picture;
     Edges _box;
 
@@ -110,7 +116,12 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
             (shown.Right - area.Left) / width,
             (shown.Bottom - area.Top) / height
         );
-        canvas.Draw(_picture.Texture, _box.Part(shown), _picture.Region.Part(source.Part(kept)), canvas.Color);
+        var box = _box.Part(shown);
+        var pixels = (box.Right - box.Left) * (box.Top - box.Bottom) * canvas.Pixels.X * canvas.Pixels.Y;
+        // The solid sprite is white all over, so its colour is the quad's own.
+        var texture =
+            sprite == AtlasSprite.Solid && MathF.Abs(pixels) >= FewestUntexturedPixels ? null : _picture.Texture;
+        canvas.Draw(texture, box, _picture.Region.Part(source.Part(kept)), canvas.Color);
     }
 
     readonly Edges FilledShare()

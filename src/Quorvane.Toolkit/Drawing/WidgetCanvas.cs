@@ -77,7 +77,7 @@ internal sealed class WidgetCanvas
         return box.Part(new Edges(margin.X, margin.Y, 1 - margin.X, 1 - margin.Y));
     }
 
-    public void Draw(Texture texture, Edges box, Edges region, Color color, Material? material = null)
+    public void Draw(Texture? texture, Edges box, Edges region, Color color, Material? material = null)
     {
         var packed = color.Pack();
         _quads.Use(new QuadStyle(texture, material, _clip, !_camera.IsOrthographic));

@@ -64,5 +64,60 @@ public class WindowCoverTests
         }
     }
 
+    [IsolatedFact]
+    public void A_large_plain_fill_is_handed_over_without_a_texture_and_a_thin_line_keeps_the_atlas()
+    {
+        using var rig = new WidgetRig();
+        Display.Resize(1280, 720);
+        var root = Templates
+            .Build<SceneObject>(() =>
+                InterfaceRoot(Backdrop(), KitPictures.Sprite(Chrome.Solid).Named("Line").Size(200, 1))
+            )
+            .Copy()
+            .Transform;
+        rig.Run();
+        var camera = root.SceneObject.GetInChildren<Camera>()!;
+        var quads = new QuadList();
+        quads.FillFor(camera);
+        var vertices = quads.Vertices.ToArray();
+
+        // Without a texture a quad is drawn in its own colour alone, which is what the white of the solid sprite gave.
+        var (backdrop, line) = (BatchesOf("Backdrop"), BatchesOf("Line"));
+        Assert.Contains(backdrop, batch => batch.Style.Texture is null && batch.Style.Material is null);
+        Assert.NotEmpty(line);
+        Assert.All(line, batch => Assert.NotNull(batch.Style.Texture));
+
+        // The batches of the quads that lie inside a sprite and over its middle.
+        QuadBatch[] BatchesOf(string name)
+        {
+            var sprite = root
+                .SceneObject.GetAllInChildren<SpriteWidget>()
+                .Single(found => found.SceneObject.Name == name);
+            var (a, b) = (WorldAt(sprite, 0, 0), WorldAt(sprite, 1, 1));
+            var (box, middle) = (
+                (Min: Vector2.Min(a, b) - new Vector2(0.01f), Max: Vector2.Max(a, b) + new Vector2(0.01f)),
+                (a + b) / 2
+            );
+            return quads
+                .Batches.ToArray()
+                .Where(batch => Enumerable.Range(batch.FirstQuad, batch.QuadCount).Any(quad => Holds(quad)))
+                .ToArray();
+
+            bool Holds(int quad)
+            {
+                var corners = vertices[(quad * 4)..(quad * 4 + 4)]
+                    .Select(corner => corner.Position.AsVector2())
+                    .ToArray();
+                var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+                return Vector2.Min(min, box.Min) == box.Min
+                    && Vector2.Max(max, box.Max) == box.Max
+                    && Vector2.Clamp(middle, min, max) == middle;
+            }
+        }
+    }
+
+    static Vector2 WorldAt(SpriteWidget sprite, float across, float down) =>
+        Vector3.Transform(new Vector3(sprite.LocalBox.At(across, down), 0), sprite.Transform.LocalToWorld).AsVector2();
+
     sealed class Sample : Behaviour;
 }
