@@ -7,7 +7,11 @@ namespace Quorvane.Tests;
 /// <summary>The battle server's own paths against points worked out by hand, and its gunner against a still target.</summary>
 public sealed class SandboxFightFormulaTests
 {
-    static readonly FightRules Rules = new(new RuleBook(Path.Combine(AppContext.BaseDirectory, "Data")));
+    static readonly RuleBook Book = new(Path.Combine(AppContext.BaseDirectory, "Data"));
+    static readonly FightRules Rules = new(Book);
+
+    /// <summary>The size of the scout that a newcomer's captain flies, within which a shell strikes it.</summary>
+    static readonly int NewcomersShipSize = (int)Book["configShip"]["shipConfigs"]!["SCOUT"]!["shipSize"]!;
 
     [Theory]
     [InlineData(-1, 100, 200)]
@@ -401,13 +405,16 @@ public sealed class SandboxFightFormulaTests
 
     /// <summary>
     /// The first fights' gunner errs by a spread at the target, so a newcomer who comes near is hit hardly more often
-    /// than from afar; a recruit's error of a few degrees alone hits nearly every shot close by.
+    /// than from afar, and a ship of his that stands still about every other shot at the ranges the convoy's raider
+    /// keeps; a recruit's error of a few degrees alone hits nearly every shot close by.
     /// </summary>
     [Theory]
     [InlineData("RECRUIT", 300, 75, 100)]
-    [InlineData("CADET", 300, 30, 70)]
-    [InlineData("CADET", 600, 30, 70)]
-    [InlineData("CADET", 900, 25, 70)]
+    [InlineData("CADET", 270, 35, 60)]
+    [InlineData("CADET", 300, 30, 60)]
+    [InlineData("CADET", 450, 30, 60)]
+    [InlineData("CADET", 600, 30, 60)]
+    [InlineData("CADET", 900, 25, 60)]
     public void A_first_fight_s_gunner_misses_about_as_often_close_by_as_far_off(
         string skill,
         int distance,
@@ -419,7 +426,7 @@ public sealed class SandboxFightFormulaTests
         var from = new Vector2(400, 300);
         const int Shots = 200;
 
-        int hits = Hits(gunner, from, from + new Vector2(distance, 0), radius: 24, Shots);
+        int hits = Hits(gunner, from, from + new Vector2(distance, 0), NewcomersShipSize, Shots);
 
         Assert.InRange(hits * 100 / Shots, leastShare, mostShare);
     }

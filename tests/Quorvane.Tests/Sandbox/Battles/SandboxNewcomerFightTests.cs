@@ -20,6 +20,9 @@ public sealed class SandboxNewcomerFightTests : IDisposable
     /// <summary>The hull and shield that the boss of the last fight had left when last looked at.</summary>
     int _bossLeft;
 
+    /// <summary>The rockets that the bots have fired at the player's captain since last cleared, and those that hit.</summary>
+    (int Fired, int Hit) _botRockets;
+
     public void Dispose() => _rig.Dispose();
 
     /// <summary>
@@ -123,6 +126,8 @@ public sealed class SandboxNewcomerFightTests : IDisposable
                     && Math.Abs(bot.X - own.X) > HalfView
                 )
                     unseen++;
+                if (own is not null && Code(push) == Cmd.BattleEvent)
+                    CountBotRockets(fight!, own, push["event"]!);
             }
             client.Pushes.Clear();
             if (
@@ -180,6 +185,8 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             var (won, seconds, unseen, hit) = Fight(ada, aim, bosses.Count, 2, () => CallUpBoss(ada, level: 1), 24);
             bosses.Add((won, seconds, unseen, hit, _bossLeft));
         }
+        var bossRockets = _botRockets;
+        _botRockets = default;
         var convoys = new List<(bool Won, double Seconds, int UnseenShots, bool HitBeforeActing)>();
         // A convoy held to its time takes many lines: each is fought on a link of its own, as after a new login.
         foreach (var aim in new[] { null, ByPreview, ByPreview, ByPreview, ByPreview })
@@ -187,7 +194,8 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             var link = _rig.Play("ada");
             convoys.Add(Fight(link, aim, 10 + convoys.Count, 2, () => CallUpConvoy(link), 24));
         }
-        string told = string.Join("\n", bosses) + "\n" + string.Join("\n", convoys);
+        string told =
+            string.Join("\n", bosses) + "\n" + string.Join("\n", convoys) + $"\nrockets {bossRockets} {_botRockets}";
         Assert.All(bosses.Take(2), result => Assert.False(result.Won, told));
         Assert.All(bosses.Take(2), result => Assert.Equal(220, result.BossLeft));
         Assert.InRange(bosses.Skip(2).Count(result => result.Won), 2, 4);
@@ -196,6 +204,16 @@ public sealed class SandboxNewcomerFightTests : IDisposable
         Assert.All(convoys, result => Assert.False(result.HitBeforeActing, told));
         Assert.False(convoys[0].Won, told);
         Assert.InRange(convoys.Skip(1).Count(result => result.Won), 2, 4);
+        // A captain who stands still to aim is hit by fewer than two in five of a cadet's rockets: the spread at the
+        // target is wider than his ship, and the field's rocks stop some on the way; near-exact aim hits about half.
+        Assert.All(
+            new[] { bossRockets, _botRockets },
+            rockets =>
+                Assert.True(
+                    rockets.Fired >= 20 && rockets.Hit * 10 < rockets.Fired * 4 && rockets.Hit * 10 > rockets.Fired,
+                    told
+                )
+        );
 
         CallUpBoss(ada, level: 2);
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single());
@@ -258,6 +276,24 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             clientt = 0L,
             battleId,
         };
+
+    /// <summary>Counts a bot's rocket as it sets off, and again as it strikes the player's captain.</summary>
+    void CountBotRockets(Fight fight, Warship own, JsonNode battleEvent)
+    {
+        int type = (int)battleEvent["type"]!;
+        if (
+            type == 0
+            && fight.Ship((int)battleEvent["shell"]!["ownerId"]!) is { Team: "red" }
+            && ShellKinds.Of((int)battleEvent["shell"]!["shellType"]!)?.Shot == ShotKind.Projectile
+        )
+            _botRockets.Fired++;
+        if (
+            type == 6
+            && (int)battleEvent["shipId"]! == own.Id
+            && fight.Ship((int)battleEvent["damagerId"]!) is { Team: "red" }
+        )
+            _botRockets.Hit++;
+    }
 
     static Cmd Code(JsonObject push) => (Cmd)(int)push["cmd"]!;
 }
