@@ -146,6 +146,23 @@ public sealed class SandboxAuctionTests : IDisposable
     }
 
     [Fact]
+    public void TheLotsSpreadFromOneThatANewPlayersCreditsReachToTheLargestAndEachNewOneFillsTheSizeThatEnded()
+    {
+        var ada = _rig.Play("ada");
+        // Two to fifty units in five bands, each about twice the one before.
+        (int Least, int Most)[] bands = [(2, 3), (4, 6), (7, 13), (14, 25), (26, 50)];
+        for (int hour = 0; hour < 3; hour++)
+        {
+            // Lots are made every ten minutes, so on the hour the auction is full again.
+            var tritium = Lots(ada).Select(lot => (int)lot["tritium"]!).Order().ToList();
+            Assert.Equal(bands.Length, tritium.Count);
+            Assert.All(bands.Zip(tritium), pair => Assert.InRange(pair.Second, pair.First.Least, pair.First.Most));
+            Assert.InRange(tritium[0] * 150, 1, Credits());
+            _rig.Time.Advance(TimeSpan.FromHours(1));
+        }
+    }
+
+    [Fact]
     public void TritiumBuysDeuteriumAtTheRateAndAnExchangeOfNothingIsAllowed()
     {
         var ada = _rig.Play("ada", developed: true);
