@@ -42,6 +42,13 @@ public sealed class SandboxAuctionTests : IDisposable
 
         AwaitBidders(ada);
         Assert.Equal(credits, Credits());
+        // The player at play is told at once who outbid him, in his events as well as by the auction's push.
+        string bidder = (string)
+            ada.Pushes.Last(push => (int)push["cmd"]! == (int)Cmd.AuctionOutBidNotification)["data"]!["username"]!;
+        var told = ada
+            .Pushes.Where(push => (int)push["cmd"]! == (int)Cmd.EventNotification)
+            .Select(push => push["data"]!);
+        Assert.Contains(told, record => (int)record["type"]! == 10 && (string?)record["username"] == bidder);
 
         int winning = (int)lot["initialCost"]! * 2;
         Assert.Null(ada.ErrorOf(Cmd.AuctionBid, new { lotId = id, bid = winning }));
@@ -49,6 +56,10 @@ public sealed class SandboxAuctionTests : IDisposable
         _rig.Time.Advance(TimeSpan.FromHours(1));
         ada.Ask(Cmd.AuctionGet);
         Assert.Contains(ada.Pushes, push => (int)push["cmd"]! == (int)Cmd.AuctionWinNotification);
+        Assert.Contains(
+            ada.Pushes,
+            push => (int)push["cmd"]! == (int)Cmd.EventNotification && (int)push["data"]!["type"]! == 11
+        );
         Assert.Equal(tritium + (int)lot["tritium"]!, Stock("TRITIUM"));
         Assert.Equal(credits - winning, Credits());
 

@@ -236,8 +236,9 @@ public sealed class Auction : Feature
     {
         leader.Estate.Add(leader, "CREDITS", lot.Bid, leader.MainBase.Id);
         leader.Push(Cmd.AuctionOutBidNotification, new { data = new { lotId = lot.Id, username = by } });
-        // The push reaches only a player who is playing; one who was away reads it in his events at the next login.
-        EventLog.Record(leader, OutbidEvent, new { lotId = lot.Id, username = by });
+        // The auction's push only settles his credits; the event names who outbid him, at once to a player who is
+        // playing and in his events at the next login to one who was away.
+        EventLog.Announce(leader, OutbidEvent, new { lotId = lot.Id, username = by });
     }
 
     static void Close(Turn turn, TritiumLot lot)
@@ -247,7 +248,7 @@ public sealed class Auction : Feature
             return;
         winner.Estate.Add(winner, "TRITIUM", lot.Tritium, winner.MainBase.Id);
         winner.Push(Cmd.AuctionWinNotification, new { data = new { tritium = lot.Tritium, lotId = lot.Id } });
-        EventLog.Record(winner, WinEvent, new { tritium = lot.Tritium, lotId = lot.Id });
+        EventLog.Announce(winner, WinEvent, new { tritium = lot.Tritium, lotId = lot.Id });
     }
 
     /// <summary>A late bid keeps the lot open a while longer, so that others may answer it.</summary>
