@@ -42,6 +42,13 @@ public sealed class SandboxAuctionTests : IDisposable
 
         AwaitBidders(ada);
         Assert.Equal(credits, Credits());
+        // The player at play is told at once who outbid him, in his events as well as by the auction's push.
+        string bidder = (string)
+            ada.Pushes.Last(push => (int)push["cmd"]! == (int)Cmd.AuctionOutBidNotification)["data"]!["username"]!;
+        var told = ada
+            .Pushes.Where(push => (int)push["cmd"]! == (int)Cmd.EventNotification)
+            .Select(push => push["data"]!);
+        Assert.Contains(told, record => (int)record["type"]! == 10 && (string?)record["username"] == bidder);
 
         int winning = (int)lot["initialCost"]! * 2;
         Assert.Null(ada.ErrorOf(Cmd.AuctionBid, new { lotId = id, bid = winning }));
@@ -49,6 +56,10 @@ public sealed class SandboxAuctionTests : IDisposable
         _rig.Time.Advance(TimeSpan.FromHours(1));
         ada.Ask(Cmd.AuctionGet);
         Assert.Contains(ada.Pushes, push => (int)push["cmd"]! == (int)Cmd.AuctionWinNotification);
+        Assert.Contains(
+            ada.Pushes,
+            push => (int)push["cmd"]! == (int)Cmd.EventNotification && (int)push["data"]!["type"]! == 11
+        );
         Assert.Equal(tritium + (int)lot["tritium"]!, Stock("TRITIUM"));
         Assert.Equal(credits - winning, Credits());
 
@@ -143,6 +154,23 @@ public sealed class SandboxAuctionTests : IDisposable
 
         long minute = 60_000;
         Assert.Equal([30 * minute, 24 * minute, 18 * minute, 12 * minute, 6 * minute], ends);
+    }
+
+    [Fact]
+    public void TheLotsSpreadFromOneThatANewPlayersCreditsReachToTheLargestAndEachNewOneFillsTheSizeThatEnded()
+    {
+        var ada = _rig.Play("ada");
+        // Two to fifty units in five bands, each about twice the one before.
+        (int Least, int Most)[] bands = [(2, 3), (4, 6), (7, 13), (14, 25), (26, 50)];
+        for (int hour = 0; hour < 3; hour++)
+        {
+            // Lots are made every ten minutes, so on the hour the auction is full again.
+            var tritium = Lots(ada).Select(lot => (int)lot["tritium"]!).Order().ToList();
+            Assert.Equal(bands.Length, tritium.Count);
+            Assert.All(bands.Zip(tritium), pair => Assert.InRange(pair.Second, pair.First.Least, pair.First.Most));
+            Assert.InRange(tritium[0] * 150, 1, Credits());
+            _rig.Time.Advance(TimeSpan.FromHours(1));
+        }
     }
 
     [Fact]

@@ -142,12 +142,12 @@ public sealed class SandboxMarketTests : IDisposable
     }
 
     [Fact]
-    public void TradersLeaveALotCheaperThanACreditAUnit()
+    public void TradersBuyALotCheaperThanACreditAUnitAndPayItsPrice()
     {
         var ada = _rig.Play("ada", developed: true);
         int home = MainBase("ada");
         SetStock("ada", "MINERALS", 10_000, home);
-        // Forty credits a pack of a hundred is 0.4 a unit, which a sale's whole price per unit would carry as nothing.
+        // Forty credits a pack of a hundred, the market's own suggestion, is 0.4 a unit: no whole sum a unit.
         Assert.Null(
             ada.ErrorOf(
                 Cmd.TradeAddMarketLot,
@@ -160,14 +160,20 @@ public sealed class SandboxMarketTests : IDisposable
                 }
             )
         );
-        for (int round = 0; round < 12; round++)
+        long credits = Stock("ada", "CREDITS", home);
+        for (int round = 0; round < 12 && !ada.Pushes.Any(IsSale); round++)
         {
             _rig.Time.Advance(TimeSpan.FromMinutes(10));
             ada.Ask(Cmd.TradeGetMarket);
         }
 
-        Assert.DoesNotContain(ada.Pushes, IsSale);
-        Assert.Equal(1000, (long)Assert.Single(OwnLots(ada, home))["quantity"]!);
+        var sales = ada.Pushes.Where(IsSale).Select(push => push["data"]!).ToList();
+        Assert.NotEmpty(sales);
+        long sold = sales.Sum(sale => (long)sale["quantity"]!);
+        Assert.All(sales, sale => Assert.Equal((long)sale["quantity"]! * 4 / 10, (long)sale["profit"]!));
+        Assert.Equal(credits + sold * 4 / 10, Stock("ada", "CREDITS", home));
+        long left = OwnLots(ada, home).Select(lot => (long)lot["quantity"]!).SingleOrDefault();
+        Assert.Equal(1000 - sold, left);
     }
 
     [Fact]

@@ -174,9 +174,10 @@ public sealed class Auction : Feature
         long open = (long)rules["LOT_INITIAL_OPEN_TIME_INTERVAL"]!;
         // Lots made together end one after another, as if made over the last open time: a player who comes to a full
         // auction finds one that closes soon, not five that all run their whole time.
+        var sizes = new LotSizes((int)rules["LOT_MIN_TRITIUM_SIZE"]!, (int)rules["LOT_MAX_TRITIUM_SIZE"]!, wanted);
         for (int made = 0; state.Lots.Count < wanted; made++)
         {
-            int tritium = dice.Between((int)rules["LOT_MIN_TRITIUM_SIZE"]!, (int)rules["LOT_MAX_TRITIUM_SIZE"]!);
+            int tritium = sizes.Draw(state.Lots, dice);
             int cost = tritium * (int)rules["LOT_TRITIUM_START_PRICE_PER_UNIT"]!;
             state.Lots.Add(
                 new TritiumLot
@@ -190,6 +191,25 @@ public sealed class Auction : Feature
             );
         }
         state.LastGeneration = turn.Now;
+    }
+
+    /// <summary>
+    /// The sizes that the rules allow, cut into as many bands as lots are open at once, each band so many times larger
+    /// than the one before. A new lot takes the smallest band that no open lot is in, so the lots spread from a few
+    /// units that a newcomer's credits reach to the largest, as a world's many sellers would offer them.
+    /// </summary>
+    sealed record LotSizes(int Least, int Most, int Bands)
+    {
+        public int Draw(IReadOnlyList<TritiumLot> open, TraderDice dice)
+        {
+            int band = Enumerable.Range(0, Bands).FirstOrDefault(band => open.All(lot => BandOf(lot.Tritium) != band));
+            return dice.Between(Edge(band), band == Bands - 1 ? Most : Math.Max(Edge(band), Edge(band + 1) - 1));
+        }
+
+        public int BandOf(int tritium) => Enumerable.Range(0, Bands).Last(band => band == 0 || Edge(band) <= tritium);
+
+        int Edge(int band) =>
+            (int)Math.Round(Math.Max(1, Least) * Math.Pow((double)Most / Math.Max(1, Least), (double)band / Bands));
     }
 
     /// <summary>A bidder raises on each lot that he may still afford, above a player's bid or the starting price.</summary>
@@ -216,8 +236,9 @@ public sealed class Auction : Feature
     {
         leader.Estate.Add(leader, "CREDITS", lot.Bid, leader.MainBase.Id);
         leader.Push(Cmd.AuctionOutBidNotification, new { data = new { lotId = lot.Id, username = by } });
-        // The push reaches only a player who is playing; one who was away reads it in his events at the next login.
-        EventLog.Record(leader, OutbidEvent, new { lotId = lot.Id, username = by });
+        // The auction's push only settles his credits; the event names who outbid him, at once to a player who is
+        // playing and in his events at the next login to one who was away.
+        EventLog.Announce(leader, OutbidEvent, new { lotId = lot.Id, username = by });
     }
 
     static void Close(Turn turn, TritiumLot lot)
@@ -227,7 +248,7 @@ public sealed class Auction : Feature
             return;
         winner.Estate.Add(winner, "TRITIUM", lot.Tritium, winner.MainBase.Id);
         winner.Push(Cmd.AuctionWinNotification, new { data = new { tritium = lot.Tritium, lotId = lot.Id } });
-        EventLog.Record(winner, WinEvent, new { tritium = lot.Tritium, lotId = lot.Id });
+        EventLog.Announce(winner, WinEvent, new { tritium = lot.Tritium, lotId = lot.Id });
     }
 
     /// <summary>A late bid keeps the lot open a while longer, so that others may answer it.</summary>

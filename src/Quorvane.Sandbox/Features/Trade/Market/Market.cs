@@ -271,9 +271,11 @@ public sealed class Market : Feature
     static void TraderRound(Turn turn, int baseId, BaseMarket market, TraderDice dice)
     {
         Traders.Restock(turn, market, dice);
-        // The sale's push carries a whole price per unit, so a lot cheaper than a credit a unit would go for nothing:
-        // traders leave it on the market, where the player may withdraw it.
-        var payable = market.Selling.FindAll(lot => UnitPriceOf(lot) > 0);
+        // Traders pay a lot's price in whole credits for the packs they take, as a player does, so a lot cheaper than
+        // a credit a unit sells too; only one whose packs would come to nothing stays on the market.
+        var payable = market.Selling.FindAll(lot =>
+            MarketRules.Cost(lot.Price, Math.Min(lot.Quantity, PackOf(turn, lot))) > 0
+        );
         if (payable.Count > 0 && !dice.OneIn(3))
             TraderBuys(turn, market, dice.Pick(payable), dice);
         foreach (var order in market.Orders.ToList())
@@ -283,21 +285,21 @@ public sealed class Market : Feature
 
     static void TraderBuys(Turn turn, BaseMarket market, OwnLot lot, TraderDice dice)
     {
-        int pack = MarketRules.Of(turn, lot.Type)?.PackSize ?? 1;
+        int pack = PackOf(turn, lot);
         long packs = Math.Max(1, lot.Quantity / pack);
         long quantity = Math.Min(lot.Quantity, dice.Between(1, (int)Math.Min(packs, 3)) * pack);
-        // The client credits exactly what the push says.
-        int price = UnitPriceOf(lot);
+        // The client credits exactly what the push says it earned.
+        long cost = MarketRules.Cost(lot.Price, quantity);
         string buyer = dice.Pick(Traders.Names);
         lot.Quantity -= quantity;
         lot.LastBuyer = buyer;
-        turn.Estate.Add(turn, "CREDITS", quantity * price, turn.MainBase.Id);
+        turn.Estate.Add(turn, "CREDITS", cost, turn.MainBase.Id);
         if (lot.Quantity == 0)
             market.Selling.Remove(lot);
-        PushSale(turn, lot.Id, quantity * price, quantity, buyer);
+        PushSale(turn, lot.Id, cost, quantity, buyer);
     }
 
-    static int UnitPriceOf(OwnLot lot) => (int)Math.Round(lot.Price, MidpointRounding.ToEven);
+    static int PackOf(Turn turn, OwnLot lot) => MarketRules.Of(turn, lot.Type)?.PackSize ?? 1;
 
     static void SellIntoOrder(Turn turn, int baseId, BaseMarket market, BuyOrder order, TraderDice dice)
     {
