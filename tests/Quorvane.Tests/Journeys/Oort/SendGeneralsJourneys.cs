@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Quorvane.Client.Base;
+using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -21,20 +23,7 @@ public sealed class SendGeneralsJourneys
     public void Generals_sent_to_rob_an_enemy_pay_the_microchips_the_window_shows_and_pilots_go_from_the_cyborgs_window()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Sandbox = SpareMissionSlots.On });
-        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
-        game.WaitUntil(
-            () => Scene.CurrentSceneName == Scene.OortCloud && Map?.Radar.IsShown == true,
-            "the radar of the cloud",
-            60
-        );
-        game.Advance(seconds: 2);
-        var enemy = Map.ShownEntities.First(view => view.AsteroidModel?.Type == OortEntityType.ENEMY_ASTEROID);
-        Map.SetSelectedObject(enemy, OortCameraController.DistanceState.Inspection);
-        OortEntityUIView.ShowDetails(enemy.Model);
-        game.Settle();
-
-        game.Click("Attack");
-        var window = game.The<SendMissionWithCaptainsPopup>();
+        var window = AttackAnEnemy(game);
         Assert.Equal(MissionType.ROBBERY, window.CurrentMissionType);
         var first = window._shownCaps[0];
         Assert.True(first.IsSelected);
@@ -134,6 +123,144 @@ public sealed class SendGeneralsJourneys
             BaseLordLocation.LordsPositionType.BASE,
             PlayerModel.Current.GetGeneralById(general)?.position.Type
         );
+    }
+
+    /// <summary>Opens the cloud's radar and the sending window of an attack on the first enemy base in sight.</summary>
+    static SendMissionWithCaptainsPopup AttackAnEnemy(Game game)
+    {
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && Map?.Radar.IsShown == true,
+            "the radar of the cloud",
+            60
+        );
+        game.Advance(seconds: 2);
+        var enemy = Map.ShownEntities.First(view => view.AsteroidModel?.Type == OortEntityType.ENEMY_ASTEROID);
+        Map.SetSelectedObject(enemy, OortCameraController.DistanceState.Inspection);
+        OortEntityUIView.ShowDetails(enemy.Model);
+        game.Settle();
+        game.Click("Attack");
+        return game.The<SendMissionWithCaptainsPopup>();
+    }
+
+    /// <summary>
+    /// The player robs an enemy in his ally's sight; the ally, a real player of the same sandbox, joins the robbery
+    /// with his captain, both fight in one battle, and both records of it tell the same outcome and loot.
+    /// </summary>
+    [IsolatedFact]
+    public void An_ally_joins_the_player_s_robbery_fights_beside_him_and_both_records_agree()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Sandbox = SpareMissionSlots.On });
+        const string password = "side-by-side-4";
+        game.Server.CreateAccount("brenna", password, "Brenna", developed: true);
+        using var brenna = new WireClient(game.Server);
+        Assert.True((bool)brenna.Enter("brenna", password)["success"]!);
+        game.Server.With(game.Player.Name, turn => Diplomacy.Unite(turn, turn.Transaction.TurnOf("BRENNA")!));
+        var (hers, hersLord) = game.Server.With(
+            "BRENNA",
+            turn =>
+            {
+                turn.Estate.Add(turn, "MICROCHIP", 100, turn.MainBase.Id);
+                return (turn.MainBase.Id, Generals.Recruit(turn, "WARRIOR", "Brenna the first").Id);
+            }
+        );
+
+        var window = AttackAnEnemy(game);
+        long general = window._shownCaps[0].CaptainId;
+        var known = PlayerModel.Current.Missions!.getMissions.ConvertAll(mission => mission.id);
+        game.Click("Hide from allies");
+        game.Click("Send");
+        game.WaitUntil(
+            () =>
+                PlayerModel.Current.Missions!.getMissions.OfType<RobberyMissionInfo>().Any(m => !known.Contains(m.id)),
+            "the robbery in the store"
+        );
+        var robbery = PlayerModel
+            .Current.Missions!.getMissions.OfType<RobberyMissionInfo>()
+            .First(mission => !known.Contains(mission.id));
+
+        // She sees it among her ally's raids, and joins it with her captain.
+        var seen = SandboxIncomingRobberyTests.Look(brenna, robbery.id, 2);
+        Assert.Equal(game.Player.Name.ToUpperInvariant(), (string)seen["ownership"]!["playerName"]!);
+        var joined = brenna.Ask(
+            Cmd.MissionCreateAssistance,
+            SandboxAllysRobberyTests.Assistance(hers, hersLord, robbery.id)
+        );
+        Assert.Null((string?)joined["error"]);
+        string assistance = (string)joined["data"]!["id"]!;
+
+        // Her captain flies from farther off, and reaches the target while the robbery waits there for its battle.
+        long flight = Math.Max(
+            robbery.travellingTime,
+            (long)SandboxIncomingRobberyTests.Look(brenna, assistance, 0)["travellingTime"]!
+        );
+        game.Advance(TimeSpan.FromMilliseconds(flight + 2000));
+        game.WaitUntil(
+            () => WaitingMissionBattlesView.Instance?._items.ContainsKey(robbery.id) == true,
+            "the robbery's waiting button"
+        );
+        Assert.Null(brenna.ErrorOf(Cmd.MissionJoinBattle, new { missionId = robbery.id, lordId = hersLord }));
+        game.Click(WaitingMissionBattlesView.Instance!._items[robbery.id]);
+        game.Settle();
+        var lobby = game.The<MissionBattleLobbyView>();
+        Assert.Equal([general, hersLord], lobby.shownAttackerCaps.Select(captain => captain.ShownCapId).Order());
+        game.Click("MISSION_BATTLE_LOBBY_FIGHT");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
+        // Both have chosen to fight; the battle starts once the lobby's time is out at the latest.
+        JsonObject? Started() => brenna.Pushes.FirstOrDefault(push => (int)push["cmd"]! == (int)Cmd.StartBattle);
+        for (int waited = 0; Started() is null && waited < 20; waited++)
+        {
+            game.Advance(seconds: 5);
+            brenna.Ask(Cmd.Heartbeat);
+        }
+        string battleId = (string)Assert.IsType<JsonObject>(Started())["battleId"]!;
+        Assert.Null(brenna.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = hersLord }));
+        game.WaitUntil(() => BattleClient.Awaken, "the battle of both", 60);
+
+        // The battle holds both captains, hers on his side under her name.
+        var own = BattleInstance.CurrentShip!;
+        var beside = BattleInstance.Instance!.shipManager.ShipsAlive.Single(ship =>
+            ship.UserNameOfShip.EndsWith("[BRENNA]")
+        );
+        Assert.Equal(own.UserTeam, beside.UserTeam);
+        game.ShouldShow("BRENNA");
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
+                foreach (var defender in fight.Ships.Where(ship => ship.Team == "red"))
+                    (defender.Hp, defender.Destroyed) = (0, true);
+            }
+        );
+        game.WaitUntil(() => Stage.FindAll<BattleResultView>().Count > 0, "the result of the battle", 120);
+        brenna.Await(push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+
+        // Both records tell of a won robbery, each of its own half of the loot and of the other's.
+        RobberyMissionInfo Mine() => (RobberyMissionInfo)PlayerModel.Current.Missions!.getMissionById(robbery.id)!;
+        game.Click("Close");
+        game.Advance(TimeSpan.FromMilliseconds(robbery.travellingTime + 5000));
+        game.Relogin();
+        game.WaitUntil(() => Mine().result is not null, "the result in the player's record");
+        var mine = Mine();
+        var users = SandboxIncomingRobberyTests.Look(brenna, robbery.id, 2)["result"]!["users"]!;
+        Assert.True(mine.isAttackerWin);
+        Assert.True((bool)users["attacker"]!["isWin"]!);
+        long his = (long)users["attacker"]!["robbed"]!["countables"]!["MINERALS"]!;
+        long herShare = (long)users["attackers"]![0]!["robbed"]!["countables"]!["MINERALS"]!;
+        Assert.True(his > 0);
+        Assert.Equal(his, mine.result!.attacker!.robbed!.minerals);
+        var hersSeen = Assert.Single(mine.result.attackers);
+        Assert.Equal(("BRENNA", herShare), (hersSeen.username, (long)hersSeen.robbed!.minerals));
+        Assert.Equal(
+            herShare,
+            (long)
+                SandboxIncomingRobberyTests.Look(brenna, assistance, 0)["result"]!["users"]!["attackers"]![0]![
+                    "robbed"
+                ]!["countables"]!["MINERALS"]!
+        );
+        Assert.InRange(his - herShare, 0, 1);
     }
 
     [IsolatedFact]
