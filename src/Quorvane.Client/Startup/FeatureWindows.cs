@@ -1,6 +1,7 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
@@ -49,6 +50,11 @@ sealed class FeatureWindows : IFeatureWindows
 
     public void ShowUsedWeapons(EntityContainer weapons, bool isSpentWeapons) =>
         UsedWeaponsPopup.Show(weapons, isSpentWeapons);
+
+    public void ShowWeapon(EntityType shell, int quantity, long baseId, long lordId, bool isStarbase, long playerId) =>
+        WeaponInfoPopup.Show(shell, quantity, baseId, lordId, isStarbase, playerId);
+
+    public void ShowCards(IReadonlyCardsHolder cards, string title) => CardHolderView.Show(cards, title);
 
     public void ShowCaptain(LordInfo captain) => CaptainPopup.ShowPopup(captain);
 

@@ -41,6 +41,15 @@ public interface IFeatureWindows
     /// <summary>The list of the weapons a captain spent, or of those he carries.</summary>
     void ShowUsedWeapons(EntityContainer weapons, bool isSpentWeapons);
 
+    /// <summary>
+    /// The window of a shell's weapon, with the count held (or none for -1) on the base, the captain (or none for -1)
+    /// or the starbase that holds it, for the player.
+    /// </summary>
+    void ShowWeapon(EntityType shell, int quantity, long baseId, long lordId, bool isStarbase, long playerId);
+
+    /// <summary>A list of cards in a window of its own under the title, where a click explains a card.</summary>
+    void ShowCards(IReadonlyCardsHolder cards, string title);
+
     /// <summary>The captain's window.</summary>
     void ShowCaptain(LordInfo captain);
 

@@ -2,7 +2,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Trade;
@@ -44,7 +43,7 @@ public class EntityContainerView : Behaviour
         Show(
             container,
             lot =>
-                WeaponInfoPopup.Show(
+                Registered<IFeatureWindows>.Current.ShowWeapon(
                     lot.Type,
                     (lot as ShopCountableLot)?.Count ?? -1,
                     BaseView2.ShownBaseId,

@@ -2,7 +2,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Trade;
@@ -29,7 +28,7 @@ public static class InfoPopups
                 ShowLot(CountableLot(type, showCountsOnBase));
                 break;
             case EntityCategory.Shell:
-                WeaponInfoPopup.Show(
+                Registered<IFeatureWindows>.Current.ShowWeapon(
                     type,
                     -1,
                     BaseView2.ShownBaseId,

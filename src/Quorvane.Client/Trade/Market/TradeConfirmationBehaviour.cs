@@ -1,7 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 
@@ -21,7 +20,7 @@ public class TradeConfirmationBehaviour : BaseBehaviour
     {
         PopUpController.Instance.closePopup();
         long playerId = BaseView2.ShownPlayer?.Id ?? PlayerModel.Current.Id;
-        StarbaseController.SendStarbaseSwitchState(
+        Registered<IStarbaseControl>.Current.SendSwitchState(
             BaseView2.ShownBaseId,
             playerId,
             enable: true,

@@ -2,7 +2,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 
@@ -165,7 +164,10 @@ public class ShopController2
     public void HandleBoosterOpen(CommandData data)
     {
         if (ReadResources(data).Identifiables is { Count: > 1 } cards)
-            CardHolderView.Show(cards, QuorvaneLocalization.getValue("BOOSTER_OPEN_POPUP_TITLE"));
+            Registered<IFeatureWindows>.Current.ShowCards(
+                cards,
+                QuorvaneLocalization.getValue("BOOSTER_OPEN_POPUP_TITLE")
+            );
     }
 
     public void SendBuyAllFromShopRequest(

@@ -2,7 +2,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
@@ -242,7 +241,10 @@ public class StorageSlotView : Behaviour
         player.SubtractFromEntitiesCount(EntityType.Surprise, 1);
         var bag = new EntityContainer(answer.GetCommandDataOrNull("data"), canContainIdentifyables: true);
         if (bag.Identifiables is { Count: > 0 } cards)
-            CardHolderView.Show(cards, QuorvaneLocalization.getValue("SURPRIZE_OPEN_POPUP_TITLE"));
+            Registered<IFeatureWindows>.Current.ShowCards(
+                cards,
+                QuorvaneLocalization.getValue("SURPRIZE_OPEN_POPUP_TITLE")
+            );
         bag.AddToPlayer(BaseView2.ShownBaseId, player.Id);
     }
 

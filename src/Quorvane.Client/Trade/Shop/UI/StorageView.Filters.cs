@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Trade;
@@ -66,7 +65,7 @@ public partial class StorageView
             var counts = categories
                 .Select(category => (Func<string>?)AddToCounts(types, category, ShellKind.Both))
                 .ToList();
-            CardHolderView.Fill(_shellCategorySelection, icons, texts, counts, initial);
+            CardLists.Fill(_shellCategorySelection, icons, texts, counts, initial);
         }
         if (_premiumShellSelection != null)
         {
@@ -82,7 +81,7 @@ public partial class StorageView
                 AddToCounts(types, WeaponCategory.NONE, ShellKind.Common),
                 AddToCounts(types, WeaponCategory.NONE, ShellKind.Unique),
             ];
-            CardHolderView.Fill(_premiumShellSelection, null, texts, counts, initial);
+            CardLists.Fill(_premiumShellSelection, null, texts, counts, initial);
         }
     }
 
@@ -114,13 +113,13 @@ public partial class StorageView
         if (initial)
             (_identifyableEntityTypeFilter, _identifyableBuffTypeFilter) = (null, null);
         if (PlayerModel.GetPlayer(_playerId)?.Cards is { } cards)
-            CardHolderView.InitSelection(cards, _cardTypeSelection, _buffTypeSelection, initial);
+            CardLists.InitSelection(cards, _cardTypeSelection, _buffTypeSelection, initial);
         UpdateBuffTypesComboboxVisibility();
     }
 
     void UpdateBuffTypesComboboxVisibility() =>
         _buffTypeSelection?.SceneObject.SetActive(
-            CardHolderView.ContainsCardWithBuffs(CardHolderView.GetCardTypeFilter(_cardTypeSelection))
+            CardLists.ContainsCardWithBuffs(CardLists.GetCardTypeFilter(_cardTypeSelection))
         );
 
     public void OnShellCategorySelectionChange()
@@ -140,13 +139,12 @@ public partial class StorageView
             }
         );
 
-    public void OnBuffsTypeSelectionChanged() =>
-        UpdateFilter(CardHolderView.GetSelectedBuffTypeFilter(_buffTypeSelection));
+    public void OnBuffsTypeSelectionChanged() => UpdateFilter(CardLists.GetSelectedBuffTypeFilter(_buffTypeSelection));
 
     public void OnCardTypeSelectionChanged()
     {
-        var types = CardHolderView.GetCardTypeFilter(_cardTypeSelection);
-        if (!CardHolderView.ContainsCardWithBuffs(types))
+        var types = CardLists.GetCardTypeFilter(_cardTypeSelection);
+        if (!CardLists.ContainsCardWithBuffs(types))
         {
             _buffTypeSelection?.SetSelected(0);
             _identifyableBuffTypeFilter = null;

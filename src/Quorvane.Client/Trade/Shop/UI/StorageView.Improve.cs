@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Trade;
@@ -78,7 +77,7 @@ public partial class StorageView
     static int CompareLots(ShopLot a, ShopLot b) =>
         (a, b) switch
         {
-            (ShopCardLot { Card: { } x }, ShopCardLot { Card: { } y }) => CardHolderView.CompareCards(x, y),
+            (ShopCardLot { Card: { } x }, ShopCardLot { Card: { } y }) => CardLists.CompareCards(x, y),
             (ShopCardLot, _) => -1,
             (_, ShopCardLot) => 1,
             _ => 0,

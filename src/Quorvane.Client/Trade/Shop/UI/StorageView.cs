@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 
@@ -369,7 +368,14 @@ public partial class StorageView : Behaviour, IObserver
         if (_onItemClick != null)
             _onItemClick(lot);
         else if (lot is ShopCountableLot countable)
-            WeaponInfoPopup.Show(countable.Type, countable.Count, _baseId, -1, false, _playerId);
+            Registered<IFeatureWindows>.Current.ShowWeapon(
+                countable.Type,
+                countable.Count,
+                _baseId,
+                -1,
+                false,
+                _playerId
+            );
         else
             ShopItemInfoPopup.ShowInfoPopup(lot as ShopCardLot);
     }

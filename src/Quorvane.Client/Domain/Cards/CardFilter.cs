@@ -2,7 +2,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Fleet;
+namespace Quorvane.Client.Domain;
 
 /// <summary>
 /// Which cards a list shows: of some kinds, with buffs of one category, contracts of one duration, and free, in use
