@@ -53,6 +53,7 @@ static class FeatureRegistration
         Registered<IBaseScreens>.Register(new BaseSceneScreens());
         Registered<IStudiedSciences>.Register(new ScienceAnswers());
         Registered<ICaptainsControl>.Register(new CaptainsControl());
+        Registered<ICaptainEquipment>.Register(new CaptainEquipment());
         Registered<IStarbaseControl>.Register(new StarbaseControl());
         Registered<IArenaCaptains>.Register(new ArenaCaptains());
         Registered<IArenaLobby>.Register(new ArenaLobby());

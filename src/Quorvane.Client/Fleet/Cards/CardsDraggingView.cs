@@ -1,6 +1,6 @@
 using Quorvane.Client.Battle;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
 
@@ -113,7 +113,7 @@ public class CardsDraggingView : Behaviour
         if (card.EnhancementCardType == EntityType.Improve)
             ShowCardSetUnsetPopup(lot);
         else if (_captain != null)
-            GeneralController.ApplyCardOnCaptain(_captain, card, true, null);
+            Registered<ICaptainEquipment>.Current.ApplyCard(_captain, card, true, null);
         else if (_starbase != null)
             StarbaseController.SendSetCard(card.id, _starbase.BaseId, _playerId, null);
     }
@@ -128,7 +128,7 @@ public class CardsDraggingView : Behaviour
         if (card.EnhancementCardType == EntityType.Improve)
             ShowCardSetUnsetPopup(lot);
         else if (_captain != null)
-            GeneralController.ApplyCardOnCaptain(_captain, card, false, null);
+            Registered<ICaptainEquipment>.Current.ApplyCard(_captain, card, false, null);
         else if (_starbase != null)
             StarbaseController.SendUnsetCard(card.id, _starbase.BaseId, _playerId, null);
     }

@@ -2,7 +2,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Fleet;
@@ -49,11 +48,7 @@ public class HangarView : Behaviour, IObserver
     /// </summary>
     void BindShownCaptain()
     {
-        foreach (var panel in Stage.FindAll<GeneralObserver>(includeInactive: true))
-        {
-            panel.DataChanged(panel.Key, _shownCap);
-            panel.SetValueToListener(_shownCap, panel.SceneObject);
-        }
+        Registered<ICaptainEquipment>.Current.ShowInPanels(_shownCap);
         foreach (var circle in Stage.FindAll<WeaponsCircleHelper>(includeInactive: true))
         {
             if (circle.SceneObject.GetInParents<ShipViewNotBattle>() is not { } ship)

@@ -1,5 +1,5 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.Generals;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Fleet;
@@ -45,7 +45,7 @@ public class PresetItemView : Behaviour
     public void SavePreset(string name)
     {
         if (!string.IsNullOrEmpty(name))
-            PresetsManager.SavePreset(_model.CaptainId, _model.Index, name);
+            Registered<ICaptainEquipment>.Current.SavePreset(_model.CaptainId, _model.Index, name);
     }
 
     public void LoadPreset()
@@ -53,7 +53,7 @@ public class PresetItemView : Behaviour
         _waiting?.ShowWaiting();
         WaitingTimerPopup.Show();
         AlertsManager.SetEnabled(false);
-        PresetsManager.ApplyPreset(_model.CaptainId, _model.Index, OnLoadComplete);
+        Registered<ICaptainEquipment>.Current.ApplyPreset(_model.CaptainId, _model.Index, OnLoadComplete);
     }
 
     public void OnLoadComplete(bool success)

@@ -1,5 +1,5 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.Generals;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Fleet;
 
@@ -17,17 +17,18 @@ public class PresetsView : Behaviour, IObserver
 
     public void Show(long captainId)
     {
-        PresetsManager.Observable.AddObserver(this);
+        Registered<ICaptainEquipment>.Current.PresetsChanged.AddObserver(this);
         _captainId = captainId;
-        UpdateData(PresetsManager.Observable);
+        UpdateData(Registered<ICaptainEquipment>.Current.PresetsChanged);
     }
 
     public void UpdateData(IObservable observable)
     {
         for (int i = 0; i < _items.Count; i++)
-            _items[i].Init(new PresetModel(PresetsManager.GetPresetName(_captainId, i), i, _captainId));
+            _items[i]
+                .Init(new PresetModel(Registered<ICaptainEquipment>.Current.PresetName(_captainId, i), i, _captainId));
         MainLoopInstance.RepositionAfterSmallDelay(_table);
     }
 
-    protected override void DestroyHook() => PresetsManager.Observable.RemoveObserver(this);
+    protected override void DestroyHook() => Registered<ICaptainEquipment>.Current.PresetsChanged.RemoveObserver(this);
 }

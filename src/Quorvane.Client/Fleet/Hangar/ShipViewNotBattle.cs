@@ -3,7 +3,6 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
@@ -425,7 +424,7 @@ public class ShipViewNotBattle : Behaviour, IObserver
             return;
         SoundController.Instance.OrNull()?.PlayGameSound(Transform.Position, SoundModel.SoundTypes.button_outfit);
         _unloadAllWaiting?.ShowWaiting();
-        ShipController.RemoveAllShellsFromShip(lord.Id, _ => _unloadAllWaiting.OrNull()?.Hide());
+        Registered<ICaptainEquipment>.Current.RemoveAllShells(lord.Id, _ => _unloadAllWaiting.OrNull()?.Hide());
     }
 
     public void OnClosePressed() => Hide();

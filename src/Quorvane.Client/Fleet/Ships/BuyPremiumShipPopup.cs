@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Fleet;
@@ -73,9 +72,9 @@ public class BuyPremiumShipPopup : BaseDataTypeObserverBehaviour<SkillInfo>
     public void OnBuyPressed()
     {
         PopUpController.Instance.closePopup();
-        SkillInfoView.Close();
+        Registered<ICaptainEquipment>.Current.CloseSkillWindow();
         if (_skill?.lord is { } lord)
-            GeneralController.BuyPremiumShip(lord);
+            Registered<ICaptainEquipment>.Current.BuyPremiumShip(lord);
     }
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();

@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Fleet;
@@ -42,7 +41,7 @@ public static class Slot13Controller
 
         var loaded = cap.ship.GetWeapon(SlotIndex);
         if (loaded.quantity != 0 && !(cap.ship.HasSlot13 && ConfigSlot13.ShellAllowed(loaded.type)))
-            ShipController.RemoveShellsFromShip(cap.Id, SlotIndex, loaded.quantity, null);
+            Registered<ICaptainEquipment>.Current.RemoveShells(cap.Id, SlotIndex, loaded.quantity, null);
     }
 
     /// <summary>

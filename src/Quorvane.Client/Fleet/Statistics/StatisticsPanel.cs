@@ -4,7 +4,6 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Fleet;
@@ -144,7 +143,7 @@ public class StatisticsPanel : Behaviour
 
     public void OnBanishAllyClick()
     {
-        if (_captain != null && GeneralController.BanishCaptain(_captain))
+        if (_captain != null && Registered<ICaptainEquipment>.Current.Banish(_captain))
             PopUpController.Instance.closePopup();
     }
 }

@@ -3,7 +3,6 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
 
@@ -230,12 +229,12 @@ public class SetUnsetCardPopup : Behaviour
                 yes =>
                 {
                     if (yes)
-                        GeneralController.ApplyCardOnCaptain(captain, card, true, null);
+                        Registered<ICaptainEquipment>.Current.ApplyCard(captain, card, true, null);
                 },
                 QuorvaneLocalization.getValue("SLOT13_IMPROVE_NOT_NEEDED")
             );
         else if (_captain != null)
-            GeneralController.ApplyCardOnCaptain(_captain, card, !_cardInUse, null);
+            Registered<ICaptainEquipment>.Current.ApplyCard(_captain, card, !_cardInUse, null);
     }
 
     public void OnUnsetPressed()
@@ -245,7 +244,7 @@ public class SetUnsetCardPopup : Behaviour
         if (_starbase != null)
             StarbaseController.SendUnsetCard(card.id, _starbase.BaseId, _starbase.PlayerId, null);
         else if (_captain != null)
-            GeneralController.ApplyCardOnCaptain(_captain, card, !_cardInUse, null);
+            Registered<ICaptainEquipment>.Current.ApplyCard(_captain, card, !_cardInUse, null);
         Hide();
     }
 

@@ -3,7 +3,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 
@@ -274,13 +273,24 @@ public class WeaponTransactionView : Behaviour
         if (transaction.lord is { } lord)
         {
             if (IsMinibotTransaction && signed < 0)
-                ShipController.RemoveMinibotsFromShip(lord.Id, transaction.quantity, null);
+                Registered<ICaptainEquipment>.Current.RemoveMinibots(lord.Id, transaction.quantity, null);
             else if (IsMinibotTransaction)
-                ShipController.AddMinibotsToShip(lord.Id, signed, null);
+                Registered<ICaptainEquipment>.Current.AddMinibots(lord.Id, signed, null);
             else if (signed < 0)
-                ShipController.RemoveShellsFromShip(lord.Id, transaction.slotIndex, transaction.quantity, null);
+                Registered<ICaptainEquipment>.Current.RemoveShells(
+                    lord.Id,
+                    transaction.slotIndex,
+                    transaction.quantity,
+                    null
+                );
             else
-                ShipController.AddShellsToShip(lord.Id, transaction.slotIndex, transaction.type, signed, null);
+                Registered<ICaptainEquipment>.Current.AddShells(
+                    lord.Id,
+                    transaction.slotIndex,
+                    transaction.type,
+                    signed,
+                    null
+                );
             return;
         }
         if (transaction.starbase is not { } starbase)
