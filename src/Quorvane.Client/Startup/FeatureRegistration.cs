@@ -51,6 +51,7 @@ static class FeatureRegistration
         Registered<IBuffsControl>.Register(new BuffsModelsControl());
         ShownSelection.Showing += BaseView2.ShowAsteroidInBaseScene;
         Registered<IBaseScreens>.Register(new BaseSceneScreens());
+        Registered<IAsteroidKinds>.Register(new AsteroidKinds());
         Registered<IStudiedSciences>.Register(new ScienceAnswers());
         Registered<ICaptainsControl>.Register(new CaptainsControl());
         Registered<ICaptainEquipment>.Register(new CaptainEquipment());

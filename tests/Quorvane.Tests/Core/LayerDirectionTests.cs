@@ -196,7 +196,7 @@ public class LayerDirectionTests
         ["Profile"] = ["Diplomacy", "Fleet", "Generals", "Quests", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Oort", "Profile", "Social", "Trade", "UI"],
         ["Social"] = ["Diplomacy", "Profile", "Quests", "Trade"],
-        ["Trade"] = ["Base", "Profile", "Quests"],
+        ["Trade"] = ["Profile", "Quests"],
         ["UI"] =
         [
             "Arena",

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -46,10 +45,10 @@ public class EntityContainerView : Behaviour
                 Registered<IFeatureWindows>.Current.ShowWeapon(
                     lot.Type,
                     (lot as ShopCountableLot)?.Count ?? -1,
-                    BaseView2.ShownBaseId,
+                    ShownSelection.BaseId,
                     -1,
                     false,
-                    BaseView2.ShownPlayer?.Id ?? PlayerModel.CurrPlayer?.Id ?? -1
+                    ShownSelection.Player?.Id ?? PlayerModel.CurrPlayer?.Id ?? -1
                 )
         );
 

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -79,7 +78,7 @@ public class GeneralInfoPopup : PopupNoParameters
     public static void ShowEnergy(bool showCountOnBase)
     {
         var count =
-            showCountOnBase && BaseView2.ShownBase is { } shown
+            showCountOnBase && ShownSelection.Base is { } shown
                 ? $"{shown.FreeEnergy} / {shown.EnergyGeneration}"
                 : null;
         ShowTopic("ENERGY", AtlasManager.GetEntityPicName(EntityType.Energy), count);
@@ -88,8 +87,8 @@ public class GeneralInfoPopup : PopupNoParameters
     public static void ShowShells(bool showCountOnBase)
     {
         var count =
-            showCountOnBase && BaseView2.ShownBase is { } shown
-                ? $"{BaseView2.ShownPlayer?.EntitiesCountByCategoryOnBase(EntityCategory.Shell, BaseView2.ShownBaseId)}/{shown.GetStorageCapacity(EntityCategory.Shell)}"
+            showCountOnBase && ShownSelection.Base is { } shown
+                ? $"{ShownSelection.Player?.EntitiesCountByCategoryOnBase(EntityCategory.Shell, ShownSelection.BaseId)}/{shown.GetStorageCapacity(EntityCategory.Shell)}"
                 : null;
         ShowTopic(
             "SHELLS",
@@ -126,7 +125,7 @@ public class GeneralInfoPopup : PopupNoParameters
     public void OpenMarket()
     {
         Close();
-        BuildingPopup.OpenMarket();
+        TradeController.OpenMarket();
     }
 
     static Atlas? AtlasWith(string spriteName)

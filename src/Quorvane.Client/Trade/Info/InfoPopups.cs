@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -31,10 +30,10 @@ public static class InfoPopups
                 Registered<IFeatureWindows>.Current.ShowWeapon(
                     type,
                     -1,
-                    BaseView2.ShownBaseId,
+                    ShownSelection.BaseId,
                     -1,
                     false,
-                    BaseView2.ShownPlayer?.Id ?? PlayerModel.CurrPlayer?.Id ?? -1
+                    ShownSelection.Player?.Id ?? PlayerModel.CurrPlayer?.Id ?? -1
                 );
                 break;
             case EntityCategory.Building:
@@ -95,9 +94,9 @@ public static class InfoPopups
     {
         if (!showCountsOnBase)
             return new ShopCountableLot(type, NoCount, false);
-        var count = BaseView2.ShownPlayer?.EntitiesCount(type, BaseView2.ShownBaseId) ?? 0;
+        var count = ShownSelection.Player?.EntitiesCount(type, ShownSelection.BaseId) ?? 0;
         return
-            BaseView2.ShownBase?.GetStorageCapacity(Entity.EntityTypeToCategory(type))
+            ShownSelection.Base?.GetStorageCapacity(Entity.EntityTypeToCategory(type))
                 is { } capacity
                     and not (-1 or int.MaxValue)
             ? new ShopCountableLot(type, count, capacity, false)

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -19,9 +18,9 @@ public class TradeConfirmationBehaviour : BaseBehaviour
     public void OnConfirmationAccepted()
     {
         PopUpController.Instance.closePopup();
-        long playerId = BaseView2.ShownPlayer?.Id ?? PlayerModel.Current.Id;
+        long playerId = ShownSelection.Player?.Id ?? PlayerModel.Current.Id;
         Registered<IStarbaseControl>.Current.SendSwitchState(
-            BaseView2.ShownBaseId,
+            ShownSelection.BaseId,
             playerId,
             enable: true,
             _ =>

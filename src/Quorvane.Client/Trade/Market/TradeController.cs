@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -74,19 +73,19 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
 
     static IEnumerable<EntityType> Products => MarketConfig.Instance.lotConfigs.Keys;
 
-    static long ShownPlayerId => BaseView2.ShownPlayer?.Id ?? PlayerModel.Current.Id;
+    static long ShownPlayerId => ShownSelection.Player?.Id ?? PlayerModel.Current.Id;
 
     /// <summary>Whether the market of the shown base may open; tells the player what stands in the way.</summary>
     public static bool handleShowMarket()
     {
         // The market asks in its own words, and fetches the base again once the starbase has answered.
-        if (BaseView2.ShownBase?.Starbase is { Switch.Enabled: false })
+        if (ShownSelection.Base?.Starbase is { Switch.Enabled: false })
         {
             TradeConfirmationBehaviour.Show();
             return false;
         }
         if (
-            BaseView2.ShownBase?.GetBuildingByType(EntityType.Market) is IReadonlySwitchableBuildingModel
+            ShownSelection.Base?.GetBuildingByType(EntityType.Market) is IReadonlySwitchableBuildingModel
             {
                 Paused: false
             }
@@ -95,6 +94,13 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
 
         PopUpController.Instance.showAlertWithMessageKey("NO_BASES_WITH_MARKET_FOUND");
         return false;
+    }
+
+    /// <summary>Opens the market of the shown base where it may open.</summary>
+    public static void OpenMarket()
+    {
+        if (handleShowMarket())
+            PopUpController.Instance.showPopUp(PopupName);
     }
 
     public override void Init()
@@ -130,10 +136,10 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
             null,
             [.. bases.Select(home => home.BaseName)],
             null,
-            bases.FindIndex(home => home.id == BaseView2.ShownBaseId),
+            bases.FindIndex(home => home.id == ShownSelection.BaseId),
             bases
         );
-        _uiController.SelectBase(BaseView2.ShownBase?.Name ?? "");
+        _uiController.SelectBase(ShownSelection.Base?.Name ?? "");
         UpdateProductsFilter(true);
         if (_tabs != null)
             _tabs.OnTabChanged += OnTabChanged;
@@ -534,7 +540,7 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
             return;
         }
         _onCreateSellingLotComplete = onComplete;
-        data.SetQuantityUnchecked(SpoilingController.PreSpoil(data.currentQuantity, data.type, data.baseInfo.id));
+        data.SetQuantityUnchecked(AppService.BaseService.PreSpoil(data.currentQuantity, data.type, data.baseInfo.id));
         AppService
             .TradeService.TradeAddMarketLot(data.baseInfo.id, data.currentQuantity, data.currentPrice, data.type)
             .AddResponderWithCommand<TradeAddMarketLotCommand>(onSellSuccess, onSellFaultAction);
@@ -598,7 +604,7 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
                 lot.id,
                 lot.username,
                 lot.baseInfo.id,
-                model.CurrentBase?.id ?? BaseView2.ShownBaseId,
+                model.CurrentBase?.id ?? ShownSelection.BaseId,
                 lot.type
             )
             .AddResponderWithCommand<TradeMakePurchaseCommand>(onPurchaseSuccess, onFaultAction);
@@ -800,7 +806,7 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
 
     static void SpendDeuterium(int price) =>
         AppUtils.changeEntitiesCountOnBase(
-            BaseView2.ShownBaseId,
+            ShownSelection.BaseId,
             EntityType.Deuterium,
             PlayerModel.Current.EntitiesCount(EntityType.Deuterium) - price
         );

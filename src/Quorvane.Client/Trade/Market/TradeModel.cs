@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -30,7 +29,7 @@ public class TradeModel : IDealloc
     }
 
     public List<ExtendedBaseInfo> PlayerBases =>
-        BaseView2.ShownPlayer?.Bases.Select(home => new ExtendedBaseInfo(home)).ToList() ?? [];
+        ShownSelection.Player?.Bases.Select(home => new ExtendedBaseInfo(home)).ToList() ?? [];
 
     public ExtendedBaseInfo? CurrentBase
     {
@@ -123,7 +122,7 @@ public class TradeModel : IDealloc
 
     public PredicatesCollection CurrBaseMacrosContainer => new PredicatesCollection().AddBaseId(CurrentBase?.id ?? 0);
 
-    static long ShownPlayerId => BaseView2.ShownPlayer?.Id ?? PlayerModel.Current.Id;
+    static long ShownPlayerId => ShownSelection.Player?.Id ?? PlayerModel.Current.Id;
 
     public static void AddElementToMap<T>(Dictionary<EntityType, List<T>> map, T element)
         where T : BaseTradeLotInfo

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
@@ -31,7 +30,7 @@ public class TradeService : BaseService<TradeService>
     {
         if (notification is TradeSaleNotification sale)
         {
-            PlayerModel.Current.AddToEntitiesCount(EntityType.Credits, sale.Profit, BaseView2.ShownBaseId);
+            PlayerModel.Current.AddToEntitiesCount(EntityType.Credits, sale.Profit, ShownSelection.BaseId);
             Announce(sale);
             OnTradeSaleNotificationRecieved?.Invoke(sale);
         }

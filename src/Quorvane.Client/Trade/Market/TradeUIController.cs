@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -187,7 +186,7 @@ public class TradeUIController : BaseInternalController<TradeController>
 
     public void OnPremiumYesClick(PremiumAutobuySlotPopUpData premiumData)
     {
-        long baseId = Model.CurrentBase?.id ?? BaseView2.ShownBaseId;
+        long baseId = Model.CurrentBase?.id ?? ShownSelection.BaseId;
         if (PlayerModel.Current.EntitiesCount(EntityType.Deuterium, baseId) < premiumData.price)
         {
             PopUpController.Instance.showAlertWithMessageKey("NOT_ENOUGH_DEUTERIUM");

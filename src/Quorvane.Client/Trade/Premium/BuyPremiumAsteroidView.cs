@@ -1,5 +1,5 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Trade;
@@ -40,7 +40,7 @@ public class BuyPremiumAsteroidView : PopupNoParameters
     public IReadOnlyList<PremiumAsteroidView> Slots => _asteroidSelections;
 
     static List<BaseType> Targets =>
-        BaseView2.ShownBase is { } shown
+        ShownSelection.Base is { } shown
         && BasesConfig.Instance.AsteroidUpgradePrices.TryGetValue(shown.Type, out var offers)
             ? [.. offers.Keys]
             : [];
@@ -59,7 +59,7 @@ public class BuyPremiumAsteroidView : PopupNoParameters
 
     /// <summary>How many kinds the shown base's asteroid can be changed to; -1 when there is no offer for it.</summary>
     public static int GetPremiumAsteroidVariantsCount(BaseType type) =>
-        BaseView2.ShownBase is { } shown
+        ShownSelection.Base is { } shown
         && BasesConfig.Instance.AsteroidUpgradePrices.TryGetValue(shown.Type, out var targets)
             ? targets.Count
             : -1;
@@ -75,7 +75,7 @@ public class BuyPremiumAsteroidView : PopupNoParameters
     public void UpdateAsteroids()
     {
         var targets = Targets;
-        int count = GetPremiumAsteroidVariantsCount(BaseView2.ShownBase?.Type ?? BaseType.NONE);
+        int count = GetPremiumAsteroidVariantsCount(ShownSelection.Base?.Type ?? BaseType.NONE);
         _prevButton?.IsEnabled = _shiftValue > 0;
         _nextButton?.IsEnabled = count >= _shiftValue + _asteroidSelections.Count + 1;
         for (var k = 0; k < _asteroidSelections.Count; k++)
@@ -90,7 +90,7 @@ public class BuyPremiumAsteroidView : PopupNoParameters
 
     public void NextButtonPressed()
     {
-        int count = GetPremiumAsteroidVariantsCount(BaseView2.ShownBase?.Type ?? BaseType.NONE);
+        int count = GetPremiumAsteroidVariantsCount(ShownSelection.Base?.Type ?? BaseType.NONE);
         if (count >= _shiftValue + _asteroidSelections.Count + 1)
             _shiftValue++;
         UpdateAsteroids();

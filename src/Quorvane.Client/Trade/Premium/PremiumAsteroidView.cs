@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -44,11 +43,11 @@ public class PremiumAsteroidView : Behaviour
     public BaseType Asteroid => _asteroid;
 
     /// <summary>The asteroid of a kind with its main building, turning in a picture.</summary>
-    public static void Render(RenderedObjectTexture picture, BaseType type) =>
-        picture.Show(
-            CommonResourceContainer.GetAsteroidTemplate(type, isSmall: false)?.SceneObject,
-            BaseResourceContainer.GetBuildingModelTemplate(EntityType.MainBuilding, 0, 0, false, type)?.SceneObject
-        );
+    public static void Render(RenderedObjectTexture picture, BaseType type)
+    {
+        var (asteroid, mainBuilding) = Registered<IAsteroidKinds>.Current.Models(type);
+        picture.Show(asteroid, mainBuilding);
+    }
 
     public void ShowAsteroid(BaseType type)
     {
@@ -67,8 +66,8 @@ public class PremiumAsteroidView : Behaviour
             return;
         }
         _content.SetActive(true);
-        _buffs?.Text = AsteroidPopup.GetAsteroidTypeInfo(type);
-        _title?.Text = AsteroidPopup.GetAsteroidTypeName(type);
+        _buffs?.Text = Registered<IAsteroidKinds>.Current.Description(type);
+        _title?.Text = Registered<IAsteroidKinds>.Current.Name(type);
         bool live = CanShow3DAsteroids && _icon3D != null;
         _icon?.SceneObject.SetActive(!live);
         if (live)
@@ -107,10 +106,10 @@ public class PremiumAsteroidView : Behaviour
             {
                 if (!confirmed)
                     return;
-                long baseId = BaseView2.ShownBaseId;
+                long baseId = ShownSelection.BaseId;
                 PopUpController.Instance.closePopup();
                 PopUpController.Instance.closeAllPopups();
-                BaseClient.ChangeAsteroidType(baseId, type);
+                Registered<IAsteroidKinds>.Current.ChangeAsteroidType(baseId, type);
             },
             QuorvaneLocalization.getValue("BUY_PREMIUM_ASTEROID_CONFIRMATION_QUESTION"),
             amount,
@@ -119,7 +118,7 @@ public class PremiumAsteroidView : Behaviour
     }
 
     static EntityContainer? PriceOf(BaseType target) =>
-        BaseView2.ShownBase is { } shown
+        ShownSelection.Base is { } shown
         && BasesConfig.Instance.AsteroidUpgradePrices.TryGetValue(shown.Type, out var offers)
         && offers.TryGetValue(target, out var price)
             ? price

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -104,7 +103,7 @@ public class ShopController2
         if (!DirectRequest.Accepted(responseData))
             return;
         var category = Enum.Parse<ProductCategory>(requestData!.GetString(ShopConstants.productCategory));
-        var shownBase = BaseView2.ShownBase;
+        var shownBase = ShownSelection.Base;
         shownBase?.StartResourcesBatchChange();
         try
         {
@@ -220,7 +219,7 @@ public class ShopController2
         request.SetString(ShopConstants.type, Entity.EntityTypeToName(type));
         if (type == EntityType.Surprise || string.IsNullOrEmpty(name))
         {
-            request.SetInt(ShopConstants.value, SpoilingController.PreSpoil(count, type, baseId));
+            request.SetInt(ShopConstants.value, AppService.BaseService.PreSpoil(count, type, baseId));
         }
         else
         {

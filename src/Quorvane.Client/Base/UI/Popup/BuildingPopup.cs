@@ -130,11 +130,7 @@ public class BuildingPopup : Behaviour, IObserver
             UpgradeBuildingView.Show(buildingId, baseId);
     }
 
-    public static void OpenMarket()
-    {
-        if (TradeController.handleShowMarket())
-            PopUpController.Instance.showPopUp(TradeController.PopupName);
-    }
+    public static void OpenMarket() => TradeController.OpenMarket();
 
     public static List<IReadonlyBuildingModel> GetBuildingsToSwitchToByArrowButtons(
         IReadonlyBuildingModel shownBuilding

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -51,7 +50,7 @@ public class AutoPurchasePopUpData
     public int packSize => TradeController.PackSizeOf(type);
     public long totalPrice => currentQuantity * currentPrice / packSize;
 
-    static long ShownPlayerId => BaseView2.ShownPlayer?.Id ?? PlayerModel.Current.Id;
+    static long ShownPlayerId => ShownSelection.Player?.Id ?? PlayerModel.Current.Id;
 
     public PredicatesCollection GetMacrosByEntityCategory() =>
         new PredicatesCollection().AddBaseId((int)baseInfo.id).AddCategory(Entity.EntityTypeToCategory(type));

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -122,7 +121,7 @@ public class MakeSalePopUpObserver : Behaviour
         if (QuantityInput != null)
             data.currentQuantity = (int)
                 Math.Clamp(WholePacks.Parse(QuantityInput.Text, data.currentQuantity), 0, int.MaxValue);
-        MarketDefaultPricesManager.SetDefaultPrice(BaseView2.ShownBaseId, data.type, data.currentPrice);
+        MarketDefaultPricesManager.SetDefaultPrice(ShownSelection.BaseId, data.type, data.currentPrice);
         _buySellWaiting?.ShowWaiting();
         market.OnSellClick(data, OnCreateSellingLotCreated);
     }

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -30,7 +29,7 @@ public static class ProductChoice
         counts =
         [
             .. Products.Select(type =>
-                (Func<string>?)(() => $"{BaseView2.ShownPlayer?.GetBaseModel(baseId)?.EntitiesCountOnBase(type) ?? 0}")
+                (Func<string>?)(() => $"{ShownSelection.Player?.GetBaseModel(baseId)?.EntitiesCountOnBase(type) ?? 0}")
             ),
         ];
     }

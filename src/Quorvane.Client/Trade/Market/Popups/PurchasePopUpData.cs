@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -14,7 +13,7 @@ public class PurchasePopUpData(PurchaseTradeLotInfo info)
     public string resourceSpriteName = AtlasManager.GetEntityPicName(info.type);
     public string resourceName = TradeConstants.TitleOf(info.type);
     public string buyerName = PlayerModel.CurrPlayerName;
-    public string buyerBaseName = BaseView2.ShownBase?.Name ?? "";
+    public string buyerBaseName = ShownSelection.Base?.Name ?? "";
 
     public long currentQuantity
     {

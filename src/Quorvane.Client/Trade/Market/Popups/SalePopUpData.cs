@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -22,7 +21,7 @@ public class SalePopUpData
         this.baseInfo = baseInfo;
         resourceSpriteName = AtlasManager.GetEntityPicName(type);
         resourceName = TradeConstants.TitleOf(type);
-        currentPrice = MarketDefaultPricesManager.GetDefaultPrice(BaseView2.ShownBaseId, type);
+        currentPrice = MarketDefaultPricesManager.GetDefaultPrice(ShownSelection.BaseId, type);
         currentQuantity = int.MaxValue;
     }
 
@@ -53,7 +52,7 @@ public class SalePopUpData
     public int totalPrice => (int)((long)currentQuantity * currentPrice / packSize);
     public int scrollbarSteps => sourceQuantity / packSize + 1;
 
-    static long ShownPlayerId => BaseView2.ShownPlayer?.Id ?? PlayerModel.Current.Id;
+    static long ShownPlayerId => ShownSelection.Player?.Id ?? PlayerModel.Current.Id;
 
     public PredicatesCollection GetMacrosByEntityCategory() =>
         new PredicatesCollection().AddBaseId((int)baseInfo.id).AddCategory(Entity.EntityTypeToCategory(type));

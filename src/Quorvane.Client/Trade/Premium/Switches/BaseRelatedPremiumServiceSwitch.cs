@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -21,21 +20,21 @@ public class BaseRelatedPremiumServiceSwitch : PremiumServiceSwitch
     protected override void EnableHook()
     {
         base.EnableHook();
-        BaseView2.ShownBaseChanges.AddObserver(this);
+        ShownSelection.Changes.AddObserver(this);
     }
 
     protected override void DisableHook()
     {
-        BaseView2.ShownBaseChanges.RemoveObserver(this);
+        ShownSelection.Changes.RemoveObserver(this);
         base.DisableHook();
     }
 
     protected override DurablePremiumService? GetPremService() =>
-        BaseModel.PremiumServices?.GetServiceForBase(_serviceName, BaseView2.ShownBaseId);
+        BaseModel.PremiumServices?.GetServiceForBase(_serviceName, ShownSelection.BaseId);
 
     protected override void ShowBuyProposition()
     {
-        var shown = BaseView2.ShownBaseId;
+        var shown = ShownSelection.BaseId;
         if (_serviceName == PremiumServicesConfig.AutoExplorationServiceName)
             PremiumServicesView.ShowBuyAutoexplorationServiceProposition(shown, null);
         else if (_serviceName == PremiumServicesConfig.AutoEspionageServiceName)

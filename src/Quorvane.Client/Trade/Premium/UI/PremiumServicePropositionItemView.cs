@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -57,7 +56,7 @@ public class PremiumServicePropositionItemView : Behaviour
             _serviceName
                 is PremiumServicesConfig.AutoEquipMinibotsServiceName
                     or PremiumServicesConfig.AutoEquipShellsServiceName
-            && BaseView2.ShownPlayer?.GeneralsCount is null or 0
+            && ShownSelection.Player?.GeneralsCount is null or 0
         )
         {
             PopUpController.Instance.showAlertWithMessageKey("PREMIUM_NEEDS_GENERAL");

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -66,7 +65,7 @@ public class SelectableBaseViewForPremium : SelectableItemViewForPremium
         _baseScienceGeneration?.SceneObject.SetActive(research);
         if (research)
             _baseScienceGeneration?.Text =
-                $"{_base.ScienceGeneration.ToString(CultureInfo.InvariantCulture)} / {ProductionRates.Hour}";
+                $"{_base.ScienceGeneration.ToString(CultureInfo.InvariantCulture)} / {QuorvaneLocalization.getValue("CURRENTBUILDING_HOUR")}";
     }
 
     protected override DurablePremiumService? GetServiceForItem() =>

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -245,7 +244,7 @@ public class StorageSlotView : Behaviour
                 cards,
                 QuorvaneLocalization.getValue("SURPRIZE_OPEN_POPUP_TITLE")
             );
-        bag.AddToPlayer(BaseView2.ShownBaseId, player.Id);
+        bag.AddToPlayer(ShownSelection.BaseId, player.Id);
     }
 
     void ShowCountable(ShopCountableLot lot)

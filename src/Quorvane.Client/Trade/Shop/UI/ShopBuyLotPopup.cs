@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -118,7 +117,7 @@ public class ShopBuyLotPopup : Behaviour
         if (!confirm || _lot is null)
             return;
         var (lot, currency) = (_lot, selectedCurrency);
-        long baseId = ShopView2.Instance.OrNull()?.ShownAsteroidId ?? BaseView2.ShownBaseId;
+        long baseId = ShopView2.Instance.OrNull()?.ShownAsteroidId ?? ShownSelection.BaseId;
         Close();
         ShopController2.Instance.SendBuyFromShopItemRequest(lot, baseId, currency, null);
     }

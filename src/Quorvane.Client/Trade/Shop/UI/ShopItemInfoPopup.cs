@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -80,7 +79,7 @@ public class ShopItemInfoPopup : Behaviour
             _buffs?.Text = "";
             wanted =
                 lot != null
-                && BaseView2.IsCurrPlayerShown
+                && ShownSelection.IsCurrPlayerShown
                 && (
                     lot.Type is EntityType.Minibot or EntityType.Microchip or EntityType.Minerals
                     || Entity.EntityTypeToCategory(lot.Type) is EntityCategory.People or EntityCategory.Shell
@@ -106,7 +105,7 @@ public class ShopItemInfoPopup : Behaviour
         for (int i = 0; i < 4; i++)
             PopUpController.Instance.closePopup();
         PopUpController.Instance.closeAllPopups();
-        MainLoopInstance.ExecuteAfterDelay(0.5f, BuildingPopup.OpenMarket);
+        MainLoopInstance.ExecuteAfterDelay(0.5f, TradeController.OpenMarket);
     }
 
     void AddItemSlot()

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -152,7 +151,7 @@ public class ShopSellLotPopup : Behaviour
     {
         if (!confirmed || _lot is null)
             return;
-        long baseId = ShopView2.Instance.OrNull()?.ShownAsteroidId ?? BaseView2.ShownBaseId;
+        long baseId = ShopView2.Instance.OrNull()?.ShownAsteroidId ?? ShownSelection.BaseId;
         var currency = Currency;
         Close();
         if (_countable != null)

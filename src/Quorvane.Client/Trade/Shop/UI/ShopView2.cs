@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -121,7 +120,7 @@ public class ShopView2 : Behaviour, IObserver
 
     public static void Show() => Show(ProductCategory.BASIC);
 
-    public static void Show(ProductCategory shownTab) => Show(shownTab, BaseView2.ShownBaseId);
+    public static void Show(ProductCategory shownTab) => Show(shownTab, ShownSelection.BaseId);
 
     public static void Show(ProductCategory shownTab, long baseId)
     {

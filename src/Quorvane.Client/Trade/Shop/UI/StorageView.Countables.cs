@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -34,7 +33,7 @@ public partial class StorageView
         if (always == EntityType.None)
             yield break;
         yield return always;
-        if (BaseView2.ShownBase is not { } shown)
+        if (ShownSelection.Base is not { } shown)
             yield break;
         foreach (var type in others)
             if (shown.EntitiesCountOnBase(type) >= 1)
