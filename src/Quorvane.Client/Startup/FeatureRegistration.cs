@@ -62,6 +62,7 @@ static class FeatureRegistration
         Registered<IMailContacts>.Register(new MailContacts());
         Registered<IRelations>.Register(new DiplomacyRelations());
         Registered<IAsteroidBaseRecords>.Register(new AsteroidBaseRecords());
+        Registered<IStarMapSelection>.Register(new StarMapSelection());
         Registered<IRadarReader>.Register(new RadarReader());
         Registered<IMissionsFeatures>.Register(new MissionsFeatures());
         Registered<IBaseEconomy>.Register(new BaseEconomy());
@@ -160,6 +161,8 @@ static class FeatureRegistration
             PremiumServicesController.Instance?.OnCreatePremiumServiceNotificationReceived(data);
         ServiceFaults.Add(DiplomacyController.handleWarSlotOverlimitException);
         AppService.BaseService.PreSpoil = SpoilingController.PreSpoil;
+        BasesDataReader.Applying += OortModel2.UpdateObservedRadars;
+        BasesDataReader.Applied += AsteroidMovementView.UpdateInstanceView;
     }
 
     static void TickFeatures()

@@ -154,7 +154,7 @@ public class LayerDirectionTests
     static readonly Dictionary<string, string[]> Uses = new()
     {
         ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Profile", "Social", "Trade"],
-        ["Base"] = ["Battle", "Buffs", "Diplomacy", "Fleet", "Oort", "Profile", "Scenery", "Social", "Trade"],
+        ["Base"] = ["Battle", "Buffs", "Diplomacy", "Fleet", "Profile", "Scenery", "Social", "Trade"],
         ["Battle"] = ["Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
         ["Buffs"] = ["Generals", "Quests", "Trade"],
         ["DevTools"] =

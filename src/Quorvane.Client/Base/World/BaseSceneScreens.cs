@@ -1,6 +1,5 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Oort;
 
 namespace Quorvane.Client.Base;
 
@@ -37,13 +36,10 @@ internal sealed class BaseSceneScreens : IBaseScreens
 
     public void RemoveAllBuildings() => BuildingStateVisualizationController.RemoveAll();
 
-    public void BeforeBasesApplied() => OortModel2.UpdateObservedRadars();
-
     public void AfterBasesApplied()
     {
         AsteroidSelectionPanelView.UpdateAsteroidSelectionPanel();
         BuildingStateVisualizationView.Instance.Show();
-        AsteroidMovementView.UpdateInstanceView();
     }
 
     public Transform? BuildingTransform(long buildingId) =>

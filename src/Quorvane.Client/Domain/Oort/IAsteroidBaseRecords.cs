@@ -6,6 +6,9 @@ public interface IAsteroidBaseRecords
     /// <summary>None when the record is gone or has no location.</summary>
     IReadonlyOortLocationModel? ShownLocation(OortAsteroidModel asteroid);
 
+    /// <summary>The base record, looked up anew each time; none when it is gone.</summary>
+    ExtendedBaseInfo? Record(OortAsteroidModel asteroid);
+
     /// <summary>Empty without a record.</summary>
     string Title(OortAsteroidModel asteroid);
 

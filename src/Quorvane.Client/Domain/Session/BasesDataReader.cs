@@ -6,6 +6,12 @@ namespace Quorvane.Client.Domain;
 /// <summary>Applies the two answers that carry a player's whole state: server-ready (a login) and bases data (a sync).</summary>
 internal static class BasesDataReader
 {
+    /// <summary>The bases data of a login or a sync is about to be applied.</summary>
+    public static event Action? Applying;
+
+    /// <summary>The bases data has been applied and the base's screens have shown it, before the buffs are brought up to date.</summary>
+    public static event Action? Applied;
+
     public static void Read(CommandData data)
     {
         var isVisiting = ShownSelection.Player is { } shown && shown != PlayerModel.CurrPlayer;
@@ -45,7 +51,7 @@ internal static class BasesDataReader
 
     static void ApplyBases(CommandData data, PlayerModel player)
     {
-        Registered<IBaseScreens>.Current.BeforeBasesApplied();
+        Applying?.Invoke();
         BasesService.instance.ClearBases();
         var records = data.GetRecords("bases");
         MirrorShownBase(records, player);
@@ -57,6 +63,7 @@ internal static class BasesDataReader
         ShownSelection.SetBase(BaseToShow(player));
         BaseModel.AnnounceLoadedBases();
         Registered<IBaseScreens>.Current.AfterBasesApplied();
+        Applied?.Invoke();
         Registered<IBuffsControl>.Current.UpdateBuffs(player.Id);
     }
 

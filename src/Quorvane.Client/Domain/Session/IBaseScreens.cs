@@ -33,9 +33,6 @@ public interface IBaseScreens
 
     void RemoveAllBuildings();
 
-    /// <summary>The bases data of a login or a sync is about to be applied.</summary>
-    void BeforeBasesApplied();
-
     /// <summary>The bases data has been applied and announced, before the buffs are brought up to date.</summary>
     void AfterBasesApplied();
 }

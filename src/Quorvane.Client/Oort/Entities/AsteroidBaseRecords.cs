@@ -9,6 +9,8 @@ internal sealed class AsteroidBaseRecords : IAsteroidBaseRecords
     public IReadonlyOortLocationModel? ShownLocation(OortAsteroidModel asteroid) =>
         asteroid.BaseModel is { locationInfo: not null } record ? record.ShownLocation : null;
 
+    public ExtendedBaseInfo? Record(OortAsteroidModel asteroid) => asteroid.BaseModel;
+
     public string Title(OortAsteroidModel asteroid) => asteroid.BaseModel?.name ?? "";
 
     public string Ico(OortAsteroidModel asteroid) =>

@@ -1,4 +1,5 @@
 using Quorvane.Client.Base;
+using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Oort;
 

@@ -3,7 +3,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Oort;
 
 namespace Quorvane.Client.Base;
 
@@ -52,7 +51,7 @@ public class AsteroidIconView : Behaviour
         }
         else if (Scene.CurrentScene == Scene.OortCloud)
             SelectOnMap(model);
-        else if (asteroid?.BaseModel is { } record)
+        else if (asteroid != null && Registered<IAsteroidBaseRecords>.Current.Record(asteroid) is { } record)
         {
             AppGlobalVariables.getUIStrategy.selectBase(record);
             AsteroidSelectionPanelView.SetSelectedEntity(
@@ -90,8 +89,7 @@ public class AsteroidIconView : Behaviour
 
     static void SelectOnMap(OortEntityModel? model)
     {
-        if (OortView2.Instance.OrNull() is { } map && map.GetView(model) is { } view)
-            map.SetSelectedObject(view, map.DistanceState);
+        Registered<IStarMapSelection>.Current.Select(model);
         AsteroidSelectionPanelView.SetSelectedEntity(model);
         if (
             model is OortAsteroidModel asteroid

@@ -4,7 +4,6 @@ using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Base;
@@ -68,7 +67,7 @@ public class AsteroidSelectionPanelView : Behaviour
         else if (openPanel)
             ShowPopupSelection();
 
-        if (OortView2.Instance.OrNull()?.SelectedObject?.Model is { } selected)
+        if (Registered<IStarMapSelection>.Current.Selected is { } selected)
             Select(selected);
         else if (BaseView2.ShownBase?.OortModel is { } shown)
             Select(shown);
@@ -81,7 +80,7 @@ public class AsteroidSelectionPanelView : Behaviour
             [
                 .. _modelsToShow
                     .OfType<OortAsteroidModel>()
-                    .Select(asteroid => asteroid.BaseModel)
+                    .Select(Registered<IAsteroidBaseRecords>.Current.Record)
                     .OfType<DiplomacyBaseInfo>(),
             ],
             -1,

@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Oort;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The kind of 3D object that stands for something on the star map.</summary>
 public enum StarMapEntity
