@@ -52,6 +52,7 @@ static class FeatureRegistration
         ShownSelection.Showing += BaseView2.ShowAsteroidInBaseScene;
         Registered<IBaseScreens>.Register(new BaseSceneScreens());
         Registered<IAsteroidKinds>.Register(new AsteroidKinds());
+        Registered<IBaseTemplates>.Register(new BaseTemplates());
         Registered<IStudiedSciences>.Register(new ScienceAnswers());
         Registered<ICaptainsControl>.Register(new CaptainsControl());
         Registered<ICaptainEquipment>.Register(new CaptainEquipment());

@@ -174,7 +174,7 @@ public class LayerDirectionTests
             "Trade",
         ],
         ["Diplomacy"] = ["Arena", "Buffs", "Fleet", "Missions", "Profile", "Trade"],
-        ["Fleet"] = ["Base", "Battle", "Buffs", "Quests", "Trade"],
+        ["Fleet"] = ["Battle", "Buffs", "Quests", "Trade"],
         ["Generals"] = ["Base", "Fleet", "Quests", "Trade"],
         ["Login"] =
         [

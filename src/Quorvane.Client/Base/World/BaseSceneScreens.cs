@@ -34,6 +34,9 @@ internal sealed class BaseSceneScreens : IBaseScreens
     public void UpdateStateVisualizations(bool newAsteroid) =>
         BuildingStateVisualizationController.UpdateStateVisualizations(newAsteroid);
 
+    public void ShowUpgrade(long buildingId, long baseId) =>
+        BuildingPopup.ShowUpgradeOrChangeBranch(buildingId, baseId);
+
     public void RemoveAllBuildings() => BuildingStateVisualizationController.RemoveAll();
 
     public void AfterBasesApplied()

@@ -24,6 +24,9 @@ public interface IBaseScreens
     /// <summary>The value labels and icons of the open building's information, which a list of sources in it fills.</summary>
     (List<LabelWidget> Values, List<SpriteWidget> Icons)? ShownBuildingValues { get; }
 
+    /// <summary>Opens the window that upgrades a building of a base or changes its branch.</summary>
+    void ShowUpgrade(long buildingId, long baseId);
+
     void RefreshAsteroidSelection();
 
     /// <summary>Brings the building objects of the shown asteroid in line with its base.</summary>

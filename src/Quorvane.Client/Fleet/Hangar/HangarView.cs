@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -22,7 +21,7 @@ public class HangarView : Behaviour, IObserver
 
     SceneObject? _shownShip;
     ShipType _shownShipType = ShipType.NONE;
-    BaseAsteroid? _shownAsteroid;
+    SceneObject? _shownAsteroid;
     BaseType _shownAsteroidType = BaseType.NONE;
     SceneObject? _shownStarbase;
     int _shownStarbaseLevel = -1;
@@ -30,7 +29,7 @@ public class HangarView : Behaviour, IObserver
 
     public LordInfo? ShownCaptain => _shownCap;
     public SceneObject? ShownShip => _shownShip;
-    public BaseAsteroid? ShownAsteroid => _shownAsteroid;
+    public SceneObject? ShownAsteroid => _shownAsteroid;
     public SceneObject? ShownStarbase => _shownStarbase;
 
     public void UpdateView()
@@ -76,38 +75,37 @@ public class HangarView : Behaviour, IObserver
             return;
         _shownShipType = type;
         _shownShip?.Destroy();
-        _shownShip = type == ShipType.NONE ? null : CommonResourceContainer.CreateHangarShip(type);
+        _shownShip = type == ShipType.NONE ? null : Registered<IBaseTemplates>.Current.HangarShip(type);
         SetParent(_shownShip, _shipAnchor);
     }
 
     public void UpdateAsteroidView()
     {
-        if (BaseView2.ShownBase is not { } shown || shown.Type == _shownAsteroidType)
+        if (ShownSelection.Base is not { } shown || shown.Type == _shownAsteroidType)
             return;
         _shownAsteroidType = shown.Type;
-        _shownAsteroid?.SceneObject.Destroy();
-        _shownAsteroid = CommonResourceContainer.CreateAsteroidInstance(shown.Type, isSmall: true);
-        SetParent(_shownAsteroid?.SceneObject, _asteroidAnchor);
+        _shownAsteroid?.Destroy();
+        _shownAsteroid = Registered<IBaseTemplates>.Current.SmallAsteroid(shown.Type);
+        SetParent(_shownAsteroid, _asteroidAnchor);
     }
 
     public void UpdateStarbaseView()
     {
-        var starbase = BaseView2.ShownBase?.Starbase;
+        var starbase = ShownSelection.Base?.Starbase;
         int level = starbase?.Level ?? -1;
         bool premium = starbase?.BuildingType == EntityType.StarbasePremium;
         if (level == _shownStarbaseLevel && premium == _shownStarbasePremium)
             return;
         (_shownStarbaseLevel, _shownStarbasePremium) = (level, premium);
         _shownStarbase?.Destroy();
-        _shownStarbase =
-            starbase == null ? null : CommonResourceContainer.CreateStarbaseInstance(starbase, false, false);
+        _shownStarbase = starbase == null ? null : Registered<IBaseTemplates>.Current.Starbase(starbase);
         SetParent(_shownStarbase, _starbaseAnchor);
     }
 
     /// <summary>Picks the player's first general on the shown base when the chosen one stands elsewhere, or none.</summary>
     public void RestrictSelectedCapToPositionedOnShownBase()
     {
-        long baseId = BaseView2.ShownBaseId;
+        long baseId = ShownSelection.BaseId;
         if (
             _shownCap is { position: { Type: BaseLordLocation.LordsPositionType.BASE } where }
             && where.BaseId == baseId
@@ -146,7 +144,7 @@ public class HangarView : Behaviour, IObserver
     protected override void CreateHook()
     {
         BattleSession.Current.CurrentGeneralForBattleChanges.AddObserver(this);
-        BaseView2.ShownBaseChanges.AddObserver(this);
+        ShownSelection.Changes.AddObserver(this);
     }
 
     protected override void FirstFrameHook() => UpdateView();
@@ -154,7 +152,7 @@ public class HangarView : Behaviour, IObserver
     protected override void DestroyHook()
     {
         BattleSession.Current.CurrentGeneralForBattleChanges.RemoveObserver(this);
-        BaseView2.ShownBaseChanges.RemoveObserver(this);
+        ShownSelection.Changes.RemoveObserver(this);
         _shownCap?.RemoveObserver(this);
     }
 }

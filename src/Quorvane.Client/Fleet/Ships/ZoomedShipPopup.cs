@@ -1,5 +1,5 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 
@@ -53,11 +53,11 @@ public class ZoomedShipPopup : Behaviour
         var common = SkillNameToShipType(skill.Name, false);
         var premium = SkillNameToShipType(skill.Name, true);
         _skill = skill;
-        _commonTemplate = CommonResourceContainer.GetHangarShipTemplate(common);
-        _premiumTemplate = CommonResourceContainer.GetHangarShipTemplate(premium);
+        _commonTemplate = Registered<IBaseTemplates>.Current.HangarShipTemplate(common);
+        _premiumTemplate = Registered<IBaseTemplates>.Current.HangarShipTemplate(premium);
         DestroyShips();
-        long baseId = BaseView2.ShownBaseId;
-        long playerId = BaseView2.ShownPlayer?.Id ?? -1;
+        long baseId = ShownSelection.BaseId;
+        long playerId = ShownSelection.Player?.Id ?? -1;
         _commonShip = new ShipModel(common, baseId, lordId, playerId, lordType, 0, [], []);
         _premiumShip = new ShipModel(premium, baseId, lordId, playerId, lordType, 0, [], []);
         SelectTab(CommonTab);

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -286,7 +285,7 @@ public static class StarbaseController
 
     static void ConfirmInstantRepair(bool isCannon, int index, long baseId, string question)
     {
-        if (BaseView2.ShownPlayer?.GetBaseModel(baseId) is not { FullControl: true })
+        if (ShownSelection.Player?.GetBaseModel(baseId) is not { FullControl: true })
             return;
 
         SpendingConfirmationPopup.Show(
@@ -308,7 +307,7 @@ public static class StarbaseController
             isCannon,
             index,
             baseId,
-            BaseView2.ShownPlayer?.Id ?? -1,
+            ShownSelection.Player?.Id ?? -1,
             price,
             (_, _) => WaitingTimerPopup.Hide()
         );

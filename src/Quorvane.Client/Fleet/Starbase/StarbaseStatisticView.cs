@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -50,7 +49,7 @@ public class StarbaseStatisticView : Behaviour
 
     public void Init(IReadonlyStarbaseModel starbase)
     {
-        _asteroidName?.Text = BaseView2.ShownBase?.Name ?? "";
+        _asteroidName?.Text = ShownSelection.Base?.Name ?? "";
         if (_status != null)
         {
             bool enabled = starbase.Switch.Enabled;
@@ -92,7 +91,7 @@ public class StarbaseStatisticView : Behaviour
                 _initialRadarRadius,
                 StarbaseBuffables.RadarRange,
                 PlayerModel.CurrPlayer?.Id ?? -1,
-                new PredicatesCollection().AddBaseId(BaseView2.ShownBaseId)
+                new PredicatesCollection().AddBaseId(ShownSelection.BaseId)
             )
         );
 
@@ -100,7 +99,7 @@ public class StarbaseStatisticView : Behaviour
         WritePair(
             _shellsCount,
             _shellsCount2,
-            BaseView2.ShownPlayer?.IsAlien == true
+            ShownSelection.Player?.IsAlien == true
                 ? QuorvaneLocalization.getValue("UNLIMITED")
                 : Ratio(shells, starbase.WeaponLimit)
         );
@@ -108,7 +107,7 @@ public class StarbaseStatisticView : Behaviour
         WritePair(_radarRadius, _radarRadius2, Whole(range));
 
         GetStarbaseInitialParamsWithBuildingBuffs(out _initialHP, out _initialWeaponLimit);
-        var shown = BaseView2.ShownBase?.Starbase;
+        var shown = ShownSelection.Base?.Starbase;
         _buffedHPMarker?.SetActive(shown != null && _initialHP < shown.HealthLimit);
         _buffedRadarRangeMarker?.SetActive(shown != null && _initialRadarRadius < shown.RadarRadius);
         _buffedWeaponLimitMarker?.SetActive(shown != null && _initialWeaponLimit < shown.WeaponLimit);
@@ -124,10 +123,10 @@ public class StarbaseStatisticView : Behaviour
     /// <summary>The starbase's hit points and shell capacity with only its own building's buffs.</summary>
     public static void GetStarbaseInitialParamsWithBuildingBuffs(out int initialHP, out int initialWeaponLimit)
     {
-        var starbase = BaseView2.ShownBase!.Starbase!;
+        var starbase = ShownSelection.Base!.Starbase!;
         var ship = ShipsConfig.Instance.GetShipConfig(ShipType.STARBASE)!;
-        var own = BaseView2
-            .ShownPlayer!.Buffs.GetBuffs()
+        var own = ShownSelection
+            .Player!.Buffs.GetBuffs()
             .FindAll(buff =>
                 (buff.Descriptor as BuildingDescriptor)?.BuildingId == starbase.Id
                 && buff.GetValueByMacrosPredicate(MacrosPredicate.BASE_ID) == starbase.BaseId
@@ -168,24 +167,24 @@ public class StarbaseStatisticView : Behaviour
 
     public void ShowHPDiff()
     {
-        if (BaseView2.ShownBase?.Starbase is not { } starbase || _initialHP == starbase.HealthLimit)
+        if (ShownSelection.Base?.Starbase is not { } starbase || _initialHP == starbase.HealthLimit)
             return;
         BuffableInfoPopupView.Show(ShipPath(starbase) + "HEALTH_LIMIT/");
     }
 
     public void ShowWeaponLimitDiff()
     {
-        if (BaseView2.ShownBase?.Starbase is not { } starbase || _initialWeaponLimit == starbase.WeaponLimit)
+        if (ShownSelection.Base?.Starbase is not { } starbase || _initialWeaponLimit == starbase.WeaponLimit)
             return;
         BuffableInfoPopupView.Show(ShipPath(starbase) + "WEAPON_LIMIT/");
     }
 
     public void ShowRadarRangeDiff()
     {
-        if (BaseView2.ShownBase?.Starbase is not { } starbase || _initialRadarRadius == starbase.RadarRadius)
+        if (ShownSelection.Base?.Starbase is not { } starbase || _initialRadarRadius == starbase.RadarRadius)
             return;
         BuffableInfoPopupView.Show(
-            string.Format(CultureInfo.InvariantCulture, "/BASE_ID/{0}/STARBASE/RADAR/RANGE/", BaseView2.ShownBaseId)
+            string.Format(CultureInfo.InvariantCulture, "/BASE_ID/{0}/STARBASE/RADAR/RANGE/", ShownSelection.BaseId)
         );
     }
 
@@ -193,7 +192,7 @@ public class StarbaseStatisticView : Behaviour
         string.Format(
             CultureInfo.InvariantCulture,
             "/BASE_ID/{0}/LORD_ID/{1}/LORD_TYPE/{2}/SHIP_TYPE/{3}/",
-            BaseView2.ShownBaseId,
+            ShownSelection.BaseId,
             starbase.Id,
             Entity.EntityTypeToName(starbase.BuildingType),
             nameof(ShipType.STARBASE)

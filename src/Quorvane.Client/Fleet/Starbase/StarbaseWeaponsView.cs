@@ -1,4 +1,4 @@
-using Quorvane.Client.Base;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Fleet;
@@ -15,8 +15,8 @@ public class StarbaseWeaponsView : Behaviour
         foreach (var (i, cannon) in weaponModels.Take(weaponsCount).Index())
         {
             var figure = cannon.broken
-                ? CommonResourceContainer.CreateStarbaseDestroyedWeaponObject()
-                : CommonResourceContainer.CreateStarbaseWeapon(i, small, isAlien);
+                ? Registered<IBaseTemplates>.Current.BrokenStarbaseCannon()
+                : Registered<IBaseTemplates>.Current.StarbaseCannon(i, small, isAlien);
             figure?.Transform.SetParent(_weaponParents.ElementAtOrDefault(i));
             figure?.Transform.ResetLocalPose();
         }

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -53,7 +52,10 @@ public class UpgradeStarbaseView : Behaviour
     IReadonlyStarbaseModel _starbase = null!;
     EntityType _selectedBranch;
 
-    public IReadonlyBaseModel? ShownBase => BaseView2.ShownPlayer?.GetBaseModel(_starbase.BaseId);
+    public IReadonlyBaseModel? ShownBase => ShownSelection.Player?.GetBaseModel(_starbase.BaseId);
+
+    // The upgrade window opens only while a base is shown.
+    static PlayerModel ShownPlayer => ShownSelection.Player ?? throw new InvalidOperationException("No base is shown.");
 
     static ShipsConfig.ShipConfig Hull => ShipsConfig.Instance.GetShipConfig(ShipType.STARBASE)!;
 
@@ -76,7 +78,7 @@ public class UpgradeStarbaseView : Behaviour
         var value = new BuffableInt(
             initial,
             buffableName,
-            Shown.Player.Id,
+            ShownPlayer.Id,
             owner.AddLordType(branch).AddShipType(ShipType.STARBASE)
         );
 
@@ -111,8 +113,8 @@ public class UpgradeStarbaseView : Behaviour
     {
         var (level, type) = (_starbase.Level, _starbase.BuildingType);
         _currentLabel.Text = $"{level}";
-        _hpCurrentLevelLabel.Text = $"{StarBaseInfo.CalcStarbaseHealthLimit(_starbase.BaseId, Shown.Player.Id)}";
-        _ammoCurrentLevelLabel.Text = $"{StarBaseInfo.CalcStarbaseShellsLimit(_starbase.BaseId, Shown.Player.Id)}";
+        _hpCurrentLevelLabel.Text = $"{StarBaseInfo.CalcStarbaseHealthLimit(_starbase.BaseId, ShownPlayer.Id)}";
+        _ammoCurrentLevelLabel.Text = $"{StarBaseInfo.CalcStarbaseShellsLimit(_starbase.BaseId, ShownPlayer.Id)}";
         _cannonCurrentCountLevelLabel.Text = $"{StarbaseBase.GetStarbaseWeaponsCountByLevel(level, type)}";
         _radarCurrentCountLevelLabel.Text = $"{StarbaseBase.GetStarbaseRadarCountByLevel(level, type)}";
         if (level >= BuildingConfig.GetBuildingConfig(_selectedBranch)?.MaxLevel)

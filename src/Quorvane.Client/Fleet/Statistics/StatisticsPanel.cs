@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
@@ -53,7 +52,7 @@ public class StatisticsPanel : Behaviour
         _shipBattleStats?.Show(captain.ship);
         var supportMission = GetCaptainsSupportMission();
         _toHangarButtonParent?.SetActive(false);
-        _banishButtonParent?.SetActive(supportMission != null && BaseView2.IsCurrPlayerShown);
+        _banishButtonParent?.SetActive(supportMission != null && ShownSelection.IsCurrPlayerShown);
         _cardsOnBoard?.SetCardsHolder(captain.CardsHolder, null, false, null, true, null);
         if (_buffsCategories == null && _buffsCategoriesTemplate != null)
         {
@@ -76,7 +75,7 @@ public class StatisticsPanel : Behaviour
 
     public SupportMissionInfo? GetCaptainsSupportMission() =>
         _captain?.Owner is { } owner
-            ? BaseView2.ShownPlayer?.Missions?.getSupportMissionIdByOwnerName(owner.Name)
+            ? ShownSelection.Player?.Missions?.getSupportMissionIdByOwnerName(owner.Name)
             : null;
 
     /// <summary>The current player's buffs aimed at this general, leaving out those meant for a starbase.</summary>
@@ -135,7 +134,7 @@ public class StatisticsPanel : Behaviour
         PopUpController.Instance.closePopup();
         PopUpController.Instance.closeAllPopups();
         if (_captain is { } captain)
-            BaseView2.SetShownPlayer(PlayerModel.CurrPlayerName, captain.position.BaseId);
+            ShownSelection.SetPlayer(PlayerModel.CurrPlayerName, captain.position.BaseId);
         if (BattleClient.BattleEntered)
             BattleClient.ExitBattle();
         Scene.LoadScene(Scene.Hangar);

@@ -1,4 +1,5 @@
 using Quorvane.Client.Base;
+using Quorvane.Client.Interface;
 using static Quorvane.Content.BuildingParts;
 
 namespace Quorvane.Content;

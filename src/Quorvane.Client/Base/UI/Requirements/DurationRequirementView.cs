@@ -1,4 +1,5 @@
 using Quorvane.Client.Core;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Base;
 

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -215,7 +214,7 @@ public class SetUnsetCardPopup : Behaviour
 
     public void Hide() => PopUpController.Instance.closePopup();
 
-    public void OnShopPressed() => ShopView2.Show(ProductCategory.IMPROVE, GetBase()?.Id ?? BaseView2.ShownBaseId);
+    public void OnShopPressed() => ShopView2.Show(ProductCategory.IMPROVE, GetBase()?.Id ?? ShownSelection.BaseId);
 
     public void OnSetPressed()
     {
@@ -258,7 +257,7 @@ public class SetUnsetCardPopup : Behaviour
             ContractApplyPopupView.Show(
                 player.GetCard(contractId) as ContractModel,
                 card as OfficerModel,
-                _captain?.position.BaseId ?? _starbase?.BaseId ?? BaseView2.ShownBaseId,
+                _captain?.position.BaseId ?? _starbase?.BaseId ?? ShownSelection.BaseId,
                 _captain?.Id ?? -1
             );
             return;
@@ -272,7 +271,7 @@ public class SetUnsetCardPopup : Behaviour
                 StarbaseController.SendApplyContract(
                     card.id,
                     contractId,
-                    _captain?.position.BaseId ?? BaseView2.ShownBaseId,
+                    _captain?.position.BaseId ?? ShownSelection.BaseId,
                     player.Id,
                     _captain?.Id ?? -1,
                     (_, _) =>

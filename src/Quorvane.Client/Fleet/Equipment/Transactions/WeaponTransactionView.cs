@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -77,7 +76,7 @@ public class WeaponTransactionView : Behaviour
     public void Init(WeaponTransaction transaction)
     {
         var lord = transaction.lord;
-        _performButton?.SetActive(lord != null ? lord.EquippingAllowed : BaseView2.IsCurrPlayerShown);
+        _performButton?.SetActive(lord != null ? lord.EquippingAllowed : ShownSelection.IsCurrPlayerShown);
         _transaction = transaction;
         _transaction.quantity = MaxQuantity / 2;
         _unloadingObjects.SetAllActive(transaction.maxQuantity < 0);
@@ -134,7 +133,7 @@ public class WeaponTransactionView : Behaviour
 
     public int GetCountInStock(int count)
     {
-        int stock = BaseView2.ShownPlayer?.GetBaseModel(BaseId)?.EntitiesCountOnBase(_transaction.type) ?? 0;
+        int stock = ShownSelection.Player?.GetBaseModel(BaseId)?.EntitiesCountOnBase(_transaction.type) ?? 0;
         return LoadingToShip ? stock - count : stock + count;
     }
 
@@ -145,7 +144,7 @@ public class WeaponTransactionView : Behaviour
             return 1;
         int volley = _transaction.lord is { } lord
             ? lord.GetVolleyFireLevel(_transaction.type)
-            : GetStarbaseVolleyFireLevel(BaseView2.ShownPlayer?.Id ?? -1, BaseId, _transaction.type);
+            : GetStarbaseVolleyFireLevel(ShownSelection.Player?.Id ?? -1, BaseId, _transaction.type);
         return Math.Max(1, volley);
     }
 

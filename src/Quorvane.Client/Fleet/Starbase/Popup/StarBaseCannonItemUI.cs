@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -92,7 +91,7 @@ public class StarBaseCannonItemUI : StarbaseSlotRow
                 _baseId,
                 ShownStarbase?.Id ?? -1,
                 true,
-                BaseView2.ShownPlayer?.Id ?? -1
+                ShownSelection.Player?.Id ?? -1
             );
     }
 

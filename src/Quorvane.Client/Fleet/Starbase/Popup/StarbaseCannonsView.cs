@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -46,7 +45,7 @@ public class StarbaseCannonsView : Behaviour, IObserver
     }
 
     public IReadonlyBaseModel? SelectedBase =>
-        _starbase == null ? null : BaseView2.ShownPlayer?.GetBaseModel(_starbase.BaseId);
+        _starbase == null ? null : ShownSelection.Player?.GetBaseModel(_starbase.BaseId);
 
     public IReadOnlyList<StarBaseCannonItemUI> ShownCannons => _shownCannons;
 
@@ -62,7 +61,7 @@ public class StarbaseCannonsView : Behaviour, IObserver
             WeaponCategory.NONE,
             ProductCategory.ALL_SHELLS,
             starbase.BaseId,
-            BaseView2.ShownPlayer?.Id ?? -1,
+            ShownSelection.Player?.Id ?? -1,
             null,
             _equippingEnabled,
             false,

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -71,7 +70,7 @@ public class StarbaseEquipmentInfoPopup : Behaviour
     /// <summary>The full buff predicate of one value of the shown cannon.</summary>
     public string GetPredicate(string buffableName)
     {
-        var starbase = BaseView2.ShownPlayer?.GetBaseModel(_baseId)?.Starbase;
+        var starbase = ShownSelection.Player?.GetBaseModel(_baseId)?.Starbase;
         return string.Format(
             CultureInfo.InvariantCulture,
             CannonPredicate,
@@ -139,7 +138,7 @@ public class StarbaseEquipmentInfoPopup : Behaviour
         var probe = new Buff(new BuffConfig(predicate), null, null);
         return
         [
-            .. (BaseView2.ShownPlayer?.Buffs.GetBuffs() ?? [])
+            .. (ShownSelection.Player?.Buffs.GetBuffs() ?? [])
                 .Where(buff => buff.IntersectionExists(probe))
                 .Select(buff => new BuffConfigAndDescriptorPair(buff.Config, buff.Descriptor)),
         ];

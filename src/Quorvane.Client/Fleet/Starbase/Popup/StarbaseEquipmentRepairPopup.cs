@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -51,7 +50,7 @@ public class StarbaseEquipmentRepairPopup : Behaviour
 
     public void OnRepairPressed()
     {
-        if (_equipment == null || BaseView2.ShownPlayer is not { } shown)
+        if (_equipment == null || ShownSelection.Player is not { } shown)
             return;
         _repairWaiting?.ShowWaiting();
         StarbaseController.SendRepairEqipment(

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -61,16 +60,16 @@ public class StarbasePopup : Behaviour, IObserver
 
     public bool FullControl =>
         _starbase != null
-        && BaseView2.ShownPlayer?.GetBaseModel(_starbase.BaseId)?.AccessLevel > ObtainedAccessLevel.FULL_CONTROLL - 1;
+        && ShownSelection.Player?.GetBaseModel(_starbase.BaseId)?.AccessLevel > ObtainedAccessLevel.FULL_CONTROLL - 1;
 
     public static bool CanSelectStarbases =>
-        BaseView2.IsCurrPlayerShown && PlayerModel.CurrPlayer is { BasesCount: > 1 };
+        ShownSelection.IsCurrPlayerShown && PlayerModel.CurrPlayer is { BasesCount: > 1 };
 
     public static void Show() => PopUpController.Instance.showPopUp(PopupName);
 
     public void SetStarbase(long baseId)
     {
-        var starbase = BaseView2.ShownPlayer?.GetBaseModel(baseId)?.Starbase;
+        var starbase = ShownSelection.Player?.GetBaseModel(baseId)?.Starbase;
         if (starbase == _starbase)
             return;
         _starbase?.RemoveObserver(this);
@@ -91,7 +90,7 @@ public class StarbasePopup : Behaviour, IObserver
     public void OnUpgradePressed()
     {
         if (_starbase is { } starbase && starbase.CurrentProcessType != ProcessType.UPGRADE)
-            BuildingPopup.ShowUpgradeOrChangeBranch(starbase.Id, starbase.BaseId);
+            Registered<IBaseScreens>.Current.ShowUpgrade(starbase.Id, starbase.BaseId);
     }
 
     public void OnArmoryTabShown() => ShowArmory();
@@ -149,10 +148,10 @@ public class StarbasePopup : Behaviour, IObserver
     {
         Instance = this;
         _selectStarbaseParent?.SetActive(CanSelectStarbases);
-        SetStarbase(BaseView2.ShownBaseId);
+        SetStarbase(ShownSelection.BaseId);
         _starbase?.AddObserver(this);
         ShowArmory();
-        if (_switch != null && _starbase != null && BaseView2.ShownPlayer?.GetBaseModel(_starbase.BaseId) is { } home)
+        if (_switch != null && _starbase != null && ShownSelection.Player?.GetBaseModel(_starbase.BaseId) is { } home)
             _switch.Init(home);
     }
 

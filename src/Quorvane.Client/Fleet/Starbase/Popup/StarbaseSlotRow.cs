@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -30,7 +29,7 @@ public abstract class StarbaseSlotRow : Behaviour
 
     protected abstract IReadonlyStarbaseEquipmentModel? Slot { get; }
 
-    public IReadonlyBaseModel? ShownBase => BaseView2.ShownPlayer?.GetBaseModel(_baseId);
+    public IReadonlyBaseModel? ShownBase => ShownSelection.Player?.GetBaseModel(_baseId);
 
     public IReadonlyStarbaseModel? ShownStarbase => ShownBase?.Starbase;
 

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -95,7 +94,7 @@ public class StarbaseSwitchView : Behaviour, IObserver
 
     public void OnResponse(bool success) => _waiting.OrNull()?.Hide();
 
-    static long ShownPlayerId => BaseView2.ShownPlayer?.Id ?? -1;
+    static long ShownPlayerId => ShownSelection.Player?.Id ?? -1;
 
     void AskAndSwitch(string questionKey, bool enable) =>
         ConfirmationPopup.Show(

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -18,10 +17,10 @@ public class BaseWeaponSellSlotInfo : SellSlotInfo
         // The description's figures are those of the shell without a general's buffs.
         SlotDescription = WeaponVisualizationConfig.GetWeaponDescription(
             weaponType,
-            BaseView2.ShownBaseId,
+            ShownSelection.BaseId,
             -1,
             false,
-            BaseView2.ShownPlayer?.Id ?? -1,
+            ShownSelection.Player?.Id ?? -1,
             null
         );
     }

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
@@ -52,7 +51,7 @@ public class PopupSellView : BaseDataTypeObserverBehaviour<SellSlotInfo>
             PopUpController.Instance.showAlertWithMessageKey("SHOP_SELL_NOTHING_CHOSEN");
             return;
         }
-        long baseId = BaseView2.IsCurrPlayerShown ? BaseView2.ShownBaseId : PlayerModel.Current.Bases[0].Id;
+        long baseId = ShownSelection.IsCurrPlayerShown ? ShownSelection.BaseId : PlayerModel.Current.Bases[0].Id;
         ShopController2.Instance.SendSellToShopItemRequest(
             baseId,
             record.Card?.EnhancementCardType ?? record.SlotSubType,

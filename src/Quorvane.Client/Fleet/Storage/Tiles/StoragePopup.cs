@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -66,7 +65,7 @@ public class StoragePopup : Behaviour
         foreach (var group in _groups)
             group.SceneObject.Destroy();
         _groups.Clear();
-        Layout = BuildLayout(BaseView2.ShownBase);
+        Layout = BuildLayout(ShownSelection.Base);
         var scroll = SceneObject.GetInChildren<ScrollView>();
         foreach (var category in Layout.allSlots)
         {
@@ -83,7 +82,7 @@ public class StoragePopup : Behaviour
             else
                 _groups.Add(group);
         }
-        ShowEmptyNotes(BaseView2.ShownBase?.EntitiesCountOnBase(EntityType.Bazooka) ?? 0);
+        ShowEmptyNotes(ShownSelection.Base?.EntitiesCountOnBase(EntityType.Bazooka) ?? 0);
         ShowCards();
         _groupsParent.NeedsReposition = true;
         // The groups change the list's height, so it starts again from its top once they stand.

@@ -1,8 +1,7 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Interface;
 
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Interface;
 
 /// <summary>An amount of one resource that a base has to have.</summary>
 public class ResourceRequirementView : RequirementView
@@ -14,7 +13,7 @@ public class ResourceRequirementView : RequirementView
     {
         ShowIcon(resource);
         var fulfilled =
-            BaseView2.ShownPlayer?.GetBaseModel(baseId) is not { FullControl: true } owned
+            ShownSelection.Player?.GetBaseModel(baseId) is not { FullControl: true } owned
             || (amount <= int.MaxValue && owned.EnoughResources(resource, (int)amount));
         UpdateRequirement($"{amount}", fulfilled, amount > 0);
     }

@@ -1,6 +1,4 @@
-using Quorvane.Client.Interface;
-
-namespace Quorvane.Client.Base;
+namespace Quorvane.Client.Interface;
 
 /// <summary>One line of what a process needs, marked by whether the player has it.</summary>
 public class RequirementView : Behaviour
