@@ -1,7 +1,7 @@
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Net;
 using Quorvane.Client.Trade;
 using W = Quorvane.Client.Quests.PlaythroughController.PlayThroughWindows;
 
@@ -87,7 +87,7 @@ public class PlaythroughController : Behaviour
                 "cant show PlayThroughAlert for {0}, _alertsByKeys dont contain config for it",
                 alertLocalizationKey
             );
-        if (BattleClient.BattleEntered)
+        if (BattleSession.Current.BattleEntered)
             return Refuse("cant show PlayThroughAlert for {0}, player is in battle", alertLocalizationKey);
         PlayThroughPopup.ShowPlayThroughPopup(
             config.MessageKey,
