@@ -53,6 +53,18 @@ public interface IFeatureWindows
     /// <summary>The window that explains an entity: a resource's lot, a shell's weapon or a building.</summary>
     void ShowInfo(EntityType type);
 
+    /// <summary>The window that tells of a card that a reward or a price shows.</summary>
+    void ShowCardInfo(CardModel card);
+
+    /// <summary>The window that tells of an amount of an entity that a reward or a price shows.</summary>
+    void ShowAmountInfo(EntityType type, int count);
+
+    /// <summary>The window of the profile's award of that name.</summary>
+    void ShowAward(string name);
+
+    /// <summary>The preview of an asteroid of that kind, as the shop offers it.</summary>
+    void ShowAsteroidPreview(BaseType type);
+
     /// <summary>Asks the player whether to pay the price; his answer goes to the callback.</summary>
     void ConfirmSpending(Action<bool>? onResponse, string question, int price, CurrencyType currency);
 
