@@ -85,6 +85,7 @@ static class FeatureRegistration
         ConfigZipLoader.LoadFailed += LoginClient.TurnBackWithoutConfigs;
         PicturesDownloadManager.FailedPicture = () => PlayerShortInfoManager.NoAvatarTexture;
         ControlPanel.WikiOpened += () => QuestsController.Instance.OnWikiClicked();
+        QuestsController.AwardWon += ProfileController2.AddAward;
         EspionagePopUpObserver.OtherBaseChosen += chosen =>
             OortController.Instance.OrNull()?.OnBaseSelectedFromEspionage(chosen);
         CaptainView.ShownProfilePlayer = () => ProfileView2.ShownPlayer;
