@@ -72,6 +72,16 @@ sealed class FeatureWindows : IFeatureWindows
 
     public void ShowAsteroidPreview(BaseType type) => BuyPremiumAsteroidView.ShowPreviewAsteroidPopup(type);
 
+    public void ShowShop(ProductCategory tab) => ShopView2.Show(tab);
+
+    public void ShowPremiumServices() => PremiumServicesView.Show();
+
+    public void ShowAuction() => AuctionView.Show();
+
+    public void ShowTritiumConverting() => PopUpController.Instance.showPopUp(TritiumToDeuteriumConverter.PopupName);
+
+    public void OfferSubscriptionIfDue() => PremiumServicesController.Instance.ShowBuySubscriptionPopupIfNeeded();
+
     public void ConfirmSpending(Action<bool>? onResponse, string question, int price, CurrencyType currency) =>
         SpendingConfirmationPopup.Show(onResponse, question, price, currency);
 

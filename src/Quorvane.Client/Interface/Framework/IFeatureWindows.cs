@@ -65,6 +65,21 @@ public interface IFeatureWindows
     /// <summary>The preview of an asteroid of that kind, as the shop offers it.</summary>
     void ShowAsteroidPreview(BaseType type);
 
+    /// <summary>The shop, at the tab of that category.</summary>
+    void ShowShop(ProductCategory tab);
+
+    /// <summary>The premium services' window.</summary>
+    void ShowPremiumServices();
+
+    /// <summary>The auction's window.</summary>
+    void ShowAuction();
+
+    /// <summary>The exchange of tritium for deuterium.</summary>
+    void ShowTritiumConverting();
+
+    /// <summary>The offer of a subscription, where the server sells one and the player's is due.</summary>
+    void OfferSubscriptionIfDue();
+
     /// <summary>Asks the player whether to pay the price; his answer goes to the callback.</summary>
     void ConfirmSpending(Action<bool>? onResponse, string question, int price, CurrencyType currency);
 

@@ -2,7 +2,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Trade;
 using W = Quorvane.Client.Quests.PlaythroughController.PlayThroughWindows;
 
 namespace Quorvane.Client.Quests;
@@ -100,7 +99,7 @@ public class PlaythroughController : Behaviour
     public static void OnSubscriptionExpired()
     {
         PopUpController.Instance.closeAllPopups();
-        PremiumServicesController.Instance.ShowBuySubscriptionPopupIfNeeded();
+        Registered<IFeatureWindows>.Current.OfferSubscriptionIfDue();
     }
 
     protected override void CreateHook()
