@@ -3,7 +3,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Quests;
 
@@ -27,6 +26,9 @@ public class QuestsController : IQuestsSoundSource
         add => OnQuestAdded += value;
         remove => OnQuestAdded -= value;
     }
+
+    /// <summary>A claimed reward gave the player the award of that name, which his profile shows.</summary>
+    public static event Action<string>? AwardWon;
 
     public static QuestsController Instance => InSession<QuestsController>.Made(static () => new());
     public static IQuestsModelControllable ControllableModel => Quests;
@@ -239,7 +241,7 @@ public class QuestsController : IQuestsSoundSource
         if (reward.RewardBaseType != BaseType.NONE || reward.PremiumServiceName != "")
             MainLoopInstance.ExecuteAfterDelay(RewardSyncDelay, () => SyncCommand.Send(null));
         if (reward.Award != "")
-            ProfileController2.AddAward(reward.Award);
+            AwardWon?.Invoke(reward.Award);
     }
 
     void ApplyPushedQuest(CommandData record)

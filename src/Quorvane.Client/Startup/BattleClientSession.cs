@@ -44,4 +44,23 @@ sealed class BattleClientSession : IBattleSession
     public void ExitBattle() => BattleClient.ExitBattle();
 
     public void LoadbaseDataAfterLeavingBattle() => BattleClient.LoadbaseDataAfterLeavingBattle();
+
+    public bool CanFire(EntityType shell) =>
+        ArmedShip() is { } ship
+        && ship.WeaponManager.GetWeapon(shell) is { } weapon
+        && ship.CanUseWeapon(weapon.SlotIndex);
+
+    public Transform? WeaponButton(EntityType shell) =>
+        ArmedShip()?.WeaponManager.GetWeapon(shell) is { } weapon
+            ? ShipControllingGUI.GetTutorialButton(weapon.SlotIndex)
+            : null;
+
+    public event Action<EntityType>? ShellSent
+    {
+        add => ShipBase.OnShipShootSent += value;
+        remove => ShipBase.OnShipShootSent -= value;
+    }
+
+    static ShipBase? ArmedShip() =>
+        BattleInstance.CurrentShip is { HasWeaponManager: true, CurrHP: > 0 } ship ? ship : null;
 }

@@ -90,6 +90,12 @@ static class FeatureRegistration
         ConfigZipLoader.LoadFailed += LoginClient.TurnBackWithoutConfigs;
         PicturesDownloadManager.FailedPicture = () => PlayerShortInfoManager.NoAvatarTexture;
         ControlPanel.WikiOpened += () => QuestsController.Instance.OnWikiClicked();
+        QuestsController.AwardWon += ProfileController2.AddAward;
+        NotificationManager.RecordsOf(ServerCommand.TradeNotificationSale, push => [new TradeSaleNotification(push)]);
+        NotificationManager.RecordsOf(
+            ServerCommand.TradeNotificationAutoPurchase,
+            push => new TradeAutoPurchaseNotification(push).notificationsList
+        );
         EspionagePopUpObserver.OtherBaseChosen += chosen =>
             OortController.Instance.OrNull()?.OnBaseSelectedFromEspionage(chosen);
         CaptainView.ShownProfilePlayer = () => ProfileView2.ShownPlayer;

@@ -5,7 +5,7 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
-using Quorvane.Client.Quests;
+using Quorvane.Client.Profile;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 
@@ -68,6 +68,25 @@ sealed class FeatureWindows : IFeatureWindows
     public bool SciencesShown => ScienceViewPopup.Instance is { IsLive: true };
 
     public void ShowInfo(EntityType type) => InfoPopups.Show(type);
+
+    public void ShowCardInfo(CardModel card) =>
+        ShopItemInfoPopup.ShowIdentifiableInfo(new ShopCardLot(card, isInShop: false));
+
+    public void ShowAmountInfo(EntityType type, int count) => ShopItemInfoPopup.ShowEnumerableInfo(type, count);
+
+    public void ShowAward(string name) => AchievementView.ShowPopup(new ProfileAward(name));
+
+    public void ShowAsteroidPreview(BaseType type) => BuyPremiumAsteroidView.ShowPreviewAsteroidPopup(type);
+
+    public void ShowShop(ProductCategory tab) => ShopView2.Show(tab);
+
+    public void ShowPremiumServices() => PremiumServicesView.Show();
+
+    public void ShowAuction() => AuctionView.Show();
+
+    public void ShowTritiumConverting() => PopUpController.Instance.showPopUp(TritiumToDeuteriumConverter.PopupName);
+
+    public void OfferSubscriptionIfDue() => PremiumServicesController.Instance.ShowBuySubscriptionPopupIfNeeded();
 
     public void ConfirmSpending(Action<bool>? onResponse, string question, int price, CurrencyType currency) =>
         SpendingConfirmationPopup.Show(onResponse, question, price, currency);

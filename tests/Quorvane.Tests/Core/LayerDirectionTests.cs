@@ -194,7 +194,7 @@ public class LayerDirectionTests
         ["Missions"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Quests", "Trade"],
         ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Scenery", "Trade"],
         ["Profile"] = ["Diplomacy", "Fleet", "Generals", "Quests", "Trade"],
-        ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Oort", "Profile", "Social", "Trade", "UI"],
+        ["Quests"] = ["Arena", "Base", "Diplomacy", "Oort", "Profile", "Social", "UI"],
         ["Social"] = ["Diplomacy", "Profile", "Quests", "Trade"],
         ["Trade"] = ["Profile", "Quests"],
         ["UI"] =

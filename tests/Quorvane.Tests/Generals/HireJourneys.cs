@@ -3,7 +3,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Quests;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

@@ -1,7 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.Quests;
+using Quorvane.Client.Interface;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

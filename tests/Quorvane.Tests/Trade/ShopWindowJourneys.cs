@@ -2,7 +2,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 using Quorvane.Dev;
 using Quorvane.Sandbox;

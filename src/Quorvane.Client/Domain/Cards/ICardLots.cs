@@ -4,4 +4,7 @@ namespace Quorvane.Client.Domain;
 public interface ICardLots
 {
     long GetNominalDuration(EntityType type, string name);
+
+    /// <summary>A card's name as the shop shows it.</summary>
+    string GetLocalizedName(EntityType type, string name);
 }

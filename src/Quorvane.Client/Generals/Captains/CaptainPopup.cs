@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Generals;

@@ -5,7 +5,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Generals;
 

@@ -62,6 +62,33 @@ public interface IFeatureWindows
     /// <summary>The window that explains an entity: a resource's lot, a shell's weapon or a building.</summary>
     void ShowInfo(EntityType type);
 
+    /// <summary>The window that tells of a card that a reward or a price shows.</summary>
+    void ShowCardInfo(CardModel card);
+
+    /// <summary>The window that tells of an amount of an entity that a reward or a price shows.</summary>
+    void ShowAmountInfo(EntityType type, int count);
+
+    /// <summary>The window of the profile's award of that name.</summary>
+    void ShowAward(string name);
+
+    /// <summary>The preview of an asteroid of that kind, as the shop offers it.</summary>
+    void ShowAsteroidPreview(BaseType type);
+
+    /// <summary>The shop, at the tab of that category.</summary>
+    void ShowShop(ProductCategory tab);
+
+    /// <summary>The premium services' window.</summary>
+    void ShowPremiumServices();
+
+    /// <summary>The auction's window.</summary>
+    void ShowAuction();
+
+    /// <summary>The exchange of tritium for deuterium.</summary>
+    void ShowTritiumConverting();
+
+    /// <summary>The offer of a subscription, where the server sells one and the player's is due.</summary>
+    void OfferSubscriptionIfDue();
+
     /// <summary>Asks the player whether to pay the price; his answer goes to the callback.</summary>
     void ConfirmSpending(Action<bool>? onResponse, string question, int price, CurrencyType currency);
 

@@ -7,7 +7,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Missions;
 

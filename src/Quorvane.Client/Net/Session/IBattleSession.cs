@@ -48,4 +48,13 @@ public interface IBattleSession
 
     /// <summary>Asks for the bases' data again once the player has left the battle.</summary>
     void LoadbaseDataAfterLeavingBattle();
+
+    /// <summary>Whether the player's ship, still afloat, carries a weapon for the shell and may fire it now.</summary>
+    bool CanFire(EntityType shell);
+
+    /// <summary>The shown button of the player's weapon for the shell, if his ship carries one.</summary>
+    Transform? WeaponButton(EntityType shell);
+
+    /// <summary>Tells of each shot that the player's ship sends, by its shell.</summary>
+    event Action<EntityType>? ShellSent;
 }

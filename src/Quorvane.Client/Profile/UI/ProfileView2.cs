@@ -4,6 +4,7 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Net;
 using Quorvane.Client.Profile.Replays;
 
 namespace Quorvane.Client.Profile;

@@ -1,9 +1,9 @@
 using Quorvane.Client.Arena;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
+using Quorvane.Client.Net;
 using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Quests;
@@ -76,7 +76,7 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
     {
         if (notification == null)
             return;
-        if (BattleClient.BattleEntered && !_allowedNotificationsInBattle.Contains(notification.Source))
+        if (BattleSession.Current.BattleEntered && !_allowedNotificationsInBattle.Contains(notification.Source))
             return;
         if (_shownNotification is { } shown)
         {
@@ -158,7 +158,7 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
     public void OnInviteToBattleReceived(PresetBattleModel invite) =>
         GameController.WaitForPopupsInitedAndCall(() =>
         {
-            if (BattleClient.BattleEntered)
+            if (BattleSession.Current.BattleEntered)
                 AddNotification(
                     new AdvisorNotificationModel(
                         AdvisorNotificationModel.SourceType.BattleInvite,

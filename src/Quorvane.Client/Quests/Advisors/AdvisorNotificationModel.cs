@@ -1,5 +1,5 @@
-using Quorvane.Client.Battle;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Quests;
 
@@ -20,7 +20,7 @@ public class AdvisorNotificationModel
     public SourceType Source { get; set; }
 
     /// <summary>In a battle only tutorial tips show.</summary>
-    public bool CanBeShown => !BattleClient.BattleEntered || Source == SourceType.Tutorial;
+    public bool CanBeShown => !BattleSession.Current.BattleEntered || Source == SourceType.Tutorial;
 
     /// <summary>Who raised a notice.</summary>
     public enum SourceType

@@ -3,7 +3,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 using W = Quorvane.Client.Quests.PlaythroughController.PlayThroughWindows;
 
@@ -117,29 +116,30 @@ public class PlayThroughPopup : Behaviour
     public static void Go(PlaythroughController.PlayThroughWindows window, string? science)
     {
         PopUpController.Instance.closePopup();
+        var windows = Registered<IFeatureWindows>.Current;
         switch (window)
         {
             case W.Shop:
-                ShopView2.Show();
+                windows.ShowShop(ProductCategory.BASIC);
                 break;
             case W.ShopUniqueTab:
-                ShopView2.Show(ProductCategory.UNIQUE);
+                windows.ShowShop(ProductCategory.UNIQUE);
                 break;
             case W.Premium:
-                PremiumServicesView.Show();
+                windows.ShowPremiumServices();
                 break;
             case W.Science:
                 PopUpController.Instance.closeAllPopups();
                 MainLoopInstance.ExecuteAtNextFrame(() => ShowScience(science));
                 break;
             case W.Auction:
-                AuctionView.Show();
+                windows.ShowAuction();
                 break;
             case W.DeuteriumBuying:
                 ControlPanel.ShowBuyDeuterium();
                 break;
             case W.TritiumToDeuteriumConverting:
-                PopUpController.Instance.showPopUp(TritiumToDeuteriumConverter.PopupName);
+                windows.ShowTritiumConverting();
                 break;
             case W.Build:
                 PopUpController.Instance.closeAllPopups();

@@ -1,8 +1,7 @@
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Trade;
+using Quorvane.Client.Net;
 using W = Quorvane.Client.Quests.PlaythroughController.PlayThroughWindows;
 
 namespace Quorvane.Client.Quests;
@@ -87,7 +86,7 @@ public class PlaythroughController : Behaviour
                 "cant show PlayThroughAlert for {0}, _alertsByKeys dont contain config for it",
                 alertLocalizationKey
             );
-        if (BattleClient.BattleEntered)
+        if (BattleSession.Current.BattleEntered)
             return Refuse("cant show PlayThroughAlert for {0}, player is in battle", alertLocalizationKey);
         PlayThroughPopup.ShowPlayThroughPopup(
             config.MessageKey,
@@ -100,7 +99,7 @@ public class PlaythroughController : Behaviour
     public static void OnSubscriptionExpired()
     {
         PopUpController.Instance.closeAllPopups();
-        PremiumServicesController.Instance.ShowBuySubscriptionPopupIfNeeded();
+        Registered<IFeatureWindows>.Current.OfferSubscriptionIfDue();
     }
 
     protected override void CreateHook()

@@ -3,7 +3,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Quests;
 
@@ -51,7 +50,7 @@ public class QuestModel : Observable, IQuestModelControllable
     public bool IsFinished => Status == QuestStatus.Completed || Archieved;
     public bool Viewable => !Archieved;
     public bool Archieved => QuestsModel.ShouldQuestBeArchieved(Status);
-    public bool IsOffer => ConfigOfferwall.IsOffer(Name);
+    public bool IsOffer => Registered<IOfferwall>.Current.IsOffer(Name);
     public bool Visible =>
         ViewConfig.Visible(Status)
         && BattleVisualizationConfig.Instance?.GetBattleVisualization(BattlePreset) is not { HideOnArena: true };

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
-using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Quests;
 
@@ -22,8 +21,8 @@ public class Notification(CommandData? commandData = null)
     public bool IsAuction => Is<AuctionNotification>();
     public bool IsScience => Is<ScienceNotification>();
     public bool IsProfile => Is<ProfileNotification>();
-    public bool IsTradeSale => Is<TradeSaleNotification>();
-    public bool IsTradeAutoPurchase => Is<AutoPurchaseNotificationData>();
+    public virtual bool IsTradeSale => false;
+    public virtual bool IsTradeAutoPurchase => false;
     public virtual bool IsMessageNotification => Message != "";
 
     public bool Is<T>()

@@ -2,7 +2,6 @@ using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 using Quorvane.Client.Social;
-using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Quests;
 
@@ -22,6 +21,9 @@ public static class NotificationManager
         (ServerCommand.EventNotification, new GeneralEventNotificationHandler(null, createsEvent: true)),
     ];
 
+    // The records of pushes whose kinds the market declares, by the push's code, as the start-up gives them.
+    static readonly Dictionary<ServerCommand, Func<CommandData, IEnumerable<Notification>>> FeatureRecords = [];
+
     static readonly SessionEvent<Action<Notification>> NotificationReceivedHeld = new();
     public static event Action<Notification>? NotificationReceived
     {
@@ -34,6 +36,10 @@ public static class NotificationManager
         add => MailNotificationReceivedHeld.Add(value);
         remove => MailNotificationReceivedHeld.Remove(value);
     }
+
+    /// <summary>How the hub makes the records of a push whose kinds another feature declares, one or several a push.</summary>
+    public static void RecordsOf(ServerCommand code, Func<CommandData, IEnumerable<Notification>> read) =>
+        FeatureRecords[code] = read;
 
     public static void RegisterHandlers()
     {
@@ -83,7 +89,17 @@ public static class NotificationManager
 
     sealed class ScienceNotificationHandler() : RecordHandler(push => new ScienceNotification(push));
 
-    sealed class TradeSaleNotificationHandler() : RecordHandler(push => new TradeSaleNotification(push));
+    sealed class TradeSaleNotificationHandler() : FeatureRecordsHandler(ServerCommand.TradeNotificationSale);
+
+    /// <summary>A handler whose records are of kinds that another feature declares and has the start-up give.</summary>
+    abstract class FeatureRecordsHandler(ServerCommand code) : PushHandler
+    {
+        public override void OnCommandResult(CommandData commandData)
+        {
+            foreach (var record in FeatureRecords[code](commandData))
+                PushNotification(record);
+        }
+    }
 
     /// <summary>Letters of the news box are the news's own business.</summary>
     sealed class MailNotificationHandler : PushHandler
@@ -96,11 +112,8 @@ public static class NotificationManager
     }
 
     /// <summary>Listeners get the purchases one by one, not their container.</summary>
-    sealed class TradeAutoPurchaseNotificationHandler : PushHandler
-    {
-        public override void OnCommandResult(CommandData commandData) =>
-            new TradeAutoPurchaseNotification(commandData).notificationsList.ForEach(PushNotification);
-    }
+    sealed class TradeAutoPurchaseNotificationHandler()
+        : FeatureRecordsHandler(ServerCommand.TradeNotificationAutoPurchase);
 
     /// <summary>Records the offer before the notification goes out, so that listeners find it.</summary>
     sealed class UnionOfferEventNotificationHandler() : GeneralEventNotificationHandler(null, createsEvent: true)

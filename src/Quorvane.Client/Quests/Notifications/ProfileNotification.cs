@@ -1,5 +1,4 @@
 using Quorvane.Client.Net;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Quests;
 

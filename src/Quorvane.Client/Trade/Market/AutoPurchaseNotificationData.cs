@@ -29,6 +29,8 @@ public class AutoPurchaseNotificationData : Notification
         SetMessage(TRADE_AUTOPURCHASE_NOTIFICATION_FORMAT, Quantity, MathF.Round(PricePerUnit, 2));
     }
 
+    public override bool IsTradeAutoPurchase => true;
+
     public int Quantity { get; }
     public float PricePerUnit { get; }
 }

@@ -26,6 +26,8 @@ public class TradeSaleNotification : Notification
         SetMessage(TRADE_SALE_NOTIFICATION_FORMAT, Quantity, Profit);
     }
 
+    public override bool IsTradeSale => true;
+
     public int Quantity { get; }
     public int Price { get; }
 

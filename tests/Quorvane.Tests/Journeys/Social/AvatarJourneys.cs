@@ -2,7 +2,6 @@ using System.Net.Http;
 using Quorvane.Client.Config;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Trade;
 using Quorvane.Dev;
 using Quorvane.Sandbox;

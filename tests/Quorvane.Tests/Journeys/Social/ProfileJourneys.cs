@@ -3,7 +3,6 @@ using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Profile;
-using Quorvane.Client.Quests;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;

@@ -5,7 +5,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Missions;

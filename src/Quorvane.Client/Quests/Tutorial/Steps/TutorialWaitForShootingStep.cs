@@ -1,7 +1,7 @@
 using System.Globalization;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Quests;
 
@@ -20,15 +20,10 @@ public class TutorialWaitForShootingStep(
     public override string DefaultDebugName =>
         string.Format(CultureInfo.InvariantCulture, "Wait for shooting {0}", Entity.EntityTypeToName(ShellType));
 
-    public override bool IsAccessible =>
-        CurrentShip() is { } ship
-        && ship.WeaponManager.GetWeapon(ShellType) is { } weapon
-        && ship.CanUseWeapon(weapon.SlotIndex);
+    public override bool IsAccessible => BattleSession.Current.CanFire(ShellType);
 
     public override int DraggedControlId =>
-        CurrentShip()?.WeaponManager.GetWeapon(ShellType) is { } weapon
-        && ShipControllingGUI.GetTutorialButton(weapon.SlotIndex)?.SceneObject.GetInChildren<TutorialControl>()
-            is { } control
+        BattleSession.Current.WeaponButton(ShellType)?.SceneObject.GetInChildren<TutorialControl>() is { } control
             ? control.Id
             : -1;
 
@@ -37,13 +32,13 @@ public class TutorialWaitForShootingStep(
     public override void OnTutorialStart()
     {
         base.OnTutorialStart();
-        ShipBase.OnShipShootSent += OnShipShoot;
+        BattleSession.Current.ShellSent += OnShipShoot;
     }
 
     public override void OnTutorialEnd()
     {
         base.OnTutorialEnd();
-        ShipBase.OnShipShootSent -= OnShipShoot;
+        BattleSession.Current.ShellSent -= OnShipShoot;
     }
 
     void OnShipShoot(EntityType shell)
@@ -51,9 +46,6 @@ public class TutorialWaitForShootingStep(
         if (shell == ShellType && !CountsAsCompleted)
             Complete();
     }
-
-    static ShipBase? CurrentShip() =>
-        BattleInstance.CurrentShip is { HasWeaponManager: true, CurrHP: > 0 } ship ? ship : null;
 
     public override void OnEditingGUI(ITutorialStepEditor editor)
     {

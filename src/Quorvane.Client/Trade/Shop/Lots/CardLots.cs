@@ -6,4 +6,6 @@ namespace Quorvane.Client.Trade;
 internal sealed class CardLots : ICardLots
 {
     public long GetNominalDuration(EntityType type, string name) => ShopCardLot.GetNominalDuration(type, name);
+
+    public string GetLocalizedName(EntityType type, string name) => ShopCardLot.GetLocalizedName(type, name);
 }

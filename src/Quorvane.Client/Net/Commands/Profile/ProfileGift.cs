@@ -1,8 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Net;
 
 /// <summary>A gift that one player sent to another.</summary>
 public class ProfileGift

@@ -1,7 +1,7 @@
 using Quorvane.Client.Net;
-using Quorvane.Client.Trade;
+using Quorvane.Client.Quests;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Trade;
 
 /// <summary>The push of automatic purchases; listeners get its entries one by one.</summary>
 public class TradeAutoPurchaseNotification(CommandData push) : Notification(push)

@@ -1,9 +1,8 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Interface;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Interface;
 
 /// <summary>Shows what an action costs, as one price or as a bag of resources, and asks the player to accept.</summary>
 public class SpendingConfirmationPopup : Behaviour

@@ -1,6 +1,6 @@
-using Quorvane.Client.Battle;
+using Quorvane.Client.Quests;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Battle;
 
 /// <summary>A ship's panel that the tutorial shows to point at the ship; showing it brings the battle camera over the ship.</summary>
 public class TutorialShipArrowShowableControl : TutorialShowableControl

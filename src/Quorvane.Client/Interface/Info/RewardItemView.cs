@@ -1,11 +1,8 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
-using Quorvane.Client.Trade;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Interface;
 
 /// <summary>One item of a reward or a price, of any kind: its picture, its amount or name, and its information.</summary>
 public class RewardItemView : Behaviour
@@ -66,7 +63,7 @@ public class RewardItemView : Behaviour
     {
         Remember(Kind.Card, card.EnhancementCardType, 1, card.name);
         _card = card;
-        _countLabel.Text = ShopCardLot.GetLocalizedName(card.EnhancementCardType, card.name);
+        _countLabel.Text = Registered<ICardLots>.Current.GetLocalizedName(card.EnhancementCardType, card.name);
         string sprite = AtlasManager.GetIdentifyableEntityPicName(card.EnhancementCardType, card.name);
         int special = sprite.IndexOf(SpecialSuffix, StringComparison.Ordinal);
         _picture.Atlas = AtlasManager.GetEntityAtlas(card.EnhancementCardType);
@@ -126,20 +123,21 @@ public class RewardItemView : Behaviour
 
     public void OnClick()
     {
+        var windows = Registered<IFeatureWindows>.Current;
         switch (_kind)
         {
             case Kind.Card when _card != null:
-                ShopItemInfoPopup.ShowIdentifiableInfo(new ShopCardLot(_card, isInShop: false));
+                windows.ShowCardInfo(_card);
                 break;
             case Kind.Achievement:
-                AchievementView.ShowPopup(new ProfileAward(_name));
+                windows.ShowAward(_name);
                 break;
             case Kind.Asteroid:
                 if (Enum.TryParse<BaseType>(_name, ignoreCase: true, out var baseType))
-                    BuyPremiumAsteroidView.ShowPreviewAsteroidPopup(baseType);
+                    windows.ShowAsteroidPreview(baseType);
                 break;
             case Kind.Countable:
-                ShopItemInfoPopup.ShowEnumerableInfo(_entity, _count);
+                windows.ShowAmountInfo(_entity, _count);
                 break;
         }
     }
