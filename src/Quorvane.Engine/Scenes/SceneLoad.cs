@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quorvane.Engine;
 
 /// <summary>A scene on its way into the world. A routine can yield it.</summary>
@@ -26,12 +24,13 @@ public sealed class SceneLoad : IPending
     /// <summary>Builds this frame's share of the roots, and tells whether all are there.</summary>
     internal bool Build()
     {
-        // The share is measured in real time, not the game's: it is how long the present scene's frame is held up.
+        // The share is measured in the clock's real time, not the game's scaled time: it is how long the present
+        // scene's frame is held up.
         if (IsBuilt)
             return true;
-        long started = Stopwatch.GetTimestamp();
+        var started = Clock.Elapsed;
         do DebugLog.Guard(_builders[_built++], build => _roots.Add(Templates.Build(build)));
-        while (_built < _builders.Count && (!_gradual || Stopwatch.GetElapsedTime(started) < GradualShare));
+        while (_built < _builders.Count && (!_gradual || Clock.Elapsed - started < GradualShare));
         return IsBuilt;
     }
 

@@ -89,37 +89,26 @@ public sealed class LifecycleTests : IDisposable
     [IsolatedFact]
     public void A_gradual_load_builds_quick_parts_together_and_leaves_what_follows_a_slow_one_to_the_next_frame()
     {
-        // The share is real time: on a crowded machine even the quick part can overrun it, and then it is tried again.
-        for (var attempt = 1; ; attempt++)
-        {
-            var scene = $"gradual {attempt}";
-            var built = new List<string>();
-            foreach (var (name, delay) in (ReadOnlySpan<(string, int)>)[("quick", 0), ("slow", 40), ("late", 0)])
-                Stage.Define(
-                    scene,
-                    () =>
-                    {
-                        Thread.Sleep(delay);
-                        built.Add($"{name}");
-                        return new SceneObject($"{name} {attempt}");
-                    }
-                );
+        // The share is the clock's real time, which the rig holds: a part "takes" what it advances the clock by.
+        var built = new List<string>();
+        foreach (var (name, milliseconds) in (ReadOnlySpan<(string, int)>)[("quick", 0), ("slow", 40), ("late", 0)])
+            Stage.Define(
+                "gradual",
+                () =>
+                {
+                    _rig.Time.Advance(TimeSpan.FromMilliseconds(milliseconds));
+                    built.Add(name);
+                    return new SceneObject(name);
+                }
+            );
 
-            var load = Stage.LoadGradually(scene);
-            _rig.Frames();
-            if (built is ["quick"] && attempt < 5)
-            {
-                while (!load.IsDone)
-                    _rig.Frames();
-                continue;
-            }
-            Assert.Equal(["quick", "slow"], built);
-            Assert.False(load.IsDone);
+        var load = Stage.LoadGradually("gradual");
+        _rig.Frames();
+        Assert.Equal(["quick", "slow"], built);
+        Assert.False(load.IsDone);
 
-            _rig.Frames();
-            Assert.True(load.IsDone && Stage.Find($"late {attempt}") is not null);
-            return;
-        }
+        _rig.Frames();
+        Assert.True(load.IsDone && Stage.Find("late") is not null);
     }
 
     [IsolatedFact]
