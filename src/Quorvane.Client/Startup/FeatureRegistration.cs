@@ -61,6 +61,7 @@ static class FeatureRegistration
         Registered<IAsteroidBaseRecords>.Register(new AsteroidBaseRecords());
         Registered<IRadarReader>.Register(new RadarReader());
         Registered<IMissionsFeatures>.Register(new MissionsFeatures());
+        Registered<IMissionOrders>.Register(new MissionOrders());
         Registered<IBaseEconomy>.Register(new BaseEconomy());
         Registered<IQuestNames>.Register(new QuestNames());
         Registered<ICardLots>.Register(new CardLots());

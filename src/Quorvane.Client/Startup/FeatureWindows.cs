@@ -35,8 +35,28 @@ sealed class FeatureWindows : IFeatureWindows
     public void ShowAttackOn(string name, PlayerType playerType, BaseInfo target) =>
         SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(name, playerType, target, null));
 
-    public void ShowCounterEspionage(long sourceBaseId) =>
-        SendMissionWithCyborgsPopup.ShowCounterEspionage(sourceBaseId, null);
+    public void ShowAttackOn(string name, PlayerType playerType) =>
+        SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(name, playerType));
+
+    public void ShowHelpTo(string allyName, IReadOnlyList<BaseInfo> allyBases) =>
+        SendMissionWithCaptainsPopup.Show(
+            new MissionAttackPopUpInfo(allyName, GoalInfo.HelpGoal, allyBases, PlayerType.USER, null, null)
+        );
+
+    // A destination is one of the relations' records, which the sending reads.
+    public void ShowMissionWithCaptains(MissionType kind, long sourceBaseId, BaseInfo? destination) =>
+        SendMissionWithCaptainsPopup.Show(kind, sourceBaseId, destination as DiplomacyBaseInfo, null);
+
+    public void ShowPirateRaid(long sourceBaseId) => SendMissionWithCyborgsPopup.ShowSendPirateRaid(sourceBaseId);
+
+    public void ShowEspionage(string name, PlayerType playerType, BaseInfo? target) =>
+        SendSpiesPopUpObserver.ShowEspionage(name, playerType, target);
+
+    public void ShowEspionageFrom(long sourceBaseId, BaseInfo victim) =>
+        SendMissionWithCyborgsPopup.ShowSendEspionage(sourceBaseId, (DiplomacyBaseInfo)victim);
+
+    public void ShowCounterEspionage(long sourceBaseId, string? spiesOwnerName = null) =>
+        SendMissionWithCyborgsPopup.ShowCounterEspionage(sourceBaseId, spiesOwnerName);
 
     // The ally's bases are the relation's records, which the sending reads.
     public void ShowCounterEspionageOnAlly(long sourceBaseId, BaseInfo? allyBase) =>

@@ -32,8 +32,32 @@ public interface IFeatureWindows
     /// <summary>The sending of an attack on one base of the named player, which it offers as the target.</summary>
     void ShowAttackOn(string name, PlayerType playerType, BaseInfo target);
 
-    /// <summary>The hunt for the enemy spies on one of the player's own bases.</summary>
-    void ShowCounterEspionage(long sourceBaseId);
+    /// <summary>The sending of an attack on the bases of the player of that name and kind.</summary>
+    void ShowAttackOn(string name, PlayerType playerType);
+
+    /// <summary>The sending of generals from the player's base to help an ally, on one of the ally's bases.</summary>
+    void ShowHelpTo(string allyName, IReadOnlyList<BaseInfo> allyBases);
+
+    /// <summary>
+    /// The sending of generals on a mission of that kind from one of the player's bases, to the destination when one
+    /// is given.
+    /// </summary>
+    void ShowMissionWithCaptains(MissionType kind, long sourceBaseId, BaseInfo? destination);
+
+    /// <summary>The sending of a pirate raid from one of the player's bases.</summary>
+    void ShowPirateRaid(long sourceBaseId);
+
+    /// <summary>The sending of spies to the bases of the player of that name and kind, aimed at the target when one is given.</summary>
+    void ShowEspionage(string name, PlayerType playerType, BaseInfo? target);
+
+    /// <summary>The sending of spies from one of the player's bases to the victim's base.</summary>
+    void ShowEspionageFrom(long sourceBaseId, BaseInfo victim);
+
+    /// <summary>
+    /// The hunt for the enemy spies on one of the player's own bases: those of the player of that name, or without one
+    /// those of the first player found spying.
+    /// </summary>
+    void ShowCounterEspionage(long sourceBaseId, string? spiesOwnerName = null);
 
     /// <summary>The hunt for the enemy spies on an ally's base, from one of the player's bases.</summary>
     void ShowCounterEspionageOnAlly(long sourceBaseId, BaseInfo? allyBase);
