@@ -57,6 +57,7 @@ static class FeatureRegistration
         Registered<IArenaLobby>.Register(new ArenaLobby());
         Registered<IArenaBattles>.Register(new ArenaBattles());
         Registered<IMailContacts>.Register(new MailContacts());
+        Registered<IPlayerRenames>.Register(new ProfileRenames());
         Registered<IRelations>.Register(new DiplomacyRelations());
         Registered<IAsteroidBaseRecords>.Register(new AsteroidBaseRecords());
         Registered<IRadarReader>.Register(new RadarReader());

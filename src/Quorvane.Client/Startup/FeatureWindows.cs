@@ -4,6 +4,7 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
+using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
@@ -24,6 +25,8 @@ sealed class FeatureWindows : IFeatureWindows
     }
 
     public void WriteToAdmins(string title, Action<bool> answered) => AdminLetter.Write(title, answered);
+
+    public void ShowProfile(string name) => ProfileView2.Show(name);
 
     public void ShowMissions() => MissionsPopup.Show();
 

@@ -153,8 +153,8 @@ public class LayerDirectionTests
     /// </summary>
     static readonly Dictionary<string, string[]> Uses = new()
     {
-        ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Profile", "Social", "Trade"],
-        ["Base"] = ["Battle", "Buffs", "Diplomacy", "Fleet", "Oort", "Profile", "Scenery", "Social", "Trade"],
+        ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Social", "Trade"],
+        ["Base"] = ["Battle", "Buffs", "Diplomacy", "Fleet", "Oort", "Scenery", "Social", "Trade"],
         ["Battle"] = ["Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
         ["Buffs"] = ["Generals", "Quests", "Trade"],
         ["DevTools"] =
@@ -196,7 +196,7 @@ public class LayerDirectionTests
         ["Profile"] = ["Diplomacy", "Fleet", "Generals", "Quests", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Oort", "Profile", "Social", "Trade", "UI"],
         ["Social"] = ["Diplomacy", "Profile", "Quests", "Trade"],
-        ["Trade"] = ["Base", "Fleet", "Profile", "Quests"],
+        ["Trade"] = ["Base", "Fleet", "Quests"],
         ["UI"] =
         [
             "Arena",

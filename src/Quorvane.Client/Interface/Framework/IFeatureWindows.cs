@@ -23,6 +23,9 @@ public interface IFeatureWindows
     /// </summary>
     void WriteToAdmins(string title, Action<bool> answered);
 
+    /// <summary>The profile of the player of that name.</summary>
+    void ShowProfile(string name);
+
     /// <summary>The missions window.</summary>
     void ShowMissions();
 
