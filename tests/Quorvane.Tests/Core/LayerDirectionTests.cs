@@ -173,7 +173,7 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Diplomacy"] = ["Arena", "Buffs", "Fleet", "Profile", "Trade"],
+        ["Diplomacy"] = ["Arena", "Buffs", "Fleet", "Trade"],
         ["Fleet"] = ["Base", "Battle", "Buffs", "Generals", "Quests", "Trade"],
         ["Generals"] = ["Base", "Fleet", "Quests", "Trade"],
         ["Login"] =

@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Diplomacy;
@@ -226,7 +225,7 @@ public class DiplomacyRelationView : Behaviour
     public void OnClick()
     {
         if (_relation is { RelationshipType: DiplomacyRelationshipType.Own } && !_isWindow)
-            ProfileView2.Show(PlayerModel.CurrPlayerName);
+            Registered<IFeatureWindows>.Current.ShowProfile(PlayerModel.CurrPlayerName);
         else if (_relation != null && !_isWindow)
             ShowRelation(_relation);
         else if (IsUnionOffer)
