@@ -165,7 +165,14 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
 
     /// <summary>Sends generals to help an ally.</summary>
     public static void ShowUnionTransportLordsPopup(UnionInfo union) =>
-        Registered<IFeatureWindows>.Current.ShowHelpTo(union.userName, [.. union.diplomacyBases]);
+        Registered<IFeatureWindows>.Current.ShowMissionWithCaptains(
+            union.userName,
+            GoalInfo.HelpGoal,
+            [.. union.diplomacyBases],
+            PlayerType.USER,
+            null,
+            null
+        );
 
     /// <summary>Dissolves a union once the player has confirmed it.</summary>
     public static void AcceptUnionBreak(string name)

@@ -4,6 +4,7 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
+using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
@@ -35,20 +36,42 @@ sealed class FeatureWindows : IFeatureWindows
             new MissionAttackPopUpInfo(name, DiplomacyService.GetPlayerTypeFromName(name))
         );
 
-    public void ShowAttackOn(string name, PlayerType playerType, BaseInfo target) =>
-        SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(name, playerType, target, null));
+    public void ShowAttackOn(string name, PlayerType playerType, BaseInfo target, BaseInfo? source = null) =>
+        SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(name, playerType, target, source));
 
     public void ShowAttackOn(string name, PlayerType playerType) =>
         SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(name, playerType));
 
-    public void ShowHelpTo(string allyName, IReadOnlyList<BaseInfo> allyBases) =>
+    public void ShowMissionWithCaptains(
+        string targetName,
+        GoalInfo goal,
+        IReadOnlyList<BaseInfo> targetBases,
+        PlayerType playerType,
+        BaseInfo? source,
+        BaseInfo? destination
+    ) =>
         SendMissionWithCaptainsPopup.Show(
-            new MissionAttackPopUpInfo(allyName, GoalInfo.HelpGoal, allyBases, PlayerType.USER, null, null)
+            new MissionAttackPopUpInfo(targetName, goal, targetBases, playerType, source, destination)
         );
 
     // A destination is one of the relations' records, which the sending reads.
-    public void ShowMissionWithCaptains(MissionType kind, long sourceBaseId, BaseInfo? destination) =>
-        SendMissionWithCaptainsPopup.Show(kind, sourceBaseId, destination as DiplomacyBaseInfo, null);
+    public void ShowMissionWithCaptains(
+        MissionType kind,
+        long sourceBaseId,
+        BaseInfo? destination,
+        string? assistedMissionId = null
+    ) => SendMissionWithCaptainsPopup.Show(kind, sourceBaseId, destination as DiplomacyBaseInfo, assistedMissionId);
+
+    public void ShowTransportation(bool cyborgs) => TransportationPopUpObserver.Show(cyborgs);
+
+    public void ShowExplorers(long sourceBaseId, long sectorId) =>
+        SendMissionWithCyborgsPopup.ShowSendExplorers(sourceBaseId, sectorId);
+
+    // The window reads the sector's id and place, as it does of the record that the sending by id makes.
+    public void ShowExplorers(long sourceBaseId, long sectorId, int sectorIndex) =>
+        SendExplorersPopUpDataBehaviour.Show(
+            new SendExplorersPopUpData(new RadarSectorInfo(sectorId, sectorIndex), sourceBaseId, null)
+        );
 
     public void ShowPirateRaid(long sourceBaseId) => SendMissionWithCyborgsPopup.ShowSendPirateRaid(sourceBaseId);
 

@@ -192,7 +192,7 @@ public class LayerDirectionTests
             "Trade",
         ],
         ["Missions"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Quests", "Trade"],
-        ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Scenery", "Trade"],
+        ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Profile", "Scenery", "Trade"],
         ["Profile"] = ["Diplomacy", "Fleet", "Generals", "Quests", "Trade"],
         ["Quests"] = ["Arena", "Base", "Battle", "Diplomacy", "Oort", "Profile", "Social", "Trade", "UI"],
         ["Social"] = ["Diplomacy", "Profile", "Quests", "Trade"],

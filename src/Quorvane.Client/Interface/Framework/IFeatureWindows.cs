@@ -32,20 +32,47 @@ public interface IFeatureWindows
     /// <summary>The sending of an attack on the player's bases.</summary>
     void ShowAttackOn(string name);
 
-    /// <summary>The sending of an attack on one base of the named player, which it offers as the target.</summary>
-    void ShowAttackOn(string name, PlayerType playerType, BaseInfo target);
+    /// <summary>
+    /// The sending of an attack on one base of the named player, which it offers as the target, from the source base
+    /// when one is given.
+    /// </summary>
+    void ShowAttackOn(string name, PlayerType playerType, BaseInfo target, BaseInfo? source = null);
 
     /// <summary>The sending of an attack on the bases of the player of that name and kind.</summary>
     void ShowAttackOn(string name, PlayerType playerType);
 
-    /// <summary>The sending of generals from the player's base to help an ally, on one of the ally's bases.</summary>
-    void ShowHelpTo(string allyName, IReadOnlyList<BaseInfo> allyBases);
+    /// <summary>
+    /// The sending of generals with that goal to the named party's bases, from the source base and to the destination
+    /// when they are given.
+    /// </summary>
+    void ShowMissionWithCaptains(
+        string targetName,
+        GoalInfo goal,
+        IReadOnlyList<BaseInfo> targetBases,
+        PlayerType playerType,
+        BaseInfo? source,
+        BaseInfo? destination
+    );
 
     /// <summary>
     /// The sending of generals on a mission of that kind from one of the player's bases, to the destination when one
-    /// is given.
+    /// is given, and in aid of the mission named when one is.
     /// </summary>
-    void ShowMissionWithCaptains(MissionType kind, long sourceBaseId, BaseInfo? destination);
+    void ShowMissionWithCaptains(
+        MissionType kind,
+        long sourceBaseId,
+        BaseInfo? destination,
+        string? assistedMissionId = null
+    );
+
+    /// <summary>The sending of resources or cyborgs between the player's bases.</summary>
+    void ShowTransportation(bool cyborgs);
+
+    /// <summary>The sending of explorers from one of the player's bases to the radar's sector of that id.</summary>
+    void ShowExplorers(long sourceBaseId, long sectorId);
+
+    /// <summary>The sending of explorers from one of the player's bases to the sector of that id and place.</summary>
+    void ShowExplorers(long sourceBaseId, long sectorId, int sectorIndex);
 
     /// <summary>The sending of a pirate raid from one of the player's bases.</summary>
     void ShowPirateRaid(long sourceBaseId);
