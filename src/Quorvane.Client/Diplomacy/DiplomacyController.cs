@@ -4,7 +4,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Trade;
 
@@ -106,13 +105,17 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         var diplomacy = DiplomacyService.instance;
         var relation = diplomacy.getRelation(owner.userName, PlayerType.USER);
         if (diplomacy.mySpiesOnEnemyBase(destination.id, relation.userName) >= 1)
-            PlayerModel.CurrPlayer?.Missions?.MissionCreateSpiesEvacuation(
-                relation.getUserName,
-                relation.playerType,
-                destination.id,
-                false,
-                null
-            );
+        {
+            if (PlayerModel.CurrPlayer?.Missions is { } missions)
+                Registered<IMissionOrders>.Current.CreateSpiesEvacuation(
+                    missions,
+                    relation.getUserName,
+                    relation.playerType,
+                    destination.id,
+                    false,
+                    null
+                );
+        }
         else if (
             relation
                 .diplomacyBases.Where(other => other.id != destination.id)
@@ -162,15 +165,13 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
 
     /// <summary>Sends generals to help an ally.</summary>
     public static void ShowUnionTransportLordsPopup(UnionInfo union) =>
-        SendMissionWithCaptainsPopup.Show(
-            new MissionAttackPopUpInfo(
-                union.userName,
-                GoalInfo.HelpGoal,
-                [.. union.diplomacyBases],
-                PlayerType.USER,
-                null,
-                null
-            )
+        Registered<IFeatureWindows>.Current.ShowMissionWithCaptains(
+            union.userName,
+            GoalInfo.HelpGoal,
+            [.. union.diplomacyBases],
+            PlayerType.USER,
+            null,
+            null
         );
 
     /// <summary>Dissolves a union once the player has confirmed it.</summary>
@@ -188,7 +189,7 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
     }
 
     public void OnAttackBtn(DiplomacyRelationInfo relation) =>
-        SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(relation.getUserName, relation.playerType));
+        Registered<IFeatureWindows>.Current.ShowAttackOn(relation.getUserName, relation.playerType);
 
     public void OnUnionOfferBtn(DiplomacyRelationInfo relation)
     {
@@ -210,14 +211,14 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         );
 
     /// <summary>A free raid slot of the window's list starts a raid from the base on show.</summary>
-    public void OnFreeRaidSlotClick() => SendMissionWithCyborgsPopup.ShowSendPirateRaid(ShownSelection.BaseId);
+    public void OnFreeRaidSlotClick() => Registered<IFeatureWindows>.Current.ShowPirateRaid(ShownSelection.BaseId);
 
     /// <summary>A hunt for foreign spies on the ally's base that the player sees best.</summary>
     public void OnUnionCounterEspionageClick(string userName)
     {
         var relation = DiplomacyService.instance.getRelation(userName, PlayerType.USER);
         if (relation.diplomacyBases.MaxBy(target => target.AccessLevel) is { } target)
-            SendMissionWithCyborgsPopup.ShowSendCounterEspionageToAlly(ShownSelection.BaseId, target);
+            Registered<IFeatureWindows>.Current.ShowCounterEspionageOnAlly(ShownSelection.BaseId, target);
     }
 
     public void OnUnionBreackClick(UnionInfo union)
@@ -375,7 +376,7 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
             );
         }
         else if (showSendSpiesPopUp)
-            SendSpiesPopUpObserver.ShowEspionage(name, playerType, currentBase);
+            Registered<IFeatureWindows>.Current.ShowEspionage(name, playerType, currentBase);
         else
             PopUpController.Instance.showAlertWithMessageKey("PROFILE_ALERTS_SEND_SPIES");
     }
@@ -407,7 +408,7 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
 
     /// <summary>Sends more spies to an enemy's base.</summary>
     public static void ShowAddSpiesWindow(DiplomacyRelationInfo relation, WarBaseInfo? warBase) =>
-        SendSpiesPopUpObserver.ShowEspionage(relation.userName, relation.playerType, warBase);
+        Registered<IFeatureWindows>.Current.ShowEspionage(relation.userName, relation.playerType, warBase);
 
     public static void OnInspectOtherUserFail(ServiceException exception) =>
         PopUpController.Instance.showAlertWithMessageKey("PROFILE_ALERTS_SEND_SPIES");

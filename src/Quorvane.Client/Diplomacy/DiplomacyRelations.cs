@@ -16,6 +16,8 @@ internal sealed class DiplomacyRelations : IRelations
     public string GetLocalizedUsername(string name, PlayerType playerType) =>
         DiplomacyService.GetLocalizedUsername(name, playerType);
 
+    public string GetBaseName(string name, PlayerType playerType) => DiplomacyService.getBaseName(name, playerType);
+
     public DiplomacyRelationship? RelationshipWith(string name, PlayerType type) =>
         DiplomacyService.instance.getRelation(name, type)?.relationship;
 

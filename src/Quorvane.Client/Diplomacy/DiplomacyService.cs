@@ -6,7 +6,6 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -478,7 +477,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
 
     void StartListening()
     {
-        ProfileService.OnProfileChangeName += OnProfileChangeName;
+        Registered<IPlayerRenames>.Current.Follow(OnProfileChangeName);
         _missionsEvents.Follow(PlayerModel.CurrPlayer?.Missions);
         PlayerModel.OnMissionsReplaced += OnMissionsReplaced;
         SingleTimer.OnceASecond += CheckExpiry;
@@ -491,7 +490,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
 
     void StopListening()
     {
-        ProfileService.OnProfileChangeName -= OnProfileChangeName;
+        Registered<IPlayerRenames>.Current.Forget(OnProfileChangeName);
         _missionsEvents.Follow(null);
         PlayerModel.OnMissionsReplaced -= OnMissionsReplaced;
         SingleTimer.OnceASecond -= CheckExpiry;

@@ -61,11 +61,13 @@ static class FeatureRegistration
         Registered<IArenaLobby>.Register(new ArenaLobby());
         Registered<IArenaBattles>.Register(new ArenaBattles());
         Registered<IMailContacts>.Register(new MailContacts());
+        Registered<IPlayerRenames>.Register(new ProfileRenames());
         Registered<IRelations>.Register(new DiplomacyRelations());
         Registered<IAsteroidBaseRecords>.Register(new AsteroidBaseRecords());
         Registered<IStarMapSelection>.Register(new StarMapSelection());
         Registered<IRadarReader>.Register(new RadarReader());
         Registered<IMissionsFeatures>.Register(new MissionsFeatures());
+        Registered<IMissionOrders>.Register(new MissionOrders());
         Registered<IBaseEconomy>.Register(new BaseEconomy());
         Registered<IQuestNames>.Register(new QuestNames());
         Registered<ICardLots>.Register(new CardLots());

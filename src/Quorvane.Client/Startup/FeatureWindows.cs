@@ -5,7 +5,9 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
+using Quorvane.Client.Oort;
 using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 
@@ -26,6 +28,8 @@ sealed class FeatureWindows : IFeatureWindows
 
     public void WriteToAdmins(string title, Action<bool> answered) => AdminLetter.Write(title, answered);
 
+    public void ShowProfile(string name) => ProfileView2.Show(name);
+
     public void ShowMissions() => MissionsPopup.Show();
 
     public void ShowAttackOn(string name) =>
@@ -33,11 +37,53 @@ sealed class FeatureWindows : IFeatureWindows
             new MissionAttackPopUpInfo(name, DiplomacyService.GetPlayerTypeFromName(name))
         );
 
-    public void ShowAttackOn(string name, PlayerType playerType, BaseInfo target) =>
-        SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(name, playerType, target, null));
+    public void ShowAttackOn(string name, PlayerType playerType, BaseInfo target, BaseInfo? source = null) =>
+        SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(name, playerType, target, source));
 
-    public void ShowCounterEspionage(long sourceBaseId) =>
-        SendMissionWithCyborgsPopup.ShowCounterEspionage(sourceBaseId, null);
+    public void ShowAttackOn(string name, PlayerType playerType) =>
+        SendMissionWithCaptainsPopup.Show(new MissionAttackPopUpInfo(name, playerType));
+
+    public void ShowMissionWithCaptains(
+        string targetName,
+        GoalInfo goal,
+        IReadOnlyList<BaseInfo> targetBases,
+        PlayerType playerType,
+        BaseInfo? source,
+        BaseInfo? destination
+    ) =>
+        SendMissionWithCaptainsPopup.Show(
+            new MissionAttackPopUpInfo(targetName, goal, targetBases, playerType, source, destination)
+        );
+
+    // A destination is one of the relations' records, which the sending reads.
+    public void ShowMissionWithCaptains(
+        MissionType kind,
+        long sourceBaseId,
+        BaseInfo? destination,
+        string? assistedMissionId = null
+    ) => SendMissionWithCaptainsPopup.Show(kind, sourceBaseId, destination as DiplomacyBaseInfo, assistedMissionId);
+
+    public void ShowTransportation(bool cyborgs) => TransportationPopUpObserver.Show(cyborgs);
+
+    public void ShowExplorers(long sourceBaseId, long sectorId) =>
+        SendMissionWithCyborgsPopup.ShowSendExplorers(sourceBaseId, sectorId);
+
+    // The window reads the sector's id and place, as it does of the record that the sending by id makes.
+    public void ShowExplorers(long sourceBaseId, long sectorId, int sectorIndex) =>
+        SendExplorersPopUpDataBehaviour.Show(
+            new SendExplorersPopUpData(new RadarSectorInfo(sectorId, sectorIndex), sourceBaseId, null)
+        );
+
+    public void ShowPirateRaid(long sourceBaseId) => SendMissionWithCyborgsPopup.ShowSendPirateRaid(sourceBaseId);
+
+    public void ShowEspionage(string name, PlayerType playerType, BaseInfo? target) =>
+        SendSpiesPopUpObserver.ShowEspionage(name, playerType, target);
+
+    public void ShowEspionageFrom(long sourceBaseId, BaseInfo victim) =>
+        SendMissionWithCyborgsPopup.ShowSendEspionage(sourceBaseId, (DiplomacyBaseInfo)victim);
+
+    public void ShowCounterEspionage(long sourceBaseId, string? spiesOwnerName = null) =>
+        SendMissionWithCyborgsPopup.ShowCounterEspionage(sourceBaseId, spiesOwnerName);
 
     // The ally's bases are the relation's records, which the sending reads.
     public void ShowCounterEspionageOnAlly(long sourceBaseId, BaseInfo? allyBase) =>

@@ -211,7 +211,10 @@ static class SelectionPanels
                             Row(
                                     view._avatar = avatar,
                                     Column(
-                                            Row(view._status = Heading(), avatar.Part._clanView = ClanWindows.Badge())
+                                            Row(
+                                                    view._status = Heading(),
+                                                    ClanWindows.Badge().Set(badge => avatar.Part._clanView = badge)
+                                                )
                                                 .Gap(Theme.Margin),
                                             // Another's access level and the own starbase's switch never show together.
                                             Stack(

@@ -38,7 +38,7 @@ static class ProfileWindow
                                 .Size(PortraitSide + 6),
                             avatar._usernameLabel = Title().Centered(),
                             Row(avatar._rankLabel = Muted(), avatar._guildLabel = Muted()).Gap(8).Centered().Packed(),
-                            avatar._fractionView = FractionWindows.Badge()
+                            FractionWindows.Badge().Set(badge => avatar._fractionView = badge)
                         )
                         .Gap(8)
                         .Align(Pivot.Center)

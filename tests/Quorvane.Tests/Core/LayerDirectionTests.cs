@@ -153,8 +153,8 @@ public class LayerDirectionTests
     /// </summary>
     static readonly Dictionary<string, string[]> Uses = new()
     {
-        ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Profile", "Social", "Trade"],
-        ["Base"] = ["Battle", "Buffs", "Diplomacy", "Fleet", "Profile", "Scenery", "Social", "Trade"],
+        ["Arena"] = ["Base", "Battle", "Fleet", "Generals", "Social", "Trade"],
+        ["Base"] = ["Battle", "Buffs", "Diplomacy", "Fleet", "Scenery", "Social", "Trade"],
         ["Battle"] = ["Diplomacy", "Generals", "Profile", "Quests", "Scenery", "Social", "Trade"],
         ["Buffs"] = ["Generals", "Quests", "Trade"],
         ["DevTools"] =
@@ -173,7 +173,7 @@ public class LayerDirectionTests
             "Social",
             "Trade",
         ],
-        ["Diplomacy"] = ["Arena", "Buffs", "Fleet", "Missions", "Profile", "Trade"],
+        ["Diplomacy"] = ["Arena", "Buffs", "Fleet", "Trade"],
         ["Fleet"] = ["Battle", "Buffs", "Quests", "Trade"],
         ["Generals"] = ["Base", "Fleet", "Quests", "Trade"],
         ["Login"] =
@@ -192,11 +192,11 @@ public class LayerDirectionTests
             "Trade",
         ],
         ["Missions"] = ["Arena", "Base", "Battle", "Diplomacy", "Generals", "Oort", "Profile", "Quests", "Trade"],
-        ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Missions", "Profile", "Scenery", "Trade"],
+        ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Profile", "Scenery", "Trade"],
         ["Profile"] = ["Diplomacy", "Fleet", "Generals", "Quests", "Trade"],
-        ["Quests"] = ["Arena", "Base", "Diplomacy", "Oort", "Profile", "Social", "UI"],
+        ["Quests"] = ["Arena", "Base", "Diplomacy", "Oort", "Social", "UI"],
         ["Social"] = ["Diplomacy", "Profile", "Quests", "Trade"],
-        ["Trade"] = ["Profile", "Quests"],
+        ["Trade"] = ["Quests"],
         ["UI"] =
         [
             "Arena",

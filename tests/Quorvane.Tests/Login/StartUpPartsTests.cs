@@ -1,8 +1,8 @@
 using System.Collections;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
 using Quorvane.Client.Net;
-using Quorvane.Client.Profile;
 using Quorvane.Dev;
 
 namespace Quorvane.Tests;

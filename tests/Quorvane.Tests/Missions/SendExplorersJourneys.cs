@@ -28,6 +28,7 @@ public class SendExplorersJourneys
         game.Click("Explore");
         game.Advance(seconds: 1);
         var window = game.The<SendExplorersPopUpDataBehaviour>();
+        Assert.Equal((unexplored.id, unexplored.index), (window.Data!.sector.id, window.Data.sector.index));
         int popups = PopUpController.Instance.CountOpenedPopUps;
         int Sent() => game.Server.Received.Count(command => command.Code == Sandbox.Cmd.MissionCreateExploration);
 
@@ -54,6 +55,7 @@ public class SendExplorersJourneys
         game.Advance(seconds: 1);
         var sent = Assert.Single(game.Server.Received, command => command.Code == Sandbox.Cmd.MissionCreateExploration);
         Assert.True(sent.Body["accelerated"]!.GetValue<bool>());
+        Assert.Equal(unexplored.id, sent.Body["sectorId"]!.GetValue<long>());
         Assert.Equal(popups - 2, PopUpController.Instance.CountOpenedPopUps);
         Assert.True(PlayerModel.Current.EntitiesCount(EntityType.Deuterium, BaseView2.ShownBaseId) < deuterium);
         Assert.Contains(

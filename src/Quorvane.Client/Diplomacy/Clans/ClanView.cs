@@ -3,7 +3,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -11,7 +10,7 @@ namespace Quorvane.Client.Diplomacy;
 /// A clan: as a small badge inside a player's avatar widget, and as the clan window with its members, the invitations
 /// it has sent, its limits, and leaving, dismissing and buying room.
 /// </summary>
-public class ClanView : Behaviour, IObserver
+public class ClanView : Behaviour, IObserver, IAvatarBadge
 {
     public const string PopupName = "Clan/ClanPopup";
     const string MembersSkill = "additionalMembers";
@@ -63,6 +62,8 @@ public class ClanView : Behaviour, IObserver
             ClansModel.Instance.AddKnownClan(clan = new ClanModel(clanName, [], []));
         Init(clan);
     }
+
+    void IAvatarBadge.ShowNamed(string name) => Init(name);
 
     public void Init(ClanModel? clan)
     {

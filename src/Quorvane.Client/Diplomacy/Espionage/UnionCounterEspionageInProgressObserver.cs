@@ -1,7 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -40,7 +39,8 @@ public class UnionCounterEspionageInProgressObserver
     public void OnRejectPressed()
     {
         if (GetData is { status: CounterEspionageStatus.MOVING_TO_DESTINATION } mission)
-            PlayerModel.CurrPlayer?.Missions?.cancelMission(mission.id, null);
+            if (PlayerModel.CurrPlayer?.Missions is { } missions)
+                Registered<IMissionOrders>.Current.Cancel(missions, mission.id, null);
     }
 
     void ShowTimeLeft()

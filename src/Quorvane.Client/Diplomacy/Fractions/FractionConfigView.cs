@@ -11,7 +11,7 @@ namespace Quorvane.Client.Diplomacy;
 /// One fraction: its emblem, name and description, its allies and enemies, its three groups of buffs, and how it stands
 /// to another fraction. As a badge it has only some of these; a click opens the fraction's information.
 /// </summary>
-public class FractionConfigView : Behaviour
+public class FractionConfigView : Behaviour, IAvatarBadge
 {
     public const string InfoPopupName = "Fractions/FractionInfoPopup";
 
@@ -70,6 +70,8 @@ public class FractionConfigView : Behaviour
         if (FractionsConfig.Instance.Fractions.GetValueOrDefault(name) is { } fraction)
             Show(fraction, OwnFraction);
     }
+
+    void IAvatarBadge.ShowNamed(string name) => Show(name);
 
     public void Show(FractionsConfig.Fraction fraction) => Show(fraction, "");
 

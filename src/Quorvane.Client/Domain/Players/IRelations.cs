@@ -14,6 +14,9 @@ public interface IRelations
     /// <summary>The name as it is shown: a player's as it stands, an alien's after the title of an alien asteroid.</summary>
     string GetLocalizedUsername(string name, PlayerType playerType);
 
+    /// <summary>The owner's name as his base shows it: a player's as it stands, an alien's after the title of an alien base.</summary>
+    string GetBaseName(string name, PlayerType playerType);
+
     /// <summary>How the player stands to the party of that name and kind; null when he has no relation with it.</summary>
     DiplomacyRelationship? RelationshipWith(string name, PlayerType type);
 

@@ -23,17 +23,71 @@ public interface IFeatureWindows
     /// </summary>
     void WriteToAdmins(string title, Action<bool> answered);
 
+    /// <summary>The profile of the player of that name.</summary>
+    void ShowProfile(string name);
+
     /// <summary>The missions window.</summary>
     void ShowMissions();
 
     /// <summary>The sending of an attack on the player's bases.</summary>
     void ShowAttackOn(string name);
 
-    /// <summary>The sending of an attack on one base of the named player, which it offers as the target.</summary>
-    void ShowAttackOn(string name, PlayerType playerType, BaseInfo target);
+    /// <summary>
+    /// The sending of an attack on one base of the named player, which it offers as the target, from the source base
+    /// when one is given.
+    /// </summary>
+    void ShowAttackOn(string name, PlayerType playerType, BaseInfo target, BaseInfo? source = null);
 
-    /// <summary>The hunt for the enemy spies on one of the player's own bases.</summary>
-    void ShowCounterEspionage(long sourceBaseId);
+    /// <summary>The sending of an attack on the bases of the player of that name and kind.</summary>
+    void ShowAttackOn(string name, PlayerType playerType);
+
+    /// <summary>
+    /// The sending of generals with that goal to the named party's bases, from the source base and to the destination
+    /// when they are given.
+    /// </summary>
+    void ShowMissionWithCaptains(
+        string targetName,
+        GoalInfo goal,
+        IReadOnlyList<BaseInfo> targetBases,
+        PlayerType playerType,
+        BaseInfo? source,
+        BaseInfo? destination
+    );
+
+    /// <summary>
+    /// The sending of generals on a mission of that kind from one of the player's bases, to the destination when one
+    /// is given, and in aid of the mission named when one is.
+    /// </summary>
+    void ShowMissionWithCaptains(
+        MissionType kind,
+        long sourceBaseId,
+        BaseInfo? destination,
+        string? assistedMissionId = null
+    );
+
+    /// <summary>The sending of resources or cyborgs between the player's bases.</summary>
+    void ShowTransportation(bool cyborgs);
+
+    /// <summary>The sending of explorers from one of the player's bases to the radar's sector of that id.</summary>
+    void ShowExplorers(long sourceBaseId, long sectorId);
+
+    /// <summary>The sending of explorers from one of the player's bases to the sector of that id and place.</summary>
+    void ShowExplorers(long sourceBaseId, long sectorId, int sectorIndex);
+
+    /// <summary>The sending of a pirate raid from one of the player's bases.</summary>
+    void ShowPirateRaid(long sourceBaseId);
+
+    /// <summary>The sending of spies to the bases of the player of that name and kind, aimed at the target when one is given.</summary>
+    void ShowEspionage(string name, PlayerType playerType, BaseInfo? target);
+
+    /// <summary>The sending of spies from one of the player's bases to the victim's base.</summary>
+    void ShowEspionageFrom(long sourceBaseId, BaseInfo victim);
+
+    /// <summary>
+    /// The hunt for the enemy spies on one of the player's own bases: those of the player of that name, or without one
+    /// those of the first player found spying.
+    /// </summary>
+    void ShowCounterEspionage(long sourceBaseId, string? spiesOwnerName = null);
 
     /// <summary>The hunt for the enemy spies on an ally's base, from one of the player's bases.</summary>
     void ShowCounterEspionageOnAlly(long sourceBaseId, BaseInfo? allyBase);

@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Social;
 
@@ -136,7 +135,7 @@ public class RadarSectorItemObserverBehaviour : BaseRecursiveDataTypeObserverBeh
     public void onCreateExploration()
     {
         if (OortModel.Instance?.selectedSector is { } sector)
-            SendMissionWithCyborgsPopup.ShowSendExplorers(BaseView2.ShownBaseId, sector.id);
+            Registered<IFeatureWindows>.Current.ShowExplorers(BaseView2.ShownBaseId, sector.id);
     }
 
     public void onTransportLordsClick() => Act(controller => controller.onTransportLordsClick);

@@ -1,6 +1,7 @@
+using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Missions;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Oort;
 
@@ -19,7 +20,7 @@ public static class AlienEspionage
             )
                 DiplomacyController.showEspionageByUserName(owner.getUserName, owner.playerType, true, null);
             else
-                SendSpiesPopUpObserver.ShowEspionage(
+                Registered<IFeatureWindows>.Current.ShowEspionage(
                     owner?.getUserName ?? "",
                     owner?.playerType ?? PlayerType.ALIEN,
                     asteroid.baseInfo

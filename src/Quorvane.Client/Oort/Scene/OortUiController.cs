@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 
 namespace Quorvane.Client.Oort;
 
@@ -57,7 +56,7 @@ public class OortUiController : Behaviour
             return;
         int enabled = PlayerModel.CurrPlayer?.Bases.Count(own => own.Starbase is { Switch.Enabled: true }) ?? 0;
         if (enabled > 1)
-            TransportationPopUpObserver.Show(openCyborgsOrResources);
+            Registered<IFeatureWindows>.Current.ShowTransportation(openCyborgsOrResources);
         else
             PopUpController.Instance.showAlertWithMessageKey("ONLY_ONE_STARBASE_ENABLED");
     }
@@ -111,7 +110,7 @@ public class OortUiController : Behaviour
     }
 
     public void onCreateExploration(RadarSectorInfo sector) =>
-        SendExplorersPopUpDataBehaviour.Show(new SendExplorersPopUpData(sector, BaseView2.ShownBaseId, null));
+        Registered<IFeatureWindows>.Current.ShowExplorers(BaseView2.ShownBaseId, sector.id, sector.index);
 
     public void onTransportLordsClick(SectorEntity item)
     {
@@ -121,8 +120,13 @@ public class OortUiController : Behaviour
         string name = relation?.getUserName ?? "";
         if (relation?.relationship == DiplomacyRelationship.UNION)
         {
-            SendMissionWithCaptainsPopup.Show(
-                new MissionAttackPopUpInfo(name, GoalInfo.HelpGoal, relation.bases, PlayerType.USER, null, target)
+            Registered<IFeatureWindows>.Current.ShowMissionWithCaptains(
+                name,
+                GoalInfo.HelpGoal,
+                relation.bases,
+                PlayerType.USER,
+                null,
+                target
             );
             return;
         }
@@ -132,8 +136,13 @@ public class OortUiController : Behaviour
             PopUpController.Instance.showAlertWithMessageKey("NOT_ENOUGH_DESTINATION_BASES");
             return;
         }
-        SendMissionWithCaptainsPopup.Show(
-            new MissionAttackPopUpInfo(name, GoalInfo.TransportLordsGoal, [.. own], PlayerType.USER, null, null)
+        Registered<IFeatureWindows>.Current.ShowMissionWithCaptains(
+            name,
+            GoalInfo.TransportLordsGoal,
+            [.. own],
+            PlayerType.USER,
+            null,
+            null
         );
     }
 
@@ -147,7 +156,7 @@ public class OortUiController : Behaviour
         // No relation names a stranger's bases, and the spies window opens empty without one to aim at: it is aimed at
         // the base of the sector, as the map's card of that base does.
         if (target is not WarBaseInfo && IsStranger(relation.getUserName, relation.playerType))
-            SendMissionWithCyborgsPopup.ShowSendEspionage(BaseView2.ShownBaseId, target);
+            Registered<IFeatureWindows>.Current.ShowEspionageFrom(BaseView2.ShownBaseId, target);
         else
             DiplomacyController.showEspionageByUserName(
                 relation.getUserName,
@@ -188,33 +197,31 @@ public class OortUiController : Behaviour
         var relation = target.relationship;
         string name = relation?.getUserName ?? "";
         var source = BasesService.instance.CurrentBase;
-        SendMissionWithCaptainsPopup.Show(
-            relation?.relationship == DiplomacyRelationship.NEUTRAL
-                ? new MissionAttackPopUpInfo(
-                    name,
-                    GoalInfo.RobberyGoal,
-                    relation.bases,
-                    PlayerType.USER,
-                    source,
-                    target
-                )
-                : new MissionAttackPopUpInfo(name, PlayerType.USER, target, source)
-        );
+        var windows = Registered<IFeatureWindows>.Current;
+        if (relation?.relationship == DiplomacyRelationship.NEUTRAL)
+            windows.ShowMissionWithCaptains(
+                name,
+                GoalInfo.RobberyGoal,
+                relation.bases,
+                PlayerType.USER,
+                source,
+                target
+            );
+        else
+            windows.ShowAttackOn(name, PlayerType.USER, target, source);
     }
 
     public void onAttackAlienClick(SectorEntity item)
     {
         if (item is not AlienAsteroidInfo alien || alien.baseInfo.relationship is not { } relation)
             return;
-        SendMissionWithCaptainsPopup.Show(
-            new MissionAttackPopUpInfo(
-                relation.getUserName,
-                GoalInfo.RobberyGoal,
-                relation.bases,
-                PlayerType.ALIEN,
-                BasesService.instance.CurrentBase,
-                null
-            )
+        Registered<IFeatureWindows>.Current.ShowMissionWithCaptains(
+            relation.getUserName,
+            GoalInfo.RobberyGoal,
+            relation.bases,
+            PlayerType.ALIEN,
+            BasesService.instance.CurrentBase,
+            null
         );
     }
 
@@ -223,15 +230,13 @@ public class OortUiController : Behaviour
         if (item is not EmptyAsteroidInfo empty)
             return;
         var asteroid = new EmptyBaseInfo(empty.name, empty.id, 0, empty.location);
-        SendMissionWithCaptainsPopup.Show(
-            new MissionAttackPopUpInfo(
-                QuorvaneLocalization.getValue(empty.name),
-                GoalInfo.CaptureEmptyAsteroid,
-                [asteroid],
-                PlayerType.USER,
-                BasesService.instance.CurrentBase,
-                null
-            )
+        Registered<IFeatureWindows>.Current.ShowMissionWithCaptains(
+            QuorvaneLocalization.getValue(empty.name),
+            GoalInfo.CaptureEmptyAsteroid,
+            [asteroid],
+            PlayerType.USER,
+            BasesService.instance.CurrentBase,
+            null
         );
     }
 
@@ -249,7 +254,7 @@ public class OortUiController : Behaviour
             DiplomacyController.WatchPlayerBase(alien.baseInfo.relationship?.getUserName ?? "", alien.baseInfo.id);
     }
 
-    public void onCreatePirateRaidClick() => SendMissionWithCyborgsPopup.ShowSendPirateRaid(BaseView2.ShownBaseId);
+    public void onCreatePirateRaidClick() => Registered<IFeatureWindows>.Current.ShowPirateRaid(BaseView2.ShownBaseId);
 
     public void onTradeButtonClick() => BuildingPopup.OpenMarket();
 

@@ -7,7 +7,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Oort;
@@ -582,31 +581,44 @@ public class OortAsteroidUIView : Behaviour, IObserver
     public void OnAttackPressed()
     {
         if (Record is { } record)
-            SendMissionWithCaptainsPopup.Show(MissionType.ROBBERY, BaseView2.ShownBaseId, record, null);
+            Registered<IFeatureWindows>.Current.ShowMissionWithCaptains(
+                MissionType.ROBBERY,
+                BaseView2.ShownBaseId,
+                record
+            );
     }
 
     public void OnSendSupportPressed()
     {
         if (Record is { } record)
-            SendMissionWithCaptainsPopup.Show(MissionType.SUPPORT, BaseView2.ShownBaseId, record, "");
+            Registered<IFeatureWindows>.Current.ShowMissionWithCaptains(
+                MissionType.SUPPORT,
+                BaseView2.ShownBaseId,
+                record,
+                ""
+            );
     }
 
     public void OnTransportCaptainsPressed()
     {
         if (_model != null)
-            SendMissionWithCaptainsPopup.Show(MissionType.LORDS_RELOCATION, _model.AsteroidId, null, null);
+            Registered<IFeatureWindows>.Current.ShowMissionWithCaptains(
+                MissionType.LORDS_RELOCATION,
+                _model.AsteroidId,
+                null
+            );
     }
 
     public void OnSendSpiesPressed()
     {
         if (Record is { } record)
-            SendMissionWithCyborgsPopup.ShowSendEspionage(BaseView2.ShownBaseId, record);
+            Registered<IFeatureWindows>.Current.ShowEspionageFrom(BaseView2.ShownBaseId, record);
     }
 
     public void OnUnionCounterEspionage()
     {
         if (Record is { } record)
-            SendMissionWithCyborgsPopup.ShowSendCounterEspionageToAlly(BaseView2.ShownBaseId, record);
+            Registered<IFeatureWindows>.Current.ShowCounterEspionageOnAlly(BaseView2.ShownBaseId, record);
     }
 
     public void OnTransportResourcesPressed() => OortUiController.Instance.OrNull()?.onTransportationClick();

@@ -2,7 +2,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 
 namespace Quorvane.Client.Oort;
 
@@ -182,6 +181,10 @@ public class OortEntityUIView : Behaviour, IObserver
     public void OnCaptureEmptyPressed()
     {
         if (_model is OortAsteroidModel { BaseModel: { } record })
-            SendMissionWithCaptainsPopup.Show(MissionType.CAPTURE_EMPTY_ASTEROID, BaseView2.ShownBaseId, record, null);
+            Registered<IFeatureWindows>.Current.ShowMissionWithCaptains(
+                MissionType.CAPTURE_EMPTY_ASTEROID,
+                BaseView2.ShownBaseId,
+                record
+            );
     }
 }

@@ -5,7 +5,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Oort;
@@ -204,6 +203,6 @@ public class OortExplorableUIView : Behaviour, IObserver
     public void OnSendPressed()
     {
         if (_model != null)
-            SendMissionWithCyborgsPopup.ShowSendExplorers(OortView2.RadarOwningBaseId, _model.Anchor.Id);
+            Registered<IFeatureWindows>.Current.ShowExplorers(OortView2.RadarOwningBaseId, _model.Anchor.Id);
     }
 }

@@ -1,5 +1,6 @@
 using System.Net.Http;
 using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;

@@ -16,7 +16,7 @@ public sealed class FractionJourneys
         using var game = Game.StartLoggedIn(Accounts.Developed);
         game.Click("Avatar");
         game.WaitUntil(() => Stage.FindAll<ProfileView2>().Any(view => view.Model != null), "the own profile");
-        game.Click(game.The<ProfileView2>()._avatar!._fractionView!);
+        game.Click(game.The<ProfileView2>()._avatar!._fractionView!.SceneObject);
         game.Settle();
         var all = game.The<AllFractionsView>();
         var lantern = all.Rows.Single(row => row.Fraction!.Name == "LANTERN");

@@ -30,7 +30,7 @@ static class FractionShots
     {
         game.Click("Avatar");
         game.Advance(seconds: 2);
-        game.Click(game.The<ProfileView2>()._avatar!._fractionView!);
+        game.Click(game.The<ProfileView2>()._avatar!._fractionView!.SceneObject);
         game.Advance(seconds: 1);
     }
 }

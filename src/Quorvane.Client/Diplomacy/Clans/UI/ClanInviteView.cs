@@ -1,6 +1,5 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Diplomacy;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Diplomacy;
 
@@ -35,7 +34,7 @@ public class ClanMemberView : Behaviour
     public void OnProfilePressed()
     {
         if (_member != null)
-            ProfileView2.Show(_member.Name);
+            Registered<IFeatureWindows>.Current.ShowProfile(_member.Name);
     }
 
     public void OnMessagePressed()

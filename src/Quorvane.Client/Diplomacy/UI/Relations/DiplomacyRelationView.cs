@@ -3,9 +3,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
-using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Diplomacy;
@@ -227,7 +225,7 @@ public class DiplomacyRelationView : Behaviour
     public void OnClick()
     {
         if (_relation is { RelationshipType: DiplomacyRelationshipType.Own } && !_isWindow)
-            ProfileView2.Show(PlayerModel.CurrPlayerName);
+            Registered<IFeatureWindows>.Current.ShowProfile(PlayerModel.CurrPlayerName);
         else if (_relation != null && !_isWindow)
             ShowRelation(_relation);
         else if (IsUnionOffer)
@@ -251,12 +249,12 @@ public class DiplomacyRelationView : Behaviour
     public void OnSupportPressed() => SendGenerals(MissionType.SUPPORT);
 
     void SendGenerals(MissionType kind) =>
-        SendMissionWithCaptainsPopup.Show(kind, ShownSelection.BaseId, SelectedBase, null);
+        Registered<IFeatureWindows>.Current.ShowMissionWithCaptains(kind, ShownSelection.BaseId, SelectedBase);
 
     public void OnSendSpiesPressed()
     {
         if (_relation?.diplomacyBases.MaxBy(target => target.AccessLevel) is { } target)
-            SendMissionWithCyborgsPopup.ShowSendEspionage(ShownSelection.BaseId, target);
+            Registered<IFeatureWindows>.Current.ShowEspionageFrom(ShownSelection.BaseId, target);
     }
 
     public void InspectBasePressed()
@@ -278,7 +276,7 @@ public class DiplomacyRelationView : Behaviour
         if (relation is UnionInfo)
         {
             if (SelectedBase is { } allyBase)
-                SendMissionWithCyborgsPopup.ShowSendCounterEspionageToAlly(ShownSelection.BaseId, allyBase);
+                Registered<IFeatureWindows>.Current.ShowCounterEspionageOnAlly(ShownSelection.BaseId, allyBase);
             return;
         }
         var sources = Diplomacy.getBasesWithActivityByUserName(relation.userName);
@@ -286,7 +284,7 @@ public class DiplomacyRelationView : Behaviour
             sources.Any(home => home.id == ShownSelection.BaseId) ? ShownSelection.BaseId
             : sources.Count > 0 ? sources[^1].id
             : -1;
-        SendMissionWithCyborgsPopup.ShowCounterEspionage(source, relation.userName);
+        Registered<IFeatureWindows>.Current.ShowCounterEspionage(source, relation.userName);
     }
 
     public void OnBreakUnionPressed()
@@ -315,9 +313,13 @@ public class DiplomacyRelationView : Behaviour
                 if (!yes)
                     return;
                 _evacuationWaiting?.ShowWaiting();
+                if (PlayerModel.Current.Missions is not { } missions)
+                    return;
+                var orders = Registered<IMissionOrders>.Current;
                 if (Diplomacy.mySpiesOnEnemyBase(_selectedAsteroidId, relation.userName) >= 1)
                 {
-                    PlayerModel.Current.Missions?.MissionCreateSpiesEvacuation(
+                    orders.CreateSpiesEvacuation(
+                        missions,
                         relation.getUserName,
                         relation.playerType,
                         _selectedAsteroidId,
@@ -331,7 +333,8 @@ public class DiplomacyRelationView : Behaviour
                     );
                     return;
                 }
-                PlayerModel.Current.Missions?.MissionBreakLinkWithEnemy(
+                orders.BreakLinkWithEnemy(
+                    missions,
                     relation.getUserName,
                     relation.playerType,
                     broken =>
@@ -745,7 +748,7 @@ public class DiplomacyRelationView : Behaviour
                 alerts.showAlertWithMessageKey("PIRATE_RAID_PROGRESS_DESCRIPTION");
                 break;
             case DiplomacyRelationshipType.PirateRaid:
-                SendMissionWithCyborgsPopup.ShowSendPirateRaid(ShownSelection.BaseId);
+                Registered<IFeatureWindows>.Current.ShowPirateRaid(ShownSelection.BaseId);
                 break;
             case DiplomacyRelationshipType.Espionage when _blockedByScience:
                 alerts.showAlertWithMessageKey("ESPIONAGE_LEARN_SCIENCE_DESCRIPTION");

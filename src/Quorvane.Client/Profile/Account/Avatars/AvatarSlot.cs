@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+
 namespace Quorvane.Client.Profile;
 
 /// <summary>One avatar on a page of the paged chooser: its picture and the check that says it is the chosen one.</summary>

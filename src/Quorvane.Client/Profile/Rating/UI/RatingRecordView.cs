@@ -1,5 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Profile;
 

@@ -1,12 +1,9 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Diplomacy;
-using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The cache of players' avatars and few facts. Names that it lacks are asked for in batches.</summary>
 public static class PlayerShortInfoManager
@@ -134,7 +131,7 @@ public static class PlayerShortInfoManager
         return name?.ToUpperInvariant() ?? "";
     }
 
-    static bool IsAlien(string name) => DiplomacyService.GetPlayerTypeFromName(name) == PlayerType.ALIEN;
+    static bool IsAlien(string name) => Registered<IRelations>.Current.GetPlayerTypeFromName(name) == PlayerType.ALIEN;
 
     static void ShowAvatarOf(PlayerShortModel? player, TextureWidget? view, Action<bool>? onAvatarReceived)
     {

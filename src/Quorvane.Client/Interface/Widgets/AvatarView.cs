@@ -1,10 +1,7 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Interface;
-using Quorvane.Client.Login;
 
-namespace Quorvane.Client.Profile;
+namespace Quorvane.Client.Interface;
 
 /// <summary>Shows a player anywhere in the interface: picture and name and, where there is room, fraction, clan, guild and rank.</summary>
 public class AvatarView : Behaviour
@@ -25,10 +22,10 @@ public class AvatarView : Behaviour
     internal LabelWidget? _rankLabel;
 
     [Wired(Optional = true)]
-    internal FractionConfigView? _fractionView;
+    internal IAvatarBadge? _fractionView;
 
     [Wired(Optional = true)]
-    internal ClanView? _clanView;
+    internal IAvatarBadge? _clanView;
 
     [Wired(Optional = true)]
     internal WaitingArrowWithBlackout? _waiting;
@@ -61,7 +58,8 @@ public class AvatarView : Behaviour
         if (name == _username && !force && !_customUsernameAndAvatar)
             return;
         Clear(name, fixedSprite: false);
-        _usernameLabel?.Text = DiplomacyService.getBaseName(name, DiplomacyService.GetPlayerTypeFromName(name));
+        var relations = Registered<IRelations>.Current;
+        _usernameLabel?.Text = relations.GetBaseName(name, relations.GetPlayerTypeFromName(name));
         _waiting?.ShowWaiting();
         if (_avatarTexture != null)
             PlayerShortInfoManager.GetAvatar(
@@ -88,13 +86,13 @@ public class AvatarView : Behaviour
             return;
         if (_closePopupOnClick)
             PopUpController.Instance.closePopup();
-        ProfileView2.Show(_username ?? "");
+        Registered<IFeatureWindows>.Current.ShowProfile(_username ?? "");
     }
 
     protected override void EnableHook()
     {
         PlayerShortInfoManager.OnOwnAvatarChanged += UpdateIfOwnAwatar;
-        ProfileService.OnProfileChangeName += OnNameChanged;
+        Registered<IPlayerRenames>.Current.Follow(OnNameChanged);
         // Loading switches the picture's object off and on, and that may be this very object.
         if (!_isLoading)
             UpdateIfOwnAwatar();
@@ -103,7 +101,7 @@ public class AvatarView : Behaviour
     protected override void DisableHook()
     {
         PlayerShortInfoManager.OnOwnAvatarChanged -= UpdateIfOwnAwatar;
-        ProfileService.OnProfileChangeName -= OnNameChanged;
+        Registered<IPlayerRenames>.Current.Forget(OnNameChanged);
     }
 
     /// <summary>A widget that showed the player by his old name shows the new one.</summary>
@@ -163,9 +161,10 @@ public class AvatarView : Behaviour
     {
         _fractionView?.SceneObject.SetActive(!string.IsNullOrEmpty(player.Fraction));
         if (!string.IsNullOrEmpty(player.Fraction))
-            _fractionView?.Show(player.Fraction);
+            _fractionView?.ShowNamed(player.Fraction);
         _clanView?.SceneObject.SetActive(!string.IsNullOrEmpty(player.Clan));
-        _clanView?.Init(player.Clan);
+        if (!string.IsNullOrEmpty(player.Clan))
+            _clanView?.ShowNamed(player.Clan);
         _guildLabel?.Text = GetGuildText(player.GuildInd);
         _rankLabel?.Text = GetLocalizedRank(player.RankInd);
     }

@@ -2,9 +2,8 @@ using System.Globalization;
 using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 
-namespace Quorvane.Client.Oort;
+namespace Quorvane.Client.Missions;
 
 /// <summary>
 /// Turns a transported kind's bound label red while the destination could not store what it would hold after the
