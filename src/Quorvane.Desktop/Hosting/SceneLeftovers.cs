@@ -7,7 +7,7 @@ namespace Quorvane.Desktop;
 /// Gives back to the system the memory that building a scene left behind. A scene's load and the data that follows
 /// it make a great deal that is soon thrown away, and a game at rest allocates too little for the collector to come
 /// back for it; so once the frames after a load have gone a second without allocating much, one full collection
-/// compacts what lives and returns the rest.
+/// compacts what lives and returns the rest, and the system's code that only the load ran is let go of.
 /// </summary>
 sealed class SceneLeftovers : IDisposable
 {
@@ -33,6 +33,8 @@ sealed class SceneLeftovers : IDisposable
         _waiting = false;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // Reading the map of the process's memory takes some milliseconds, which the frames need not wait for.
+        _ = Task.Run(SystemCodePages.GiveBack);
     }
 
     public void Dispose() => Stage.SceneLoaded -= OnSceneLoaded;
