@@ -126,11 +126,15 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         Assert.Null(bob.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = bobsLord }));
         long minerals = _rig.Server.With("cid", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id));
         _rig.Time.Advance(TimeSpan.FromSeconds(31));
-        // The fight waited for its players: both of Bob's records look again when it ends, not at the first guess,
-        // which it outlasts and which would leave them overdue.
+        // The fight waited for its players, and may end as soon as a side is sunk: both of Bob's records look again
+        // within a few seconds, never after its end nor before now, which would leave them overdue.
         long ends = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Id == battleId).EndTime);
-        Assert.Equal(ends, (long)Look(bob, id, 2)["nextUpdateDate"]!);
-        Assert.Equal(ends, (long)Look(bob, assistance, 0)["nextUpdateDate"]!);
+        foreach (var record in new[] { Look(bob, id, 2), Look(bob, assistance, 0) })
+            Assert.InRange(
+                (long)record["nextUpdateDate"]!,
+                Now() + 1000,
+                Math.Min(ends, Now() + MissionBattles.LookInBattle)
+            );
         _rig.Server.With(
             "ada",
             turn =>
