@@ -736,6 +736,8 @@ public sealed class MissionBattles : Feature
     static void Decide(Turn turn, GeneralMission mission, bool attackerWon, Fight? fight, JsonObject? result)
     {
         var victim = turn.Transaction.TurnOf(mission.Target);
+        if (victim is not null && fight is not null)
+            FightMaking.ReleaseDefenders(victim, fight);
         var starbase = victim is null ? null : TargetStarbase(victim, fight, mission.To.Id);
         var helpers = AllyRaids.Helpers(turn, mission);
         var (robbed, own, share) = (new JsonObject(), new JsonObject(), new Dictionary<string, long>());

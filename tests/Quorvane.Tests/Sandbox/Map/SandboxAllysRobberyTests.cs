@@ -135,6 +135,13 @@ public sealed class SandboxAllysRobberyTests : IDisposable
                 Now() + 1000,
                 Math.Min(ends, Now() + MissionBattles.LookInBattle)
             );
+        // Cid left his defence to the server, which flies his general: his card has him in this battle meanwhile.
+        List<(int Type, string? Battle)> CidsGenerals() =>
+            cid.Ask(Cmd.HangarGetLords)["lords"]!
+                .AsArray()
+                .Select(general => ((int)general!["position"]!["type"]!, (string?)general["position"]!["battleId"]))
+                .ToList();
+        Assert.Equal([(2, battleId)], CidsGenerals());
         _rig.Server.With(
             "ada",
             turn =>
@@ -159,6 +166,7 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         Assert.Equal(bobsLord, (int)helper["lords"]![0]!["lord"]!["lordId"]!);
         Assert.InRange(adas - bobs, 0, 1);
         Assert.True(_rig.Server.With("cid", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id)) < minerals);
+        Assert.Equal([(1, null)], CidsGenerals());
         var back = Look(bob, assistance, 0);
         Assert.Equal((4, id), ((int)back["status"]!, (string)back["missionId"]!));
         Assert.Equal(bobs, (long)back["result"]!["users"]!["attackers"]![0]!["robbed"]!["countables"]!["MINERALS"]!);
