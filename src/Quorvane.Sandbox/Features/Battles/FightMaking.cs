@@ -126,7 +126,16 @@ public static class FightMaking
     {
         var ship = Joining(owner, fight, general, "red");
         (ship.Owner, ship.LordId, ship.Skill) = (null, -1, DefendersSkill);
+        // He is in this battle until it ends, for his owner's card and for any other that would take him.
+        general.BattleId = fight.Id;
         return ship;
+    }
+
+    /// <summary>The generals of a player that the battle server flew in a fight's defence are free again once it is over.</summary>
+    public static void ReleaseDefenders(Turn owner, Fight fight)
+    {
+        foreach (var general in Generals.Of(owner).Where(general => general.BattleId == fight.Id))
+            general.BattleId = null;
     }
 
     const string DefendersSkill = "VETERAN";

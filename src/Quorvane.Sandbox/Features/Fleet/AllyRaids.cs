@@ -391,6 +391,8 @@ public sealed class AllyRaids : Feature
     {
         var joined = Assists(turn, attack).Where(mission => mission.Status == InBattle).ToList();
         var victim = turn.Transaction.TurnOf(attack.Target);
+        if (victim is not null && fight is not null)
+            FightMaking.ReleaseDefenders(victim, fight);
         var ally = turn.Transaction.TurnOf(attack.Ally);
         var (allys, players) = (new JsonObject(), new JsonObject());
         if (allyWon && victim is not null)

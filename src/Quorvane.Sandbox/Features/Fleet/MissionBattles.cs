@@ -55,8 +55,10 @@ public sealed class MissionBattles : Feature
 
     /// <summary>
     /// When the client should look at a mission in battle again: when the fight ends, once it has woken, or else the
-    /// latest it may wake and last. Never before now, since the client drops a record that its own answer finds overdue,
-    /// as it would be while a fight that waited for its players runs on past the first guess.
+    /// latest it may wake and last; but every few seconds meanwhile, since a fight ends as soon as one side is sunk and
+    /// nothing else tells the client that its mission was decided. Never before now, since the client drops a record
+    /// that its own answer finds overdue, as it would be while a fight that waited for its players runs on past the
+    /// first guess.
     /// </summary>
     internal static long BattleEnds(Turn turn, long battleAt, string? battleId)
     {
@@ -64,8 +66,11 @@ public sealed class MissionBattles : Feature
         long end = Battles.Find(turn, battleId ?? "") is { EndTime: > 0 } fight
             ? fight.EndTime
             : battleAt + EnterTime(turn) + rules.Timing("preAwakeDelay") + rules.Timing("duration");
-        return Math.Max(end, turn.Now + StockRefreshDelay);
+        return Math.Max(Math.Min(end, turn.Now + LookInBattle), turn.Now + StockRefreshDelay);
     }
+
+    /// <summary>How often the client looks at a mission whose battle is being fought.</summary>
+    internal const long LookInBattle = 5000;
 
     /// <summary>
     /// Right after a battle the client fetches its bases again, to see what was robbed; answers for a while after
@@ -731,6 +736,8 @@ public sealed class MissionBattles : Feature
     static void Decide(Turn turn, GeneralMission mission, bool attackerWon, Fight? fight, JsonObject? result)
     {
         var victim = turn.Transaction.TurnOf(mission.Target);
+        if (victim is not null && fight is not null)
+            FightMaking.ReleaseDefenders(victim, fight);
         var starbase = victim is null ? null : TargetStarbase(victim, fight, mission.To.Id);
         var helpers = AllyRaids.Helpers(turn, mission);
         var (robbed, own, share) = (new JsonObject(), new JsonObject(), new Dictionary<string, long>());

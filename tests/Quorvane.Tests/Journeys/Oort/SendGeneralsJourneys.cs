@@ -237,12 +237,11 @@ public sealed class SendGeneralsJourneys
         game.WaitUntil(() => Stage.FindAll<BattleResultView>().Count > 0, "the result of the battle", 120);
         brenna.Await(push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
 
-        // Both records tell of a won robbery, each of its own half of the loot and of the other's.
+        // Both records tell of a won robbery, each of its own half of the loot and of the other's, as soon as the
+        // battle is over: the player's game doesn't wait for the battle's full time to look at its mission again.
         RobberyMissionInfo Mine() => (RobberyMissionInfo)PlayerModel.Current.Missions!.getMissionById(robbery.id)!;
         game.Click("Close");
-        game.Advance(TimeSpan.FromMilliseconds(robbery.travellingTime + 5000));
-        game.Relogin();
-        game.WaitUntil(() => Mine().result is not null, "the result in the player's record");
+        game.WaitUntil(() => Mine().isReturning, "the robbery flying home in the player's record");
         var mine = Mine();
         var users = SandboxIncomingRobberyTests.Look(brenna, robbery.id, 2)["result"]!["users"]!;
         Assert.True(mine.isAttackerWin);

@@ -126,11 +126,22 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         Assert.Null(bob.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = bobsLord }));
         long minerals = _rig.Server.With("cid", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id));
         _rig.Time.Advance(TimeSpan.FromSeconds(31));
-        // The fight waited for its players: both of Bob's records look again when it ends, not at the first guess,
-        // which it outlasts and which would leave them overdue.
+        // The fight waited for its players, and may end as soon as a side is sunk: both of Bob's records look again
+        // within a few seconds, never after its end nor before now, which would leave them overdue.
         long ends = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Id == battleId).EndTime);
-        Assert.Equal(ends, (long)Look(bob, id, 2)["nextUpdateDate"]!);
-        Assert.Equal(ends, (long)Look(bob, assistance, 0)["nextUpdateDate"]!);
+        foreach (var record in new[] { Look(bob, id, 2), Look(bob, assistance, 0) })
+            Assert.InRange(
+                (long)record["nextUpdateDate"]!,
+                Now() + 1000,
+                Math.Min(ends, Now() + MissionBattles.LookInBattle)
+            );
+        // Cid left his defence to the server, which flies his general: his card has him in this battle meanwhile.
+        List<(int Type, string? Battle)> CidsGenerals() =>
+            cid.Ask(Cmd.HangarGetLords)["lords"]!
+                .AsArray()
+                .Select(general => ((int)general!["position"]!["type"]!, (string?)general["position"]!["battleId"]))
+                .ToList();
+        Assert.Equal([(2, battleId)], CidsGenerals());
         _rig.Server.With(
             "ada",
             turn =>
@@ -155,6 +166,7 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         Assert.Equal(bobsLord, (int)helper["lords"]![0]!["lord"]!["lordId"]!);
         Assert.InRange(adas - bobs, 0, 1);
         Assert.True(_rig.Server.With("cid", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id)) < minerals);
+        Assert.Equal([(1, null)], CidsGenerals());
         var back = Look(bob, assistance, 0);
         Assert.Equal((4, id), ((int)back["status"]!, (string)back["missionId"]!));
         Assert.Equal(bobs, (long)back["result"]!["users"]!["attackers"]![0]!["robbed"]!["countables"]!["MINERALS"]!);

@@ -221,7 +221,10 @@ public sealed class SandboxGeneralMissionTests : IDisposable
 
         // Left to the server, the general attacks on autopilot against the target's defence, which here falls at once.
         _rig.Time.Advance(TimeSpan.FromSeconds(60));
-        Assert.Equal(3, (int)Look()["status"]!);
+        var fighting = Look();
+        Assert.Equal(3, (int)fighting["status"]!);
+        // The battle's full time is minutes away, but it ends as soon as a side is sunk: the client looks again soon.
+        Assert.InRange((long)fighting["nextUpdateDate"]! - Now(), 1000, MissionBattles.LookInBattle);
         Ada(turn =>
         {
             var fight = Battles.Of(turn).Single(fight => fight.MissionId == id);
@@ -234,7 +237,7 @@ public sealed class SandboxGeneralMissionTests : IDisposable
             foreach (var defender in fight.Ships.Where(ship => ship.Team == "red"))
                 (defender.Hp, defender.Destroyed) = (0, true);
         });
-        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)fighting["nextUpdateDate"]! - Now()));
         var arrived = Look();
         Assert.Equal(4, (int)arrived["status"]!);
         var attacker = arrived["result"]!["users"]!["attacker"]!;

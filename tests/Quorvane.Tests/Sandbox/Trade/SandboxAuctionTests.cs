@@ -122,6 +122,39 @@ public sealed class SandboxAuctionTests : IDisposable
         Assert.DoesNotContain(ada.Pushes, push => (int)push["cmd"]! == (int)Cmd.AuctionWinNotification);
     }
 
+    /// <summary>
+    /// A lot ends when an account that reaches it is next opened, which may be long after: the leader who was away
+    /// finds his win in his events at the lot's end, whether the holder looks first or he himself comes back.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lot_won_by_a_player_who_is_away_is_in_his_events_at_the_lot_s_end(bool holderLooksFirst)
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var bob = _rig.Play("bob", developed: true);
+        var lot = Lots(ada)[0];
+        string id = (string)lot["id"]!;
+        Assert.Null(bob.ErrorOf(Cmd.AuctionBid, new { lotId = id, bid = (int)lot["initialCost"]! * 4 }));
+        long ends = (long)Lots(ada).Single(shown => (string)shown["id"]! == id)["expireAt"]!;
+        bob.Dispose();
+        if (!holderLooksFirst)
+            ada.Dispose();
+
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(ends - _rig.Time.GetUtcNow().ToUnixTimeMilliseconds() + 600_000));
+        if (holderLooksFirst)
+            Assert.DoesNotContain(Lots(ada), shown => (string)shown["id"]! == id);
+        else
+            _rig.Play("bob", developed: true);
+        var won = _rig.Server.With(
+            "bob",
+            turn =>
+                turn.State<EventState>()
+                    .Events.Single(record => (string?)record["lotId"] == id && (int)record["type"]! == 11)
+        );
+        Assert.Equal(ends, (long)won["time"]!);
+    }
+
     /// <summary>Lets the bidders' rounds pass, an hour at most, until the player hears that he was outbid.</summary>
     void AwaitBidders(WireClient player)
     {
