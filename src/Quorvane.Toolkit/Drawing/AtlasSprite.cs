@@ -36,6 +36,12 @@ public sealed class AtlasSprite
     /// <summary>Whether a sliced sprite leaves its middle out, as frames and shadows do.</summary>
     public bool IsHollow { get; init; }
 
+    /// <summary>
+    /// For a sliced sprite whose middle is an even blend from one colour at its top edge to another at its bottom edge,
+    /// the same all across (as a panel's fill is), those two colours: a large middle is then drawn in them alone.
+    /// </summary>
+    public (Color Top, Color Bottom)? PlainMiddle { get; init; }
+
     public Vector2 Size => new(Outer.Width, Outer.Height);
     public bool HasBorder => Border != default;
 

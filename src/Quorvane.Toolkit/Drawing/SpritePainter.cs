@@ -58,11 +58,13 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
         {
             for (var column = 0; column < 3; column++)
             {
-                if (sprite.IsHollow && row == 1 && column == 1)
+                var middle = row == 1 && column == 1;
+                if (sprite.IsHollow && middle)
                     continue;
                 PaintPatch(
                     new Edges(across[column].X, down[row].X, across[column + 1].X, down[row + 1].X),
-                    new Edges(across[column].Y, down[row].Y, across[column + 1].Y, down[row + 1].Y)
+                    new Edges(across[column].Y, down[row].Y, across[column + 1].Y, down[row + 1].Y),
+                    plain: middle && sprite.PlainMiddle is not null
                 );
             }
         }
@@ -98,7 +100,8 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
     }
 
     /// <summary>Draws a part of the picture over a part of the widget, as far as the fill reaches.</summary>
-    readonly void PaintPatch(Edges area, Edges source)
+    /// <param name="plain">Whether that part of the picture changes only evenly from its top to its bottom.</param>
+    readonly void PaintPatch(Edges area, Edges source, bool plain = false)
     {
         var filled = FilledShare();
         var shown = new Edges(
@@ -118,10 +121,20 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
         );
         var box = _box.Part(shown);
         var pixels = (box.Right - box.Left) * (box.Top - box.Bottom) * canvas.Pixels.X * canvas.Pixels.Y;
+        var part = source.Part(kept);
+        var large = MathF.Abs(pixels) >= FewestUntexturedPixels;
+        // The card's filtering reads an even blend between the rows of the picture; the corners' colours, blended
+        // across the face, give the same without reading the texture.
+        if (plain && large && sprite.PlainMiddle is var (top, bottom))
+        {
+            var (above, below) = (Color.Blend(top, bottom, part.Top), Color.Blend(top, bottom, part.Bottom));
+            canvas.Fill(box, canvas.Color * above, canvas.Color * below);
+            return;
+        }
+        var region = _picture.Region.Part(part);
         // The solid sprite is white all over, so its colour is the quad's own.
-        var texture =
-            sprite == AtlasSprite.Solid && MathF.Abs(pixels) >= FewestUntexturedPixels ? null : _picture.Texture;
-        canvas.Draw(texture, box, _picture.Region.Part(source.Part(kept)), canvas.Color);
+        var texture = sprite == AtlasSprite.Solid && large ? null : _picture.Texture;
+        canvas.Draw(texture, box, region, canvas.Color);
     }
 
     readonly Edges FilledShare()

@@ -89,6 +89,19 @@ internal sealed class WidgetCanvas
         );
     }
 
+    /// <summary>Fills a box without a texture, in one colour along its top and another along its bottom.</summary>
+    public void Fill(Edges box, Color top, Color bottom)
+    {
+        var (above, below) = (top.Pack(), bottom.Pack());
+        _quads.Use(new QuadStyle(null, null, _clip, !_camera.IsOrthographic));
+        _quads.Add(
+            Corner(box.Left, box.Bottom, Vector2.Zero, below),
+            Corner(box.Left, box.Top, Vector2.Zero, above),
+            Corner(box.Right, box.Top, Vector2.Zero, above),
+            Corner(box.Right, box.Bottom, Vector2.Zero, below)
+        );
+    }
+
     /// <summary>Draws the part of a picture between three points, given as shares of it from its top left corner.</summary>
     public void DrawTriangle(SheetPicture picture, Edges box, Vector2 a, Vector2 b, Vector2 c)
     {

@@ -1,4 +1,5 @@
 using Quorvane.Content;
+using SkiaSharp;
 using static Quorvane.Content.KitTexts;
 using static Quorvane.Content.KitWindows;
 
@@ -10,13 +11,7 @@ public class WindowCoverTests
     public void An_open_window_hides_what_lies_under_its_body_only_while_it_is_drawn_whole_and_unfaded()
     {
         using var rig = new WidgetRig();
-        Display.Resize(1280, 720);
-        var root = Templates
-            .Build<SceneObject>(() => InterfaceRoot(Window<Sample>("Sample", WindowSize.Dialog, _ => Text())))
-            .Copy()
-            .Transform;
-        rig.Run();
-        var camera = root.SceneObject.GetInChildren<Camera>()!;
+        var (root, camera) = SampleWindow(rig, WindowSize.Dialog);
         var body = root
             .SceneObject.GetAllInChildren<SpriteWidget>()
             .Single(sprite => sprite.SpriteName == Chrome.Window);
@@ -114,6 +109,56 @@ public class WindowCoverTests
                     && Vector2.Clamp(middle, min, max) == middle;
             }
         }
+    }
+
+    [IsolatedFact]
+    public void A_large_window_body_s_middle_is_handed_over_in_the_colours_its_picture_has_there()
+    {
+        using var rig = new WidgetRig();
+        var (root, camera) = SampleWindow(rig, WindowSize.Large);
+        var quads = new QuadList();
+        quads.FillFor(camera);
+        var (_, own, count) = Assert.Single(SceneCover.All).Painted;
+        var middle = Assert.Single(
+            quads.Batches.ToArray(),
+            batch => batch.Style.Texture is null && batch.FirstQuad >= own && batch.FirstQuad < own + count
+        );
+        Assert.Equal(1, middle.QuadCount);
+
+        // The sprite's picture, painted large, read down its middle where the quad's top and bottom edges lie.
+        var sprite = Chrome.Atlas.Find(Chrome.Window)!;
+        const int Scale = 8;
+        var (width, height) = ((int)sprite.Size.X * Scale, (int)sprite.Size.Y * Scale);
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Scale(Scale);
+            sprite.Painter!(canvas);
+        }
+        var corners = quads.Vertices.Slice(middle.FirstQuad * 4, 4).ToArray();
+        var (bottom, top) = (corners[0], corners[1]);
+        var border = sprite.Border.Top / sprite.Size.Y;
+        Assert.True(top.Position.Y > bottom.Position.Y);
+        foreach (var (corner, share) in new[] { (top, border), (bottom, 1 - border) })
+        {
+            var painted = bitmap.GetPixel(width / 2, (int)MathF.Round(share * height));
+            var handed = corner.PackedColor;
+            var channels = new[] { painted.Red, painted.Green, painted.Blue, painted.Alpha };
+            for (var channel = 0; channel < 4; channel++)
+                Assert.InRange((int)(handed >> (8 * channel) & 0xFF) - channels[channel], -2, 2);
+        }
+    }
+
+    /// <summary>A window of the given size open on a screen of 1280x720, and the camera that shows it.</summary>
+    static (Transform Root, Camera Camera) SampleWindow(WidgetRig rig, WindowSize size)
+    {
+        Display.Resize(1280, 720);
+        var root = Templates
+            .Build<SceneObject>(() => InterfaceRoot(Window<Sample>("Sample", size, _ => Text())))
+            .Copy()
+            .Transform;
+        rig.Run();
+        return (root, root.SceneObject.GetInChildren<Camera>()!);
     }
 
     static Vector2 WorldAt(SpriteWidget sprite, float across, float down) =>

@@ -173,7 +173,8 @@ public static class Chrome
             name,
             cut + 2,
             box => Brushes.CutCorners(box, cut, cut),
-            (canvas, shape) => PaintSurface(canvas, shape, top, bottom, rim, rimWidth)
+            (canvas, shape) => PaintSurface(canvas, shape, top, bottom, rim, rimWidth),
+            (top, bottom)
         );
 
     static AtlasSprite Round(string name, float radius, Color top, Color bottom, Color rim) =>
@@ -181,10 +182,18 @@ public static class Chrome
             name,
             radius + 1,
             box => Brushes.Rounded(box, radius),
-            (canvas, shape) => PaintSurface(canvas, shape, top, bottom, rim, 1)
+            (canvas, shape) => PaintSurface(canvas, shape, top, bottom, rim, 1),
+            (top, bottom)
         );
 
-    static AtlasSprite Surface(string name, float border, Func<SKRect, SKPath> outline, Action<SKCanvas, SKPath> paint)
+    /// <param name="middle">The fill's colours at its top and bottom edges, between which the middle blends evenly.</param>
+    static AtlasSprite Surface(
+        string name,
+        float border,
+        Func<SKRect, SKPath> outline,
+        Action<SKCanvas, SKPath> paint,
+        (Color Top, Color Bottom) middle
+    )
     {
         var side = 2 * border + 24;
         return new AtlasSprite(
@@ -195,6 +204,7 @@ public static class Chrome
         )
         {
             Border = new Edges(border),
+            PlainMiddle = middle,
         };
     }
 
