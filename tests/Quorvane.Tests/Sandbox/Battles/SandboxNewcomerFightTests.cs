@@ -21,6 +21,9 @@ public sealed class SandboxNewcomerFightTests : IDisposable
     int _bossLeft,
         _bossGun;
 
+    /// <summary>The tritium that the last fight's result named as its reward.</summary>
+    long _tritiumPaid;
+
     /// <summary>The rockets that the bots have fired at the player's captain since last cleared, and those that hit.</summary>
     (int Fired, int Hit) _botRockets;
 
@@ -117,6 +120,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
                 {
                     client.Pushes.Clear();
                     var mine = push["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
+                    _tritiumPaid = (long?)push["reward"]?["countables"]?["TRITIUM"] ?? 0;
                     return ((bool)mine["isWin"]!, waited, unseen, hitBeforeActing);
                 }
                 if (
@@ -186,6 +190,8 @@ public sealed class SandboxNewcomerFightTests : IDisposable
         {
             var (won, seconds, unseen, hit) = Fight(ada, aim, bosses.Count, 2, () => CallUpBoss(ada, level: 1), 24);
             bosses.Add((won, seconds, unseen, hit, _bossLeft));
+            // The result names, and a win pays, the tritium that his card names and the lobby shows, not the arena's.
+            Assert.Equal(40, _tritiumPaid);
         }
         var bossRockets = _botRockets;
         _botRockets = default;
