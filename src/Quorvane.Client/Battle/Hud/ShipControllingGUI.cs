@@ -531,8 +531,12 @@ public class ShipControllingGUI : ShipGUI
                     if (!SlotIsDraggable(slot))
                         OnSlotPressEnd(slot, CursorOverInterfaces);
                 }
-                else if (SelectedSlotIndex == -1 && !CursorOverInterfaces && PressIsOnOwnShip())
+                else if (!SlotIsDraggable(SelectedSlotIndex) && !CursorOverInterfaces && PressIsOnOwnShip())
+                {
+                    // The shield or another unaimed weapon stays picked after its press; a drag from the ship aims.
+                    SetSelectedSlot(-1);
                     OnSlotPressStarted(ShipDragSlot());
+                }
             }
             _currPressChangedSelectedSlot = SelectedSlotIndex != before;
             _prevPressed = down;

@@ -491,7 +491,11 @@ public sealed partial class Arena : Feature
             lobby.Type == ArenaRecords.BossFight ? new FightRules(host.Rules).BossSkill(lobby.Level) : null;
         var fight = FightMaking.Make(first, KindOf(lobby), firstGeneral, bots, botSkill: bossSkill);
         if (lobby.Type == ArenaRecords.BossFight)
+        {
             FightMaking.FitBossToLevel(new FightRules(host.Rules), fight, lobby.Level);
+            // The card named the tritium its battle pays, and the lobby showed it.
+            fight.Prize = new(lobby.Reward);
+        }
         fight.Type = lobby.Type;
         fight.Preset ??= lobby.Preset;
         fight.Respawns = lobby.Respawnable == 1;

@@ -81,6 +81,9 @@ public sealed class Fight
     /// <summary>Whether its players' ships come back after they are destroyed, as a respawning lobby was made.</summary>
     public bool Respawns { get; set; }
 
+    /// <summary>What winning pays where it is not the battle kind's prize: a boss card's tritium.</summary>
+    public Dictionary<string, long>? Prize { get; set; }
+
     /// <summary>The bet that each player of the arena lobby staked as he got ready; empty where nobody bet.</summary>
     public Dictionary<string, long> Stake { get; set; } = [];
 

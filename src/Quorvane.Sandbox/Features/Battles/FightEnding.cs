@@ -14,7 +14,7 @@ public static class FightEnding
     public static JsonObject Close(Turn turn, Fight fight)
     {
         var rules = new FightRules(turn.Rules);
-        var prize = rules.Battle(fight.Kind)["reward"]!.AsObject();
+        var prize = fight.Prize is { } own ? Json.Record(own) : rules.Battle(fight.Kind)["reward"]!.AsObject();
         var data = new JsonArray();
         // A winner's window shows what he won, his bet's winnings beside the prize.
         JsonObject? ownReward = null;

@@ -96,6 +96,9 @@ public sealed class FightRules(RuleBook rules)
     /// </summary>
     public string? BossSkill(int level) => (string?)Battle("ARENA_BOSS")["levelSkills"]?[$"{level}"];
 
+    /// <summary>The shell that a boss of the level fires in place of his own, where the rules give one.</summary>
+    public int? BossGun(int level) => (int?)Battle("ARENA_BOSS")["levelGuns"]?[$"{level}"];
+
     /// <summary>The hull and shield that a boss of the level has, where the rules give it one of its own.</summary>
     public (int Hp, int Shield)? BossHull(int level) =>
         Battle("ARENA_BOSS")["levelHulls"]?[$"{level}"] is { } hull ? ((int)hull["hp"]!, (int)hull["shield"]!) : null;

@@ -2,6 +2,7 @@ using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Desktop;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 
@@ -128,6 +129,36 @@ public sealed class HandFightJourneys
     }
 
     /// <summary>
+    /// In the desktop layout the shield's button raises it and leaves it picked, as a pressed weapon stays there; the
+    /// drag from his ship that follows aims and fires the rocket, not the shield again.
+    /// </summary>
+    [IsolatedFact]
+    public void In_the_desktop_layout_a_drag_from_his_ship_after_the_shield_aims_the_rocket()
+    {
+        using var game = Training(InterfaceLayout.Desktop);
+        Arm(game);
+        Enter(game);
+        var camera = BattleCameraController.Instance!.BattleSceneCamera!;
+        var own = BattleInstance.CurrentShip!;
+        var rocket = BattleJourneys.SlotOf(own, EntityType.Bazooka);
+        var shield = BattleJourneys.SlotOf(own, EntityType.Shield);
+        game.ClickAt(Eyes.ScreenPointOf(ShipControllingGUI.GetTutorialButton(shield)!.SceneObject));
+        game.Advance(1);
+        Assert.Equal(shield, ShipControllingGUI.SelectedSlotIndex);
+        var rounds = own.WeaponManager[rocket].Ammo;
+        var ship = camera.ToScreen(own.Position).XY;
+        game.Hover(ship);
+        InputQueue.Press(Key.MouseLeft);
+        game.Frames(2);
+        game.Hover(ship + new Vector2(Display.Height * 0.2f, -Display.Height * 0.2f));
+        game.Frames(4);
+        Assert.Equal(rocket, ShipControllingGUI.SelectedSlotIndex);
+        InputQueue.Release(Key.MouseLeft);
+        game.Advance(1);
+        Assert.True(own.WeaponManager[rocket].Ammo < rounds, "the rocket fired");
+    }
+
+    /// <summary>
     /// Close in on his ship, he fires a rocket high and pans after it; once it has flown out of the screen there is
     /// nothing more to watch, and the camera brings his ship back while the rocket is still on its way.
     /// </summary>
@@ -182,9 +213,9 @@ public sealed class HandFightJourneys
         Assert.DoesNotContain(BattleInstance.Instance!.shipManager.ShipsAlive, ship => ship.UserTeam != own.UserTeam);
     }
 
-    static Game Training()
+    static Game Training(InterfaceLayout layout = InterfaceLayout.Mobile)
     {
-        var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var game = Game.StartLoggedIn(Accounts.Newcomer, new GameOptions { Layout = layout });
         SettingsController.SetSetting(SettingsEnum.TrajectoryInFight, true);
         return game;
     }

@@ -17,8 +17,12 @@ public sealed class SandboxNewcomerFightTests : IDisposable
     /// <summary>The fights run on the stepped clock as fast as the machine goes, more lines a second than a game sends.</summary>
     readonly SandboxRig _rig = new(options => options with { Limits = new LinkLimits { LineBurst = int.MaxValue } });
 
-    /// <summary>The hull and shield that the boss of the last fight had left when last looked at.</summary>
-    int _bossLeft;
+    /// <summary>The hull and shield that the boss of the last fight had left when last looked at, and his gun.</summary>
+    int _bossLeft,
+        _bossGun;
+
+    /// <summary>The tritium that the last fight's result named as its reward.</summary>
+    long _tritiumPaid;
 
     /// <summary>The rockets that the bots have fired at the player's captain since last cleared, and those that hit.</summary>
     (int Fired, int Hit) _botRockets;
@@ -109,13 +113,14 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             var fight = _rig.Server.With("ada", turn => Battles.Of(turn).FirstOrDefault(f => f.Id == battleId));
             var own = fight?.ShipOfLord(lordId);
             if (fight?.Ships.Find(ship => ship.IsBoss) is { } boss)
-                _bossLeft = boss.Hp + boss.Shield;
+                (_bossLeft, _bossGun) = (boss.Hp + boss.Shield, boss.Devices[0].Type);
             foreach (var push in client.Pushes.ToList())
             {
                 if (Code(push) == Cmd.FinishBattle)
                 {
                     client.Pushes.Clear();
                     var mine = push["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
+                    _tritiumPaid = (long?)push["reward"]?["countables"]?["TRITIUM"] ?? 0;
                     return ((bool)mine["isWin"]!, waited, unseen, hitBeforeActing);
                 }
                 if (
@@ -172,7 +177,8 @@ public sealed class SandboxNewcomerFightTests : IDisposable
     /// The first boss, as "Side by side" gives his card and the arena calls him up, and the convoy escort, as its quest
     /// calls it up: both are lost by a player who does nothing and won at least half the time by one who aims by what
     /// he sees with the full hold of rockets that the quests tell him to bring. The boss fires only at
-    /// what a screen shows, and the next level's boss keeps a boss's hull and skill.
+    /// what a screen shows with the rockets a newcomer carries, and the next level's boss keeps a boss's hull, skill
+    /// and gun.
     /// </summary>
     [Fact]
     public void A_newcomers_first_boss_and_convoy_escort_are_lost_by_doing_nothing_and_won_by_aiming_at_least_half()
@@ -184,6 +190,8 @@ public sealed class SandboxNewcomerFightTests : IDisposable
         {
             var (won, seconds, unseen, hit) = Fight(ada, aim, bosses.Count, 2, () => CallUpBoss(ada, level: 1), 24);
             bosses.Add((won, seconds, unseen, hit, _bossLeft));
+            // The result names, and a win pays, the tritium that his card names and the lobby shows, not the arena's.
+            Assert.Equal(40, _tritiumPaid);
         }
         var bossRockets = _botRockets;
         _botRockets = default;
@@ -198,6 +206,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             string.Join("\n", bosses) + "\n" + string.Join("\n", convoys) + $"\nrockets {bossRockets} {_botRockets}";
         Assert.All(bosses.Take(2), result => Assert.False(result.Won, told));
         Assert.All(bosses.Take(2), result => Assert.Equal(220, result.BossLeft));
+        Assert.Equal(Shells.Bazooka, _bossGun);
         Assert.InRange(bosses.Skip(2).Count(result => result.Won), 2, 4);
         Assert.All(bosses, result => Assert.Equal(0, result.UnseenShots));
         Assert.All(bosses, result => Assert.False(result.HitBeforeActing, told));
@@ -218,7 +227,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
         CallUpBoss(ada, level: 2);
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single());
         var boss = Assert.Single(fight.Ships, ship => ship.IsBoss);
-        Assert.Equal(("BOSS", 420), (boss.Skill, boss.MaxHp));
+        Assert.Equal(("BOSS", 420, Shells.SuperBazooka), (boss.Skill, boss.MaxHp, boss.Devices[0].Type));
     }
 
     /// <summary>The convoy escort's quest begun anew and its battle called up, with the captain readied.</summary>
