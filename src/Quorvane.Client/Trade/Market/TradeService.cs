@@ -2,7 +2,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Trade;
 
