@@ -98,6 +98,7 @@ static class FeatureRegistration
             ServerCommand.TradeNotificationAutoPurchase,
             push => new TradeAutoPurchaseNotification(push).notificationsList
         );
+        RegisterNotices();
         EspionagePopUpObserver.OtherBaseChosen += chosen =>
             OortController.Instance.OrNull()?.OnBaseSelectedFromEspionage(chosen);
         CaptainView.ShownProfilePlayer = () => ProfileView2.ShownPlayer;
@@ -107,6 +108,22 @@ static class FeatureRegistration
         EventService.ReactTo(EventsType.YOUR_ASTEROID_CAPTURED, BaseController2.OnPlayersAsteroidCaptured);
         EventService.ReactTo(EventsType.UNKNOWN_INCOMING_ESPIONAGE, BaseController2.OnIncomingEspionageArrived);
         EventService.ReactTo(EventsType.INCOMING_ESPIONAGE, BaseController2.OnIncomingEspionageArrived);
+    }
+
+    /// <summary>
+    /// What the hub's pushes, the mail and the events tell the diplomacy and the advisors, and the window that the
+    /// events tab sits in.
+    /// </summary>
+    static void RegisterNotices()
+    {
+        NotificationManager.UnionOfferReceived += name => DiplomacyService.instance.CreateUnionOfferToMe(name);
+        MailController.LetterArrived += letter =>
+            AdvisorNotificationController.Instance.OnMailReceived(letter.Id, letter.Text);
+        // A letter that has been read needs its arrival notice no more, shown or waiting.
+        MailController.LetterRead += id => AdvisorNotificationController.Instance.OnMailRead(id);
+        EventService.EventSinceLoginAdded += info => AdvisorNotificationController.Instance.OnEventReceived(info);
+        EventsController.ShownWindow = () => EventsQuestsView.Instance;
+        EventsQuestsView.OnAdvisorFilterChanged += EventsController.AdvisorFilterChanged;
     }
 
     static void RegisterMainLoop()

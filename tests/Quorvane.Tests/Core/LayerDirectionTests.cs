@@ -195,7 +195,7 @@ public class LayerDirectionTests
         ["Oort"] = ["Base", "Diplomacy", "Fleet", "Generals", "Profile", "Scenery", "Trade"],
         ["Profile"] = ["Diplomacy", "Fleet", "Generals", "Quests", "Trade"],
         ["Quests"] = ["Arena", "Base", "Diplomacy", "Oort", "Social", "UI"],
-        ["Social"] = ["Diplomacy", "Profile", "Quests", "Trade"],
+        ["Social"] = ["Diplomacy", "Profile", "Trade"],
         ["Trade"] = ["Quests"],
         ["UI"] =
         [

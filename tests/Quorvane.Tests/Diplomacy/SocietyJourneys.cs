@@ -1,5 +1,6 @@
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Dev;

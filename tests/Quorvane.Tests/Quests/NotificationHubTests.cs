@@ -1,7 +1,6 @@
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;
@@ -14,7 +13,8 @@ public class NotificationHubTests
         using var rig = new FeatureRig();
         List<string> heard = [];
         NotificationManager.NotificationReceived += notice => heard.Add(notice.GetType().Name);
-        NotificationManager.MailNotificationReceived += letter => heard.Add(letter.GetType().Name);
+        NotificationManager.MailNotificationReceived += push =>
+            heard.Add("letter " + push.GetCommandData("data").GetString("letterId"));
         NotificationManager.RegisterHandlers();
         const string Event = """{"id": "e1", "type": 99}""";
 
@@ -32,7 +32,7 @@ public class NotificationHubTests
         NotificationManager.UnRegisterHandlers();
         Push(ServerCommand.EventNotification, Event);
 
-        Assert.Equal(["MailEventInfo", "AutoPurchaseNotificationData", "Notification"], heard);
+        Assert.Equal(["letter l0", "AutoPurchaseNotificationData", "Notification"], heard);
         Assert.True(DiplomacyService.instance.HasUnionOfferFrom("BOB"));
 
         static void Push(ServerCommand code, string data) =>

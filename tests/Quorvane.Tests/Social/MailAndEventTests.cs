@@ -1,5 +1,5 @@
 using Quorvane.Client.Domain;
-using Quorvane.Client.Quests;
+using Quorvane.Client.Net;
 using Quorvane.Client.Social;
 using static Quorvane.Tests.DomainRig;
 

@@ -9,7 +9,7 @@ namespace Quorvane.Client.Quests;
 /// The quests and events window: the lists of quests and events under one advisor filter, and the details of a quest,
 /// an event or a long text. Small screens slide between four panels; large ones switch tabs.
 /// </summary>
-public class EventsQuestsView : Behaviour
+public class EventsQuestsView : Behaviour, IEventsWindow
 {
     public const string PopupName = "EventsQuests/EventsQuests";
     public const int ListsSlidingPanel = 0;

@@ -2,7 +2,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Social;
 
@@ -30,6 +29,9 @@ public class EventService : BaseService<EventService>
 
     public static event Action? OnEventsChange;
     public static event Action<BaseEventInfo>? OnEventReceived;
+
+    /// <summary>An event of the time since this login was added, new or of the login's own list.</summary>
+    public static event Action<BaseEventInfo>? EventSinceLoginAdded;
 
     /// <summary>The pushed events, newest first, and after them those of the login, oldest first.</summary>
     public List<BaseEventInfo> Events { get; private set; } = [];
@@ -113,7 +115,7 @@ public class EventService : BaseService<EventService>
         if (added.typeNumber is (int)EventsType.UNION_CANCEL_OFFER or RelationEndedType)
             DiplomacyService.instance.updateDiplomacy();
         if (added.time > AppGlobalVariables.startNotificationBarTime)
-            AdvisorNotificationController.Instance.OnEventReceived(added);
+            EventSinceLoginAdded?.Invoke(added);
         if (!isNew)
             return;
         OnEventReceived?.Invoke(added);

@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Social;
 
@@ -22,6 +21,12 @@ public static class MailController
     public static event Action? OnMailLoaded;
     public static event Action<MailEventInfo>? OnNewLetterReceived;
     public static event Action<string>? OnBeforeMessageSent;
+
+    /// <summary>A new letter was added to the mail, before anyone else hears of its arrival.</summary>
+    public static event Action<LetterModel>? LetterArrived;
+
+    /// <summary>The server has marked the letter of that id as read.</summary>
+    public static event Action<string>? LetterRead;
 
     static MailModel? Model => MailModel.Instance;
 
@@ -95,8 +100,7 @@ public static class MailController
             _ =>
             {
                 Model?.GetLetter(id, true)?.SetViewed();
-                // A letter that has been read needs its arrival notice no more, shown or waiting.
-                AdvisorNotificationController.Instance.OnMailRead(id);
+                LetterRead?.Invoke(id);
             },
             null
         );
@@ -259,10 +263,9 @@ public static class MailController
             TextOptionSelectionPopup.Show(texts, onChosen);
     }
 
-    public static void OnMailReceived(BaseEventInfo info)
+    public static void OnMailReceived(CommandData push)
     {
-        if (info is not MailEventInfo mail)
-            return;
+        var mail = new MailEventInfo(push);
         var letter = new LetterModel(
             mail.MailId,
             mail.username ?? "",
@@ -272,7 +275,7 @@ public static class MailController
             viewed: false
         );
         Model?.AddLetter(letter);
-        AdvisorNotificationController.Instance.OnMailReceived(letter.Id, letter.Text);
+        LetterArrived?.Invoke(letter);
         OnNewLetterReceived?.Invoke(mail);
         SoundController.Instance?.OnNewMail();
     }

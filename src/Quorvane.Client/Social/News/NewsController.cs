@@ -6,7 +6,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Social;
 
@@ -216,7 +215,7 @@ public static class NewsController
                     NewsView.Show();
                 yield break;
             }
-            if (TutorialController.IsPlaying)
+            if (Registered<ITutorialGates>.Current.IsPlaying)
                 yield break;
             elapsed += Clock.Delta;
             yield return null;

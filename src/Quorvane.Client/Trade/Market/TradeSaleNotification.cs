@@ -1,5 +1,4 @@
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Trade;
 

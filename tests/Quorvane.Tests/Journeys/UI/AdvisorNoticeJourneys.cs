@@ -1,13 +1,14 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Quests;
+using Quorvane.Client.Social;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
 
-/// <summary>The advisors' notices on the HUD: letters as they arrive, an interruption, minimising and closing.</summary>
+/// <summary>The advisors' notices on the HUD: letters as they arrive and are read, an interruption, minimising and closing.</summary>
 public sealed class AdvisorNoticeJourneys
 {
     [IsolatedFact]
@@ -42,6 +43,15 @@ public sealed class AdvisorNoticeJourneys
         game.Advance(seconds: 1);
         Assert.Empty(AdvisorNotificationController.Notifications);
         Assert.True(Item(game).IsHidden);
+
+        // A letter read in the mail needs its notice no more.
+        game.Server.With(game.Player.Name, turn => Mail.FromAdministration(turn, "Read me"));
+        game.WaitUntil(() => Shown()?.Message == "Read me", "the letter to read");
+        MailController.SetViewed(Shown()!.StringId!);
+        game.WaitUntil(
+            () => Shown() == null && AdvisorNotificationController.Notifications.Count == 0,
+            "the notice gone"
+        );
     }
 
     [IsolatedFact]

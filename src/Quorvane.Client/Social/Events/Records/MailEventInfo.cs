@@ -1,6 +1,5 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Social;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Social;
 
@@ -65,6 +64,12 @@ public class EventsController : Behaviour
 
     public static ref EventsController? Instance => ref InSession<EventsController?>.Ref;
 
+    /// <summary>The open window that the tab sits in, as the start-up gives it.</summary>
+    public static Func<IEventsWindow?> ShownWindow = () => null;
+
+    /// <summary>The window's filter of advisors has changed: the shown tab follows it.</summary>
+    public static void AdvisorFilterChanged(Advisors advisor) => Instance?.OnFilterChanged(advisor);
+
     public EventsModel? Model => _model;
 
     /// <summary>Rebuilds the rows by advisor from the event list, then the shown list and the counts.</summary>
@@ -105,7 +110,7 @@ public class EventsController : Behaviour
         foreach (var advisor in Enum.GetValues<Advisors>())
             counts[(int)advisor] = _model.ItemsOf(advisor).Count;
         counts[(int)Advisors.ALL] = counts.Sum();
-        if (EventsQuestsView.Instance is { EventsTabActive: true } window)
+        if (ShownWindow() is { EventsTabActive: true } window)
             window.SetCountsForAdvisors(counts);
         _totalLabel?.Text = TotalText(
             counts[(int)Advisors.ALL],
@@ -129,7 +134,6 @@ public class EventsController : Behaviour
         Instance = this;
         _model = new EventsModel();
         _table.Bind(_model);
-        EventsQuestsView.OnAdvisorFilterChanged += OnFilterChanged;
         EventService.OnEventsChange += OnEventsChange;
         OnEventsChange();
     }
@@ -138,7 +142,6 @@ public class EventsController : Behaviour
     {
         if (Instance == this)
             Instance = null;
-        EventsQuestsView.OnAdvisorFilterChanged -= OnFilterChanged;
         EventService.OnEventsChange -= OnEventsChange;
         _table.Bind(null);
         _model = null;
@@ -146,7 +149,7 @@ public class EventsController : Behaviour
 
     void Refilter()
     {
-        var window = EventsQuestsView.Instance;
+        var window = ShownWindow();
         _model!.EventItems =
         [
             .. FilterOrder.Where(advisor => window?.AdvisorIsChecked(advisor) ?? true).SelectMany(_model.ItemsOf),

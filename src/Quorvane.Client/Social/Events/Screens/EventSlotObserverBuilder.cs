@@ -3,7 +3,6 @@ using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Profile;
-using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Social;
 
@@ -123,7 +122,7 @@ public class EventSlotObserverBuilder : Behaviour
         if (_item?.eventInfo.id is not { } id)
             return;
         EventService.instance.deleteEvent(id);
-        EventsQuestsView.Instance?.OnEventsTabPressed();
+        EventsController.ShownWindow()?.OnEventsTabPressed();
     }
 
     public void onBtnAcceptUnionClick()
@@ -175,7 +174,7 @@ public class EventSlotObserverBuilder : Behaviour
     public void OnDetailsPressed()
     {
         if (_item != null)
-            EventsQuestsView.Instance?.OnEventDetailsPressed(_item);
+            EventsController.ShownWindow()?.OnEventDetailsPressed(_item);
     }
 
     public void OnTweenPressed()

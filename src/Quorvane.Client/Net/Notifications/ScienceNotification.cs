@@ -1,9 +1,7 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Generals;
-using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Net;
 
 /// <summary>The push that a research has finished.</summary>
 public class ScienceNotification : Notification

@@ -1,7 +1,6 @@
-using Quorvane.Client.Net;
-using Quorvane.Client.Social;
+using Quorvane.Client.Domain;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Net;
 
 /// <summary>The push that the server has moved letters out of a full box.</summary>
 public class MailAutoRemoveNotification(CommandData push) : Notification(push)

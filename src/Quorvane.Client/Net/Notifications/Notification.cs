@@ -1,8 +1,7 @@
 using System.Globalization;
 using Quorvane.Client.Core;
-using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Net;
 
 /// <summary>A server push as it was received, with a line about it for the player.</summary>
 public class Notification(CommandData? commandData = null)

@@ -1,6 +1,4 @@
-using Quorvane.Client.Net;
-
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Net;
 
 /// <summary>The push that another player has sent a gift.</summary>
 public class ProfileNotification : Notification

@@ -1,9 +1,6 @@
-using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Net;
-using Quorvane.Client.Social;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Net;
 
 /// <summary>The hub that turns pushes which belong to no request into records and hands them to whoever listens.</summary>
 public static class NotificationManager
@@ -30,12 +27,17 @@ public static class NotificationManager
         add => NotificationReceivedHeld.Add(value);
         remove => NotificationReceivedHeld.Remove(value);
     }
-    static readonly SessionEvent<Action<BaseEventInfo>> MailNotificationReceivedHeld = new();
-    public static event Action<BaseEventInfo>? MailNotificationReceived
+    static readonly SessionEvent<Action<CommandData>> MailNotificationReceivedHeld = new();
+
+    /// <summary>The push of a new letter outside the news box; the mail makes its record.</summary>
+    public static event Action<CommandData>? MailNotificationReceived
     {
         add => MailNotificationReceivedHeld.Add(value);
         remove => MailNotificationReceivedHeld.Remove(value);
     }
+
+    /// <summary>The name of a player who offers a union, told before the offer's notification goes out.</summary>
+    public static event Action<string>? UnionOfferReceived;
 
     /// <summary>How the hub makes the records of a push whose kinds another feature declares, one or several a push.</summary>
     public static void RecordsOf(ServerCommand code, Func<CommandData, IEnumerable<Notification>> read) =>
@@ -60,10 +62,10 @@ public static class NotificationManager
             NotificationReceivedHeld.Handlers?.Invoke(notification);
     }
 
-    public static void PushMailNotification(BaseEventInfo eventInfo)
+    public static void PushMailNotification(CommandData push)
     {
         if (BaseModel.LoggedIn)
-            MailNotificationReceivedHeld.Handlers?.Invoke(eventInfo);
+            MailNotificationReceivedHeld.Handlers?.Invoke(push);
     }
 
     /// <summary>A handler of the hub, which makes one kind of record of a push.</summary>
@@ -107,7 +109,7 @@ public static class NotificationManager
         public override void OnCommandResult(CommandData commandData)
         {
             if (commandData.GetCommandDataOrNull("data")?.GetInt("mailBoxTypeId", 0) != (int)MailBoxType.NEWS)
-                PushMailNotification(new MailEventInfo(commandData));
+                PushMailNotification(commandData);
         }
     }
 
@@ -120,9 +122,7 @@ public static class NotificationManager
     {
         public override void OnCommandResult(CommandData commandData)
         {
-            DiplomacyService.instance.CreateUnionOfferToMe(
-                commandData.GetCommandData("data").GetString("username").ToUpperInvariant()
-            );
+            UnionOfferReceived?.Invoke(commandData.GetCommandData("data").GetString("username").ToUpperInvariant());
             base.OnCommandResult(commandData);
         }
     }

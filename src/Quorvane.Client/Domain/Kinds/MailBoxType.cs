@@ -1,4 +1,4 @@
-namespace Quorvane.Client.Social;
+namespace Quorvane.Client.Domain;
 
 /// <summary>The boxes that the server files letters in.</summary>
 public enum MailBoxType

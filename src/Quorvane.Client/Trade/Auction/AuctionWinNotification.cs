@@ -1,6 +1,6 @@
 using Quorvane.Client.Net;
 
-namespace Quorvane.Client.Quests;
+namespace Quorvane.Client.Trade;
 
 /// <summary>The push that the player has won a lot of tritium.</summary>
 public class AuctionWinNotification : ICommandAdapter
