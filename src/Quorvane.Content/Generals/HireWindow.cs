@@ -80,8 +80,10 @@ static class HireWindow
             .Gap(Theme.Margin)
             .Align(Pivot.Center);
 
-    static Node Position(HireLordView view, float side, bool chosen) =>
-        Column(
+    /// <summary>A portrait with its type's name; a press on one beside the chosen turns it to the middle.</summary>
+    static Node Position(HireLordView view, float side, bool chosen)
+    {
+        var position = Column(
                 Stack(
                         Sprite(Chrome.Glow).Size(side + 16).Tint(Theme.Accent.WithAlpha(chosen ? 0.5f : 0)),
                         Icon().Size(side).Set(view._lordsPositionsIcons.Add)
@@ -91,6 +93,8 @@ static class HireWindow
             )
             .Gap(2)
             .Align(Pivot.Bottom);
+        return chosen ? position : position.OnClick(nameof(view.OnPositionClicked));
+    }
 
     static Node About(HireLordView view) =>
         Well(

@@ -37,9 +37,20 @@ public sealed class HireJourneys
             game.Click(Arrow(hire, "TurnRight"));
         Assert.Equal(first, hire.SelectedLord);
         game.Click(Arrow(hire, "TurnLeft"));
+        Assert.Equal((1, 7), (lefts, rights));
+
+        // A press on a portrait beside the chosen one, on either side and at either distance, brings that type to the
+        // middle: the type pressed is the one described and hired.
+        foreach (int position in new[] { 0, 6, 4, 2 })
+        {
+            var pressed = hire.LordsOnPositions[position];
+            game.Click(hire._lordsPositionsIcons[position]);
+            Assert.Equal(pressed, hire.SelectedLord);
+            Assert.Equal(LordInfo.GetLocalizedTypeName(pressed), hire._typeTitle.Text);
+        }
+        Assert.Equal((1 + 3 + 1, 7 + 3 + 1), (lefts, rights));
         var chosen = hire.SelectedLord;
         game.ShouldShow(LordInfo.GetLocalizedTypeName(chosen));
-        Assert.Equal((1, 7), (lefts, rights));
         Assert.Equal(chosen, carousel.GetLordsOnPositions()[3]);
         var premium = ConfigGeneralPresets.Instance.Presets[chosen].PremiumShips![0];
         Assert.Same(CommonResourceContainer.GetHangarShipTemplate(premium), hire.ShipModel);

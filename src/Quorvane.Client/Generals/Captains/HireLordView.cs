@@ -155,6 +155,24 @@ public class HireLordView : BaseDataTypeObserverBehaviour<bool>, IHireLordViewFo
         OnRotateLordPressed?.Invoke();
     }
 
+    /// <summary>
+    /// A press on a portrait beside the chosen one turns the carousel until that type stands chosen, so the type the
+    /// player pressed is the one hired.
+    /// </summary>
+    public void OnPositionClicked(SceneObject? sender)
+    {
+        if (sender == null)
+            return;
+        var pictures = sender.GetAllInChildren<SpriteWidget>(true);
+        int position = _lordsPositionsIcons.FindIndex(pictures.Contains);
+        if (position < 0)
+            return;
+        for (int turn = position; turn > SelectedPosition; turn--)
+            RotateRight();
+        for (int turn = position; turn < SelectedPosition; turn++)
+            RotateLeft();
+    }
+
     void Turn(bool left)
     {
         if (left)

@@ -76,9 +76,26 @@ public class ChatChanel : Observable
             _messages.RemoveRange(0, _messages.Count - limit);
         if (!ChatController.MessageShouldBeShown(message))
             return;
-        if (ChatModel.SelectedChatChanel != this)
+        if (ChatModel.SelectedChatChanel != this && message.InTime > ChatModel.ReadUntil(ChatId))
             NumUnreadMessage++;
         NotifyObservers();
+    }
+
+    /// <summary>The time of the newest line shown before the unread ones; none read is the earliest.</summary>
+    public long ReadUntil
+    {
+        get
+        {
+            int read = -NumUnreadMessage;
+            for (int i = _messages.Count - 1; i >= 0; i--)
+            {
+                if (!ChatController.MessageShouldBeShown(_messages[i]))
+                    continue;
+                if (read++ == 0)
+                    return _messages[i].InTime;
+            }
+            return long.MinValue;
+        }
     }
 
     public void AddUserToThisChat(ChatUser user)

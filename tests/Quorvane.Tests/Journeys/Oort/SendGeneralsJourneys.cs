@@ -3,6 +3,7 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
@@ -84,14 +85,7 @@ public sealed class SendGeneralsJourneys
         Assert.Equal(2, game.Server.With(game.Player.Name, turn => turn.State<MissionState>().Explorations[^1].Pilots));
 
         // At the target the robbery waits for its battle; the player leaves it to the AI, and the defence falls.
-        game.Advance(TimeSpan.FromMilliseconds(robbery.travellingTime + 2000));
-        game.WaitUntil(
-            () => WaitingMissionBattlesView.Instance?._items.ContainsKey(robbery.id) == true,
-            "the robbery's waiting button"
-        );
-        game.Click(WaitingMissionBattlesView.Instance!._items[robbery.id]);
-        game.Settle();
-        var lobby = game.The<MissionBattleLobbyView>();
+        var lobby = ArriveAndOpenLobby(game, robbery);
         Assert.True(lobby.IsPlayerAttacking);
         Assert.Equal(general, Assert.Single(lobby.shownAttackerCaps).ShownCapId);
         game.Click("Let the AI fight");
@@ -126,6 +120,68 @@ public sealed class SendGeneralsJourneys
     }
 
     /// <summary>Opens the cloud's radar and the sending window of an attack on the first enemy base in sight.</summary>
+    /// <summary>
+    /// A robbery whose only captain has emptied his ship is asked about in the send window before it leaves, and
+    /// again in its battle's lobby before he fights.
+    /// </summary>
+    [IsolatedFact]
+    public void A_robbery_with_an_empty_ship_is_asked_about_before_it_leaves_and_again_before_its_battle()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Sandbox = SpareMissionSlots.On });
+        var captain = PlayerModel.Current.OwnLords[0];
+        game.Click(captain.name);
+        var captainWindow = game.The<CaptainPopup>();
+        game.Click("Simple ship view");
+        game.Click("Unload all");
+        game.WaitUntil(() => captain.ship.getCurrentWeaponsCount == 0, "the empty ship");
+        captainWindow.OnClosePressed();
+        game.Settle();
+
+        var window = AttackAnEnemy(game);
+        Assert.Equal(captain.Id, Assert.Single(window._shownCaps, row => row.IsSelected).CaptainId);
+        var known = PlayerModel.Current.Missions!.getMissions.ConvertAll(mission => mission.id);
+        RobberyMissionInfo? Sent() =>
+            PlayerModel
+                .Current.Missions!.getMissions.OfType<RobberyMissionInfo>()
+                .FirstOrDefault(mission => !known.Contains(mission.id));
+        game.Click("Send");
+        game.ShouldShow("Your captain's ship carries few shells. Go to battle anyway?");
+        game.Click("No");
+        game.Settle();
+        Assert.Null(Sent());
+        game.Click("Send");
+        game.Click("Yes");
+        game.WaitUntil(() => Sent() != null, "the robbery sent all the same");
+        var robbery = Sent()!;
+
+        ArriveAndOpenLobby(game, robbery);
+        game.Click("Fight myself");
+        game.ShouldShow("Your captain's ship carries few shells. Go to battle anyway?");
+        game.Click("No");
+        game.Settle();
+        Assert.False(PlayerModel.Current.Missions!.MissionJoinBattleManualSelectionExists(robbery.id));
+        game.Click("Fight myself");
+        game.Click("Yes");
+        game.WaitUntil(
+            () => PlayerModel.Current.Missions.MissionJoinBattleManualSelectionExists(robbery.id),
+            "his choice to fight"
+        );
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>Lets the robbery reach its target, and opens its battle's lobby from the waiting button.</summary>
+    static MissionBattleLobbyView ArriveAndOpenLobby(Game game, RobberyMissionInfo robbery)
+    {
+        game.Advance(TimeSpan.FromMilliseconds(robbery.travellingTime + 2000));
+        game.WaitUntil(
+            () => WaitingMissionBattlesView.Instance?._items.ContainsKey(robbery.id) == true,
+            "the robbery's waiting button"
+        );
+        game.Click(WaitingMissionBattlesView.Instance!._items[robbery.id]);
+        game.Settle();
+        return game.The<MissionBattleLobbyView>();
+    }
+
     static SendMissionWithCaptainsPopup AttackAnEnemy(Game game)
     {
         game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);

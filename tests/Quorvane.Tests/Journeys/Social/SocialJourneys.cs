@@ -88,6 +88,9 @@ public sealed class SocialJourneys
         // The channels' kept lines are served again at the login, each held once: the partner's greeting and own line.
         var kept = Assert.Single(ChatModel.AllChanelList, chanel => chanel.ChatId == Sandbox.Chat.Partner);
         Assert.Single(kept.MessagesList, line => line.TextMessage.StartsWith("Hello neighbour"));
+        // The greeting was read before the logout: served again, it is no new line to the tab.
+        Assert.Equal(0, kept.NumUnreadMessage);
+        Assert.Equal(0, ChatUnreadMessage.UnreadCount);
         Assert.Single(
             ChatModel.BroadcastChannel!.MessagesList,
             line => line.IsOwn && line.TextMessage.Contains("cloud")
