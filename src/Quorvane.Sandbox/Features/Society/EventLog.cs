@@ -22,11 +22,18 @@ public sealed class EventLog : Feature
     // Last, since the developed account's events tell of what the other features gave it.
     public override int Order => 20;
 
-    /// <summary>Stores an event and returns its record, for a push of the feature's own.</summary>
-    public static JsonObject Record(Turn turn, int type, object details)
+    /// <summary>
+    /// Stores an event and returns its record, for a push of the feature's own. It happened now, or at the instant
+    /// given where another player's turn settles it later than it happened.
+    /// </summary>
+    public static JsonObject Record(Turn turn, int type, object details, long? at = null)
     {
         var record = Json.Record(details);
-        (record["id"], record["type"], record["time"]) = ($"e-{turn.NextId()}", type, turn.Now);
+        (record["id"], record["type"], record["time"]) = (
+            $"e-{turn.NextId()}",
+            type,
+            Math.Min(at ?? turn.Now, turn.Now)
+        );
         var events = turn.State<EventState>().Events;
         if (record["username"] is JsonValue named && named.TryGetValue(out string? other))
         {
@@ -40,8 +47,8 @@ public sealed class EventLog : Feature
     }
 
     /// <summary>Stores an event and tells the player of it.</summary>
-    public static void Announce(Turn turn, int type, object details) =>
-        turn.Push(Cmd.EventNotification, new { data = Record(turn, type, details) });
+    public static void Announce(Turn turn, int type, object details, long? at = null) =>
+        turn.Push(Cmd.EventNotification, new { data = Record(turn, type, details, at) });
 
     public override void Develop(Turn turn)
     {

@@ -248,7 +248,8 @@ public sealed class Auction : Feature
             return;
         winner.Estate.Add(winner, "TRITIUM", lot.Tritium, winner.MainBase.Id);
         winner.Push(Cmd.AuctionWinNotification, new { data = new { tritium = lot.Tritium, lotId = lot.Id } });
-        EventLog.Announce(winner, WinEvent, new { tritium = lot.Tritium, lotId = lot.Id });
+        // The winner's turn may be opened well after the lot ended, by the holder's catching up: he won it at its end.
+        EventLog.Announce(winner, WinEvent, new { tritium = lot.Tritium, lotId = lot.Id }, at: lot.ExpireAt);
     }
 
     /// <summary>A late bid keeps the lot open a while longer, so that others may answer it.</summary>
