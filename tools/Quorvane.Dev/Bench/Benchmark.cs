@@ -191,6 +191,9 @@ static class Benchmark
     {
         StartTimes.Follow();
         var frames = 0;
+        // What a frame spends before its drawing and on it, apart.
+        if (StartTimes.On)
+            Runtime.BeforeDraw += () => StartTimes.Mark($"frame {frames + 1} drawing");
         Desktop.Program.Play(
             options,
             DataFolder(options),
