@@ -409,14 +409,30 @@ public sealed class Battles : Feature
     {
         var general = OwnGeneral(turn, request.Long("lordId"));
         var fight = Find(turn, general.BattleId ?? "");
-        var ship = fight?.ShipOfLord(general.Id);
+        var ship = fight?.ShipOfLord(general.Id) ?? fight?.Ships.Find(ship => ship.FlownFor == general.Id);
         if (fight is null || ship is null || ship.Gone || ship.Destroyed && !ship.CanBeRespawned)
         {
             string error = ship is { Destroyed: true } ? AlreadyDead : NotInBattle;
             turn.Push(Cmd.StartBattle, new JsonObject { ["success"] = false, ["error"] = error });
             return;
         }
+        if (!ship.IsHuman)
+            TakeOver(turn, fight);
         PushStart(turn, fight, general);
+    }
+
+    /// <summary>
+    /// The player comes into the defence of his base that the battle server has been fighting for him: the ships of
+    /// his generals there become his, to steer and to switch between, and fly on by themselves until he takes the helm.
+    /// </summary>
+    static void TakeOver(Turn turn, Fight fight)
+    {
+        var own = Generals.Of(turn).Select(general => (long)general.Id).ToHashSet();
+        foreach (var ship in fight.Ships.Where(ship => !ship.IsHuman && own.Contains(ship.FlownFor)))
+        {
+            (ship.Owner, ship.LordId, ship.FlownFor) = (turn.Account.Id, ship.FlownFor, -1);
+            (ship.Autopilot, ship.AutoShooting, ship.LastActionAt) = (true, false, turn.Now);
+        }
     }
 
     /// <summary>Another training against the bots, offered when one ends; its ships come back as the first one's do.</summary>

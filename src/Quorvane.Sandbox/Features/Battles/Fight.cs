@@ -133,6 +133,12 @@ public sealed class Warship
     /// <summary>The general who commands it, -1 for a bot; <see cref="Owner"/> is his player.</summary>
     public long LordId { get; set; } = -1;
     public Guid? Owner { get; set; }
+
+    /// <summary>
+    /// For a ship that the battle server flies in a base's defence for its owner: the owner's general who sails it,
+    /// whom the owner may come in with and take it over; -1 for every other ship.
+    /// </summary>
+    public long FlownFor { get; set; } = -1;
     public float X { get; set; }
     public float Y { get; set; }
     public int Hp { get; set; }

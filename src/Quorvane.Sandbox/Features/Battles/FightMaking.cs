@@ -128,13 +128,17 @@ public static class FightMaking
         return ship;
     }
 
-    /// <summary>A general of another player who defends against the fight's player, played by the battle server.</summary>
-    public static Warship Defender(Turn owner, Fight fight, General general)
+    /// <summary>
+    /// A general of another player who defends against the fight's player, played by the battle server until his owner
+    /// comes into the fight, which the host's account keeps, and takes his ship over.
+    /// </summary>
+    public static Warship Defender(Turn owner, Turn host, Fight fight, General general)
     {
         var ship = Joining(owner, fight, general, "red");
-        (ship.Owner, ship.LordId, ship.Skill) = (null, -1, DefendersSkill);
+        (ship.Owner, ship.LordId, ship.Skill, ship.FlownFor) = (null, -1, DefendersSkill, general.Id);
         // He is in this battle until it ends, for his owner's card and for any other that would take him.
         general.BattleId = fight.Id;
+        owner.State<FightState>().Elsewhere.Add(new FightSeat(fight.Id, host.Account.Id));
         return ship;
     }
 
@@ -143,6 +147,7 @@ public static class FightMaking
     {
         foreach (var general in Generals.Of(owner).Where(general => general.BattleId == fight.Id))
             general.BattleId = null;
+        owner.State<FightState>().Elsewhere.RemoveAll(seat => seat.BattleId == fight.Id);
     }
 
     const string DefendersSkill = "VETERAN";

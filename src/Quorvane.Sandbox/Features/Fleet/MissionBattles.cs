@@ -705,7 +705,7 @@ public sealed class MissionBattles : Feature
             if (defender == steered)
                 Battles.Seat(victim!, turn, fight, defender, "red");
             else
-                FightMaking.Defender(victim!, fight, defender);
+                FightMaking.Defender(victim!, turn, fight, defender);
         }
         return fight;
     }

@@ -6,6 +6,7 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
+using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
@@ -316,6 +317,76 @@ public sealed class SendGeneralsJourneys
                 ]!["countables"]!["MINERALS"]!
         );
         Assert.InRange(his - herShare, 0, 1);
+    }
+
+    /// <summary>
+    /// Robbed by another player while he leaves his defence to the server, the player comes in from his captain's card:
+    /// the battle is his to fight, his other captain there is his to switch to, and its result window is his.
+    /// </summary>
+    [IsolatedFact]
+    public void A_player_robbed_while_the_server_defends_his_base_joins_the_defence_from_his_captain_s_card()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Sandbox = SpareMissionSlots.On });
+        const string password = "at-the-gate-5";
+        game.Server.CreateAccount("orrin", password, "Orrin", developed: true);
+        using var orrin = new WireClient(game.Server);
+        Assert.True((bool)orrin.Enter("orrin", password)["success"]!);
+        var (from, lord) = game.Server.With(
+            "ORRIN",
+            turn =>
+            {
+                turn.Estate.Add(turn, "MICROCHIP", 100, turn.MainBase.Id);
+                return (turn.MainBase.Id, Generals.Recruit(turn, "WARRIOR", "Orrin the first").Id);
+            }
+        );
+        var sent = SandboxIncomingRobberyTests.Rob(
+            orrin,
+            (game.Player.Name.ToUpperInvariant(), (int)Home.Id),
+            from,
+            lord
+        );
+        Assert.Null((string?)sent["error"]);
+        string id = (string)sent["data"]!["id"]!;
+        var robbery = game.Server.With("ORRIN", turn => GeneralMissions.Of(turn).Single(mission => mission.Id == id));
+        game.Advance(TimeSpan.FromMilliseconds(robbery.ArrivesAt - robbery.LeftAt + 65_000));
+        string battleId = "";
+        game.WaitUntil(
+            () =>
+                (
+                    battleId = game.Server.With(
+                        "ORRIN",
+                        turn => Battles.Of(turn).Find(f => f.MissionId == id)?.Id ?? ""
+                    )
+                ).Length > 0,
+            "the robber's battle"
+        );
+        var defenders = game.Server.With(
+            game.Player.Name,
+            turn => Generals.Of(turn).Where(general => general.BattleId == battleId).Select(g => (long)g.Id).ToList()
+        );
+        Assert.True(defenders.Count > 1);
+        SyncCommand.SendUpdateGenerals();
+        LordInfo? Card() => PlayerModel.Current.GetGeneralById(defenders[0], false);
+        game.WaitUntil(() => Card()?.CanEnterFight == true, "the defender's card in the battle");
+
+        CaptainView.OnCaptainPressed(Card(), []);
+        game.ShouldShow("Your captain is fighting a battle. Join him there?");
+        game.Click("Yes");
+        game.WaitUntil(() => BattleClient.Awaken && BattleInstance.CurrentShip != null, "the defence under way", 60);
+        Assert.Equal(defenders[0], BattleInstance.CurrentShip!.LordId);
+        var other = BattleInstance.Instance!.shipManager.ShipsAlive.Single(ship => ship.LordId == defenders[1]);
+        Assert.True(other.ShipCanBeSelected());
+
+        game.Server.With(
+            "ORRIN",
+            turn =>
+            {
+                foreach (var ship in Battles.Of(turn).Single(fight => fight.Id == battleId).Ships)
+                    if (ship.Team == "blue")
+                        (ship.Hp, ship.Destroyed) = (0, true);
+            }
+        );
+        game.WaitUntil(() => Stage.FindAll<BattleResultView>().Count > 0, "the result of the defence", 120);
     }
 
     [IsolatedFact]

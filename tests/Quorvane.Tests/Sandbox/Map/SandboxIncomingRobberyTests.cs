@@ -189,6 +189,74 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A target who left his defence to the server and comes back while it is fought joins it from his general's card:
+    /// the battle hands him the ships it flew for his generals, to switch between and steer, and its result is his too.
+    /// </summary>
+    [Fact]
+    public void A_target_who_left_his_defence_to_the_server_comes_in_and_takes_his_generals_ships_over()
+    {
+        var (_, bob, id, mission, bobsLord) = SendRobbery();
+        int second = Muster(_rig, "bob", "bob the second").Lord;
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 62_000));
+        Assert.Equal(3, (int)Look(bob, id)["status"]!);
+        string battleId = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.MissionId == id).Id);
+        List<(int Type, string? Battle)> Positions() =>
+            [
+                .. bob.Ask(Cmd.HangarGetLords)["lords"]!
+                    .AsArray()
+                    .Select(general =>
+                        ((int)general!["position"]!["type"]!, (string?)general["position"]!["battleId"])
+                    ),
+            ];
+        Assert.Equal([(2, battleId), (2, battleId)], Positions());
+
+        bob.Ask(Cmd.EnterGeneralsBattle, new { lordId = bobsLord });
+        var start = bob.Await(push => (int)push["cmd"]! == (int)Cmd.StartBattle);
+        Assert.Null(start["error"]);
+        Assert.Equal((bobsLord, battleId), ((int)start["lordId"]!, (string)start["battleId"]!));
+        Guid bobsId = _rig.Server.With("bob", turn => turn.Account.Id);
+        int shipId = _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
+                foreach (int lord in new[] { bobsLord, second })
+                {
+                    var ship = fight.ShipOfLord(lord)!;
+                    Assert.Equal(("red", bobsId, true, -1L), (ship.Team, ship.Owner, ship.Autopilot, ship.FlownFor));
+                }
+                return fight.ShipOfLord(bobsLord)!.Id;
+            }
+        );
+        Assert.Null(bob.ErrorOf(Cmd.GetBattleData, new { battleId, lordId = bobsLord }));
+        Assert.Null(bob.ErrorOf(Cmd.GetBattleConfig, new { battleId, lordId = second }));
+        Assert.Null(bob.ErrorOf(Cmd.DeactivateAutopilot, new { battleId, shipId }));
+        Assert.False(_rig.Server.With("ada", turn => Battles.Find(turn, battleId)!.Ship(shipId)!.Autopilot));
+
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                foreach (var ship in Battles.Of(turn).Single(fight => fight.Id == battleId).Ships)
+                    if (ship.Team == "blue")
+                        (ship.Hp, ship.Destroyed) = (0, true);
+            }
+        );
+        _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        bob.Ask(Cmd.Heartbeat);
+
+        Assert.Single(bob.Pushes, push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+        var defender = Look(bob, id)["result"]!["users"]!["defender"]!;
+        Assert.True((bool)defender["isWin"]!);
+        Assert.Equal(
+            [bobsLord, second],
+            defender["lords"]!.AsArray().Select(lord => (int)lord!["lord"]!["lordId"]!).Order()
+        );
+        Assert.Equal([(1, null), (1, null)], Positions());
+        Assert.Empty(_rig.Server.With("bob", turn => turn.State<FightState>().Elsewhere));
+    }
+
     /// <summary>A general away on a mission is neither offered to defend nor taken when chosen: the battle could not have him.</summary>
     [Fact]
     public void A_general_away_on_a_mission_is_no_defender_of_a_robbery()
