@@ -96,7 +96,7 @@ static class CaptainWindow
                                     .With<DragDropContainer>()
                                     .With<TutorialOpenCloseHandler>(),
                             card._shipViewSimple = HangarParts
-                                .Compact(nameof(card.OnSwitchShipViewStyleClicked))
+                                .Compact(nameof(card.OnSwitchShipViewStyleClicked), takesDrops: true)
                                 .Width(SimpleShipWidth)
                                 .Centered()
                                 .With<DragDropContainer>()

@@ -20,22 +20,15 @@ static class HangarParts
     public static Node<ShipViewNotBattle> Ship(bool editable) =>
         View<ShipViewNotBattle>(ship => ShipContent(ship, editable));
 
-    /// <summary>The ship's look, minibots and shells with its loading services, for a side panel; its icon opens the large ship.</summary>
-    public static Node<ShipViewNotBattle> Compact(string shipIconHandler) =>
+    /// <summary>
+    /// The ship's look, minibots and shells with its loading services, for a side panel; its icon opens the large ship.
+    /// Where shells are dropped on the panel, the icon takes them too: its press would otherwise catch the drop.
+    /// </summary>
+    public static Node<ShipViewNotBattle> Compact(string shipIconHandler, bool takesDrops = false) =>
         View<ShipViewNotBattle>(ship =>
             Column(
                     Row(
-                            Stack(
-                                    ship._shipIcon = Icon().Size(64),
-                                    ship._premiumMarker = Icon(Glyph.Crown)
-                                        .Size(16)
-                                        .Tint(Theme.Action)
-                                        .At(Pivot.TopRight),
-                                    ship._commonMarker = Space(1)
-                                )
-                                .Size(64)
-                                .OnClick(shipIconHandler)
-                                .Tooltip("HANGAR_SHIP_ZOOM"),
+                            CompactIcon(ship, shipIconHandler, takesDrops),
                             Column(ship._shipTitle = Heading(), ship._statusLabel = Small().Lines(2)).Gap(0).FillWidth()
                         )
                         .Gap(Theme.Gap),
@@ -49,6 +42,19 @@ static class HangarParts
                 .Gap(Theme.Gap)
                 .FillWidth()
         );
+
+    static Node CompactIcon(ShipViewNotBattle ship, string shipIconHandler, bool takesDrops)
+    {
+        var icon = Stack(
+                ship._shipIcon = Icon().Size(64),
+                ship._premiumMarker = Icon(Glyph.Crown).Size(16).Tint(Theme.Action).At(Pivot.TopRight),
+                ship._commonMarker = Space(1)
+            )
+            .Size(64)
+            .OnClick(shipIconHandler)
+            .Tooltip("HANGAR_SHIP_ZOOM");
+        return takesDrops ? icon.With<DragDropContainer>() : icon;
+    }
 
     /// <summary>
     /// How many shells a ship carries and what that leaves it fit for, where a captain is chosen for a fight: a ship

@@ -33,6 +33,12 @@ public sealed class ArmoryJourneys
         Assert.True(window.SceneObject.IsActiveInScene, "the captain's window under the transfer");
         game.Press(Key.Escape);
         game.Settle();
+        // The ship's icon, which a press opens the detailed view from, takes a drop as the rest of the simple ship.
+        lot = window._storageViewArmoryTab!.Slots.First(slot => slot._entityName.Text == "Rocket");
+        game.Drag(Eyes.ScreenPointOf(lot.SceneObject), Eyes.ScreenPointOf(card._shipViewSimple._shipIcon!.SceneObject));
+        Assert.Equal(0, game.The<WeaponTransactionView>().Transaction.slotIndex);
+        game.Press(Key.Escape);
+        game.Settle();
 
         game.Click("Simple ship view");
         Assert.True(Detailed());
