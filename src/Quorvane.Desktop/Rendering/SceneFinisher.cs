@@ -37,18 +37,32 @@ sealed class SceneFinisher(Gpu gpu)
 
     /// <summary>
     /// Smoothing blends along the edge found by the brightness at a pixel's four corners. Each corner's is the mean of
-    /// the four pixels that meet there, so the eight neighbours, each read once and unfiltered, give all four.
+    /// the four pixels that meet there, so the eight neighbours, read unfiltered, give all four. Where the card can,
+    /// they come as the green of four blocks of two by two round the pixel, each block in one read: the software
+    /// renderer pays for a read more than for what it brings back. Both ways clamp at the picture's edge alike.
     /// </summary>
     const string Compose = """
         float green(ivec2 pixel, ivec2 last) { return texelFetch(uPicture, clamp(pixel, ivec2(0), last), 0).g; }
 
         void main() {
         #ifdef SMOOTH
+        #if defined(GL_ARB_texture_gather) && defined(GL_ARB_gpu_shader5)
+            // The pixel's upper right corner, so that the block gathered there starts at the pixel itself.
+            vec2 corner = (floor(gl_FragCoord.xy) + 1.0) / vec2(textureSize(uPicture, 0));
+            vec4 upRight = textureGather(uPicture, corner, 1);
+            vec4 downLeft = textureGatherOffset(uPicture, corner, ivec2(-1, -1), 1);
+            vec4 upLeft = textureGatherOffset(uPicture, corner, ivec2(-1, 0), 1);
+            vec4 downRight = textureGatherOffset(uPicture, corner, ivec2(0, -1), 1);
+            float lowLeft = downLeft.w, low = downLeft.z, left = downLeft.x;
+            float lowRight = downRight.z, right = upRight.z, highLeft = upLeft.x;
+            float high = upRight.x, highRight = upRight.y;
+        #else
             ivec2 p = ivec2(gl_FragCoord.xy), last = textureSize(uPicture, 0) - 1;
             float lowLeft = green(p + ivec2(-1, -1), last), low = green(p + ivec2(0, -1), last);
             float lowRight = green(p + ivec2(1, -1), last), left = green(p + ivec2(-1, 0), last);
             float right = green(p + ivec2(1, 0), last), highLeft = green(p + ivec2(-1, 1), last);
             float high = green(p + ivec2(0, 1), last), highRight = green(p + ivec2(1, 1), last);
+        #endif
             vec2 along = vec2(
                 highLeft + 2.0 * high + highRight - lowLeft - 2.0 * low - lowRight,
                 lowLeft + 2.0 * left + highLeft - lowRight - 2.0 * right - highRight) * 0.25;
@@ -156,7 +170,10 @@ sealed class SceneFinisher(Gpu gpu)
     {
         if (_programs.TryGetValue((source, smooth, glow), out var program))
             return program;
-        var defines = (smooth ? "#define SMOOTH\n" : "") + (glow ? "#define GLOW\n" : "");
+        var defines =
+            "#extension GL_ARB_texture_gather : enable\n#extension GL_ARB_gpu_shader5 : enable\n"
+            + (smooth ? "#define SMOOTH\n" : "")
+            + (glow ? "#define GLOW\n" : "");
         program = _programs[(source, smooth, glow)] = new GpuProgram(gpu.Gl, VertexSource, defines + Header + source);
         program.Use();
         gpu.Gl.Uniform1(program.LocationOf("uGlow"), 1);
