@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
@@ -20,22 +19,20 @@ public sealed record Buff(string Path, float Multiplier = 0, float Addition = 0,
     /// The buffs of each rule record as its macros were filled in: the same few are asked for again and again, by
     /// every figure of every base at each stop of a catch-up. A rule document that is replaced is a new record.
     /// </summary>
-    static readonly ConditionalWeakTable<JsonNode, ConcurrentDictionary<string, Buff[]>> Filled = new();
+    static readonly ConditionalWeakTable<JsonNode, BoundedMemo<string, Buff[]>> Filled = new();
 
-    static readonly ConcurrentDictionary<(string Pattern, string Path), bool> Covered = new();
+    static readonly BoundedMemo<(string Pattern, string Path), bool> Covered = new(16 * Remembered);
 
     /// <summary>The "buffs" of a record in a rule document, with macros such as ${BASE_ID} filled in.</summary>
     public static IEnumerable<Buff> From(JsonNode? record, params (string Macro, object Value)[] values)
     {
         if (record is null)
             return [];
-        var known = Filled.GetOrCreateValue(record);
+        var known = Filled.GetValue(record, static _ => new(Remembered));
         string key = KeyOf(values);
         if (known.TryGetValue(key, out var buffs))
             return buffs;
-        if (known.Count >= Remembered)
-            known.Clear();
-        return known[key] = [.. record["buffs"]?.AsArray().Select(buff => Read(buff!, values)) ?? []];
+        return known.Keep(key, [.. record["buffs"]?.AsArray().Select(buff => Read(buff!, values)) ?? []]);
     }
 
     /// <summary>The macros and their values, one "MACRO=value" a line, formatted invariantly.</summary>
@@ -58,9 +55,7 @@ public sealed record Buff(string Path, float Multiplier = 0, float Addition = 0,
     {
         if (Covered.TryGetValue((pattern, path), out bool covers))
             return covers;
-        if (Covered.Count >= 16 * Remembered)
-            Covered.Clear();
-        return Covered[(pattern, path)] = Covers(pattern.AsSpan(), path.AsSpan());
+        return Covered.Keep((pattern, path), Covers(pattern.AsSpan(), path.AsSpan()));
     }
 
     public object Describe() =>

@@ -29,7 +29,7 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
     /// </summary>
     static readonly ConditionalWeakTable<
         RuleBook,
-        ConcurrentDictionary<string, ConcurrentDictionary<string, Matched>>
+        BoundedMemo<string, ConcurrentDictionary<string, Matched>>
     > Remembered = new();
 
     readonly ConcurrentDictionary<string, Matched> _matching = MatchingOf(buffs, rules);
@@ -115,16 +115,15 @@ public sealed class BuffSet(List<Buff> buffs, RuleBook rules)
 
     static ConcurrentDictionary<string, Matched> MatchingByKey(List<Buff> buffs, RuleBook rules)
     {
-        var sets = Remembered.GetOrCreateValue(rules);
+        var sets = Remembered.GetValue(rules, static _ => new(RememberedSets));
         var key = new StringBuilder();
         foreach (var buff in buffs)
             key.Append(
                 CultureInfo.InvariantCulture,
                 $"{buff.Path}\u001f{buff.Order}\u001f{BitConverter.SingleToInt32Bits(buff.Addition)}\u001f{BitConverter.SingleToInt32Bits(buff.Multiplier)}\u001e"
             );
-        if (sets.Count >= RememberedSets)
-            sets.Clear();
-        return sets.GetOrAdd(key.ToString(), _ => new());
+        string named = key.ToString();
+        return sets.TryGetValue(named, out var matching) ? matching : sets.Keep(named, new());
     }
 
     /// <summary>
