@@ -9,7 +9,8 @@ namespace Quorvane.Client.Net;
 /// </summary>
 internal sealed class RecordMap : IDictionary<string, object?>
 {
-    const int IndexedFrom = 9;
+    /// <summary>Up to this many members, a search of their keys takes no longer than a look-up in an index.</summary>
+    const int IndexedFrom = 17;
 
     KeyValuePair<string, object?>[] _members;
     Dictionary<string, int>? _index;
