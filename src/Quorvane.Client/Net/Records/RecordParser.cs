@@ -167,7 +167,6 @@ internal sealed class RecordParser(string text, string context)
     /// <summary>Reads members to the object's end; at a fault the members read before it stay.</summary>
     void ReadMembers(RecordMap record, SharedKeys.Key? under, ref Utf8JsonReader reader)
     {
-        string? unread = null;
         SharedKeys.Key? previous = null;
         try
         {
@@ -180,23 +179,19 @@ internal sealed class RecordParser(string text, string context)
                 else
                     previous?.Next = shared;
                 previous = shared;
-                if (!record.TryAdd(key, null))
+                if (record.ContainsKey(key))
                 {
                     Report($": Duplicate key:{key}");
                     throw new JsonException($"The key '{key}' stands twice in one object.");
                 }
-                unread = key;
+                // A key whose value could not be read is not kept, but a record or list with what was read of it is.
                 reader.Read();
-                record.SetLast(Begin(ref reader, shared, out var members, out var elements));
-                unread = null;
+                record.AddNew(key, Begin(ref reader, shared, out var members, out var elements));
                 Fill(members, elements, shared, ref reader);
             }
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            // A key whose value could not be read is not kept.
-            if (unread is not null)
-                record.Remove(unread);
             _faulted = true;
             Report($": Exception in parsing json data, message={error.Message}, stacktrace={error.StackTrace}");
         }
