@@ -40,6 +40,25 @@ public class CommandDataTests
         Assert.EndsWith(record.ToJson(), Assert.Throws<KeyNotFoundException>(() => record.GetString("absent")).Message);
     }
 
+    /// <summary>Whole numbers are read as the smallest of int and long that holds them, others as fractions.</summary>
+    [Theory]
+    [InlineData("-0", 0)]
+    [InlineData("-129", -129)]
+    [InlineData("1024", 1024)]
+    [InlineData("-2147483648", int.MinValue)]
+    [InlineData("2147483648", 2147483648L)]
+    [InlineData("-999999999999999999", -999999999999999999L)]
+    [InlineData("9223372036854775807", long.MaxValue)]
+    [InlineData("-9223372036854775808", long.MinValue)]
+    [InlineData("1e3", 1000.0)]
+    [InlineData("-12.5", -12.5)]
+    public void NumbersKeepTheirKind(string number, object expected)
+    {
+        var value = Parse($$"""{"n":{{number}}}""").GetRawValue("n");
+
+        Assert.Equal((expected, expected.GetType()), (value, value?.GetType()));
+    }
+
     [Fact]
     public void ANullInAListLosesNothingAfterIt()
     {

@@ -9,7 +9,7 @@ namespace Quorvane.Client.Net;
 /// </summary>
 internal sealed class RecordMap : IDictionary<string, object?>
 {
-    const int IndexedFrom = 9;
+    const int IndexedFrom = 17;
 
     KeyValuePair<string, object?>[] _members;
     Dictionary<string, int>? _index;
@@ -52,8 +52,12 @@ internal sealed class RecordMap : IDictionary<string, object?>
         return true;
     }
 
-    /// <summary>Gives the member added last its value.</summary>
-    public void SetLast(object? value) => _members[_count - 1] = new(_members[_count - 1].Key, value);
+    /// <summary>Adds a member whose key is known not to be there yet.</summary>
+    public void AddNew(string key, object? value)
+    {
+        Append(key, value);
+        _version++;
+    }
 
     public void Add(string key, object? value)
     {
@@ -135,7 +139,7 @@ internal sealed class RecordMap : IDictionary<string, object?>
         _members[_count++] = new(key, value);
         if (_index is not null)
             _index[key] = _count - 1;
-        else
+        else if (_count >= IndexedFrom)
             Reindex();
     }
 

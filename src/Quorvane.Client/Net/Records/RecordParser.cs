@@ -167,7 +167,6 @@ internal sealed class RecordParser(string text, string context)
     /// <summary>Reads members to the object's end; at a fault the members read before it stay.</summary>
     void ReadMembers(RecordMap record, SharedKeys.Key? under, ref Utf8JsonReader reader)
     {
-        string? unread = null;
         SharedKeys.Key? previous = null;
         try
         {
@@ -180,23 +179,19 @@ internal sealed class RecordParser(string text, string context)
                 else
                     previous?.Next = shared;
                 previous = shared;
-                if (!record.TryAdd(key, null))
+                if (record.ContainsKey(key))
                 {
                     Report($": Duplicate key:{key}");
                     throw new JsonException($"The key '{key}' stands twice in one object.");
                 }
-                unread = key;
+                // A key whose value could not be read is not kept, but a record or list with what was read of it is.
                 reader.Read();
-                record.SetLast(Begin(ref reader, shared, out var members, out var elements));
-                unread = null;
+                record.AddNew(key, Begin(ref reader, shared, out var members, out var elements));
                 Fill(members, elements, shared, ref reader);
             }
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            // A key whose value could not be read is not kept.
-            if (unread is not null)
-                record.Remove(unread);
             _faulted = true;
             Report($": Exception in parsing json data, message={error.Message}, stacktrace={error.StackTrace}");
         }
@@ -235,18 +230,37 @@ internal sealed class RecordParser(string text, string context)
         return (shared.Text, shared);
     }
 
+    /// <summary>A whole number of up to 18 digits is read in one pass over them, others as the reader reads them.</summary>
     static object ReadNumber(ref Utf8JsonReader reader)
     {
-        if (reader.ValueSpan.ContainsAny(".eE"u8))
+        var digits = reader.ValueSpan;
+        int at = digits[0] == '-' ? 1 : 0;
+        if (digits.Length - at <= 18)
+        {
+            long whole = 0;
+            for (; at < digits.Length && (uint)(digits[at] - '0') is var digit and <= 9; at++)
+                whole = whole * 10 + digit;
+            if (at == digits.Length)
+                return Whole(digits[0] == '-' ? -whole : whole);
+        }
+        if (digits.ContainsAny(".eE"u8))
         {
             if (reader.TryGetDouble(out double fraction) && double.IsFinite(fraction))
                 return fraction;
         }
-        else if (reader.TryGetInt32(out int small))
-            return small is >= SmallestBoxed and <= LargestBoxed ? SmallNumbers[small - SmallestBoxed] : small;
         else if (reader.TryGetInt64(out long large))
-            return large;
+            return Whole(large);
         throw new JsonException("A number is too large.");
+    }
+
+    /// <summary>An int where it fits, else a long.</summary>
+    static object Whole(long number)
+    {
+        if (number is >= SmallestBoxed and <= LargestBoxed)
+            return SmallNumbers[number - SmallestBoxed];
+        if (number is >= int.MinValue and <= int.MaxValue)
+            return (int)number;
+        return number;
     }
 
     void Report(string problem) => DebugLog.Error($"{context}{problem} JSON = \n{Secrets.RedactText(text)}");
