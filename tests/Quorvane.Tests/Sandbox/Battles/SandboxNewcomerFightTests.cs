@@ -24,6 +24,9 @@ public sealed class SandboxNewcomerFightTests : IDisposable
     /// <summary>The tritium that the last fight's result named as its reward.</summary>
     long _tritiumPaid;
 
+    /// <summary>The damage that the last fight's result tells the boss took, and the damage its players tell they dealt.</summary>
+    (int Taken, int Dealt) _bossDamage;
+
     /// <summary>The rockets that the bots have fired at the player's captain since last cleared, and those that hit.</summary>
     (int Fired, int Hit) _botRockets;
 
@@ -121,6 +124,11 @@ public sealed class SandboxNewcomerFightTests : IDisposable
                     client.Pushes.Clear();
                     var mine = push["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
                     _tritiumPaid = (long?)push["reward"]?["countables"]?["TRITIUM"] ?? 0;
+                    var entries = push["data"]!.AsArray().Select(entry => entry!).ToList();
+                    _bossDamage = (
+                        entries.Where(entry => entry["shipName"] is not null).Sum(entry => (int)entry["minibots"]!),
+                        entries.Where(entry => entry["shipName"] is null).Sum(entry => (int)entry["damage"]!)
+                    );
                     return ((bool)mine["isWin"]!, waited, unseen, hitBeforeActing);
                 }
                 if (
@@ -192,6 +200,9 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             bosses.Add((won, seconds, unseen, hit, _bossLeft));
             // The result names, and a win pays, the tritium that his card names and the lobby shows, not the arena's.
             Assert.Equal(40, _tritiumPaid);
+            // The boss's entry tells the damage done to him, which the window's boss figures show: what the player dealt.
+            Assert.Equal(_bossDamage.Dealt, _bossDamage.Taken);
+            Assert.Equal(aim is not null, _bossDamage.Taken > 0);
         }
         var bossRockets = _botRockets;
         _botRockets = default;
