@@ -186,7 +186,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
     /// calls it up: both are lost by a player who does nothing and won at least half the time by one who aims by what
     /// he sees with the full hold of rockets that the quests tell him to bring. The boss fires only at
     /// what a screen shows with the rockets a newcomer carries, and the next level's boss keeps a boss's hull, skill
-    /// and gun.
+    /// and gun. Each boss is of his card's level, and the result tells the damage done to him.
     /// </summary>
     [Fact]
     public void A_newcomers_first_boss_and_convoy_escort_are_lost_by_doing_nothing_and_won_by_aiming_at_least_half()
@@ -238,7 +238,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
         CallUpBoss(ada, level: 2);
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single());
         var boss = Assert.Single(fight.Ships, ship => ship.IsBoss);
-        Assert.Equal(("BOSS", 420, Shells.SuperBazooka), (boss.Skill, boss.MaxHp, boss.Devices[0].Type));
+        Assert.Equal(("BOSS", 420, Shells.SuperBazooka, 2), (boss.Skill, boss.MaxHp, boss.Devices[0].Type, boss.Level));
     }
 
     /// <summary>The convoy escort's quest begun anew and its battle called up, with the captain readied.</summary>
