@@ -6,8 +6,8 @@ namespace Quorvane.Tests;
 
 /// <summary>
 /// A newcomer's first training fights against the sandbox's bots: the bots come into his view before they fire and
-/// hold their fire while he reads the tips, a player who does nothing loses, one who aims by what he sees wins about
-/// half of them, and later fights are harder.
+/// hold their fire while he reads the tips, a player who does nothing loses, one who aims by what he sees wins most
+/// trainings and about half of the first boss and convoy fights, and later fights are harder.
 /// </summary>
 public sealed class SandboxNewcomerFightTests : IDisposable
 {
@@ -44,7 +44,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
     const double SecondsToFirstShot = 15;
 
     [Fact]
-    public void A_newcomers_first_training_fights_are_lost_by_doing_nothing_won_by_aiming_about_half_and_later_ones_harder()
+    public void A_newcomers_first_training_fights_are_lost_by_doing_nothing_mostly_won_by_aiming_and_later_ones_harder()
     {
         var ada = _rig.Play("ada");
         _rig.Server.With("ada", turn => Generals.Recruit(turn, "WARRIOR", "Rook Ashby"));
@@ -55,10 +55,19 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             results.Add(Fight(ada, aim, results.Count, fightsEnded: 0));
         var idle = results.Take(3).ToList();
         var aimed = results.Skip(3).ToList();
-        string told = string.Join("\n", results);
+        string told = string.Join("\n", results) + $"\nrockets {_botRockets}";
         Assert.All(idle, result => Assert.False(result.Won, told));
-        Assert.All(idle, result => Assert.True(result.Seconds < 250, told));
-        Assert.InRange(aimed.Count(result => result.Won), 2, 5);
+        // Sunk well before the fight's five minutes run out.
+        Assert.All(idle, result => Assert.True(result.Seconds < 280, told));
+        Assert.True(aimed.Count(result => result.Won) >= 4, told);
+        // A captain who stands still, to aim or doing nothing, is hit by fewer than two in five of the Prowler's
+        // rockets, as in the convoy escort: the spread at the target is wider than his ship.
+        Assert.True(
+            _botRockets.Fired >= 20
+                && _botRockets.Hit * 10 < _botRockets.Fired * 4
+                && _botRockets.Hit * 10 > _botRockets.Fired,
+            told
+        );
         Assert.All(results, result => Assert.Equal(0, result.UnseenShots));
         Assert.All(results, result => Assert.False(result.HitBeforeActing, told));
 
