@@ -349,7 +349,16 @@ public class BattleClient : Behaviour, IBattleSoundSource
         if (BattleRepeatController.ReplayIsPlaying)
             return;
         AutoPilotController.SetAutopilotEnabled(false, null);
-        AutoPilotController.SetAutoShootingEnabled(false, null);
+        // The switch is held for the session, so a battle begun from the last one's closing window would still show
+        // the last one's auto-fire on; once the server has it off, so does the battle's box.
+        AutoPilotController.SetAutoShootingEnabled(
+            false,
+            (response, _) =>
+            {
+                if (NetworkCommandsProcessor.GetError(response).Length == 0)
+                    AutoPilotController.OnAutoShootingEnabledResponse(false);
+            }
+        );
     }
 
     public static void OnBattleUnawaken()

@@ -170,6 +170,9 @@ public sealed class Warship
     public int Frags { get; set; }
     public int Deaths { get; set; }
     public int Damage { get; set; }
+
+    /// <summary>The damage that shells dealt the ship, to its shield and hull together.</summary>
+    public int DamageTaken { get; set; }
     public int Trophies { get; set; }
 
     /// <summary>How many drones the ship may have out at once; a drone names the ship that launched it.</summary>

@@ -93,7 +93,9 @@ public static class FightEnding
             ["frags"] = ship.Frags,
             ["died"] = ship.Deaths,
             ["damage"] = ship.Damage,
-            ["minibots"] = 0,
+            // No ship loses minibots in a fight here; a boss's figure is the damage he took, which the boss's half of
+            // the window shows as the damage done to him.
+            ["minibots"] = ship.IsBoss ? ship.DamageTaken : 0,
             ["shootsQuantity"] = ship.Shots.Values.Sum(),
             ["lordId"] = ship.LordId,
             ["level"] = ship.Level,

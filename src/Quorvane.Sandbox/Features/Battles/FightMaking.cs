@@ -81,15 +81,16 @@ public static class FightMaking
         travelDuration <= 0 ? timeshift : (int)((timeshift - now % travelDuration + travelDuration) % travelDuration);
 
     /// <summary>
-    /// Gives the bosses of a boss fight the hull and gun of their level, where the rules give them: the first boss is
-    /// fought with the hold of a newcomer's captain, so his hull is one that a hold of rockets well aimed can sink, and
-    /// his gun one that the captain's hull outlasts for as long.
+    /// Gives the bosses of a boss fight their card's level, and its hull and gun where the rules give them: the first
+    /// boss is fought with the hold of a newcomer's captain, so his hull is one that a hold of rockets well aimed can
+    /// sink, and his gun one that the captain's hull outlasts for as long.
     /// </summary>
     public static void FitBossToLevel(FightRules rules, Fight fight, int level)
     {
         var gun = rules.BossGun(level);
         foreach (var boss in fight.Ships.Where(ship => ship.IsBoss))
         {
+            boss.Level = level;
             if (rules.BossHull(level) is var (hp, shield))
                 (boss.MaxHp, boss.Hp, boss.MaxShield, boss.Shield) = (hp, hp, shield, shield);
             foreach (

@@ -78,7 +78,8 @@ public sealed class FightRules(RuleBook rules)
 
     /// <summary>
     /// The skill of the bots in a newcomer's fight of a kind, while he has ended fewer fights than the rules count as
-    /// his first; none after that or for other kinds.
+    /// his first: the kind's own where the entry names one (the training's bot misses by a spread at the target, as
+    /// the convoy's does, where the arena's keeps the plain one); none after that or for other kinds.
     /// </summary>
     public string? NewcomersBotSkill(string kind, int fightsEnded)
     {
@@ -86,7 +87,7 @@ public sealed class FightRules(RuleBook rules)
         if (newcomer is null || fightsEnded >= (int)newcomer["fights"]!)
             return null;
         return newcomer["battles"]!.AsArray().Any(battle => (string?)battle == kind)
-            ? (string)newcomer["skill"]!
+            ? (string?)newcomer["skills"]?[kind] ?? (string)newcomer["skill"]!
             : null;
     }
 

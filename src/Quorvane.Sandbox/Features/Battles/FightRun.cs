@@ -768,6 +768,7 @@ public sealed class FightRun
         int onShield = Math.Min(target.Shield, damage);
         target.Shield -= onShield;
         target.Hp = Math.Max(0, target.Hp - (damage - onShield));
+        target.DamageTaken += damage;
         if (shooter is not null)
             shooter.Damage += damage;
         var record = new JsonObject

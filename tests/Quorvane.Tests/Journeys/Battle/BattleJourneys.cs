@@ -1,3 +1,4 @@
+using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -192,6 +193,46 @@ public sealed class BattleJourneys
         var minerals = game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "MINERALS", (int)home.Id));
         // The prize is far more than the few seconds of mining by which the client trails the sandbox.
         Assert.InRange(PlayerModel.Current.EntitiesCount(EntityType.Minerals, home.Id), minerals - 100, minerals);
+    }
+
+    /// <summary>
+    /// The next training, begun from the window that closes the last one, starts with auto-fire off on the sandbox;
+    /// the battle's box and the switch that the game holds must say so too, or the box stays ticked over a ship that
+    /// never fires.
+    /// </summary>
+    [IsolatedFact]
+    public void A_training_played_again_starts_with_auto_fire_off_and_its_box_unticked()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var captain = PlayerModel.Current.OwnLords.Single();
+        ArenaController.CreateTutorialTraining(captain.Id, null);
+        game.WaitUntil(() => BattleClient.Awaken, "the first training", 60);
+        BattleGUIView.Instance!.SetAutoShootingEnabled(true);
+        game.WaitUntil(() => AutoPilotController.AutoShootingOn, "the auto-fire");
+        string first = BattleClient.EnteredBattleId!;
+        game.Server.With(game.Player.Name, turn => Battles.Of(turn).Single().EndTime = turn.Now + 2000);
+        game.WaitUntil(
+            () =>
+            {
+                if (Stage.Find<GeneralLevelUpPopup>() is not null)
+                    game.Click("OK");
+                if (Stage.FindAll<BattleResultView>().Count > 0)
+                    game.Click("Close");
+                return Stage.Find<BattleFrontPopup>() is not null;
+            },
+            "the training's closing window",
+            60
+        );
+
+        game.Click("PLAY AGAIN");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("YES");
+        game.WaitUntil(() => BattleClient.Awaken && BattleClient.EnteredBattleId != first, "the second training", 60);
+        game.Advance(2);
+
+        Assert.False(game.Server.With(game.Player.Name, turn => Battles.Of(turn).Single().Ships[0].AutoShooting));
+        Assert.False(AutoPilotController.AutoShootingOn);
+        Assert.All(BattleGUIView.Instance!._autoShootingCheckboxes, box => Assert.False(box.IsChecked));
     }
 
     internal static bool FireAtAnyEnemy(ShipBase own, int slot)

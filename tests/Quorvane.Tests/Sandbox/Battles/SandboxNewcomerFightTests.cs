@@ -6,8 +6,8 @@ namespace Quorvane.Tests;
 
 /// <summary>
 /// A newcomer's first training fights against the sandbox's bots: the bots come into his view before they fire and
-/// hold their fire while he reads the tips, a player who does nothing loses, one who aims by what he sees wins about
-/// half of them, and later fights are harder.
+/// hold their fire while he reads the tips, a player who does nothing loses, one who aims by what he sees wins most
+/// trainings and about half of the first boss and convoy fights, and later fights are harder.
 /// </summary>
 public sealed class SandboxNewcomerFightTests : IDisposable
 {
@@ -23,6 +23,9 @@ public sealed class SandboxNewcomerFightTests : IDisposable
 
     /// <summary>The tritium that the last fight's result named as its reward.</summary>
     long _tritiumPaid;
+
+    /// <summary>The damage that the last fight's result tells the boss took, and the damage its players tell they dealt.</summary>
+    (int Taken, int Dealt) _bossDamage;
 
     /// <summary>The rockets that the bots have fired at the player's captain since last cleared, and those that hit.</summary>
     (int Fired, int Hit) _botRockets;
@@ -41,7 +44,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
     const double SecondsToFirstShot = 15;
 
     [Fact]
-    public void A_newcomers_first_training_fights_are_lost_by_doing_nothing_won_by_aiming_about_half_and_later_ones_harder()
+    public void A_newcomers_first_training_fights_are_lost_by_doing_nothing_mostly_won_by_aiming_and_later_ones_harder()
     {
         var ada = _rig.Play("ada");
         _rig.Server.With("ada", turn => Generals.Recruit(turn, "WARRIOR", "Rook Ashby"));
@@ -52,10 +55,19 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             results.Add(Fight(ada, aim, results.Count, fightsEnded: 0));
         var idle = results.Take(3).ToList();
         var aimed = results.Skip(3).ToList();
-        string told = string.Join("\n", results);
+        string told = string.Join("\n", results) + $"\nrockets {_botRockets}";
         Assert.All(idle, result => Assert.False(result.Won, told));
-        Assert.All(idle, result => Assert.True(result.Seconds < 250, told));
-        Assert.InRange(aimed.Count(result => result.Won), 2, 5);
+        // Sunk well before the fight's five minutes run out.
+        Assert.All(idle, result => Assert.True(result.Seconds < 280, told));
+        Assert.True(aimed.Count(result => result.Won) >= 4, told);
+        // A captain who stands still, to aim or doing nothing, is hit by fewer than two in five of the Prowler's
+        // rockets, as in the convoy escort: the spread at the target is wider than his ship.
+        Assert.True(
+            _botRockets.Fired >= 20
+                && _botRockets.Hit * 10 < _botRockets.Fired * 4
+                && _botRockets.Hit * 10 > _botRockets.Fired,
+            told
+        );
         Assert.All(results, result => Assert.Equal(0, result.UnseenShots));
         Assert.All(results, result => Assert.False(result.HitBeforeActing, told));
 
@@ -121,6 +133,11 @@ public sealed class SandboxNewcomerFightTests : IDisposable
                     client.Pushes.Clear();
                     var mine = push["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
                     _tritiumPaid = (long?)push["reward"]?["countables"]?["TRITIUM"] ?? 0;
+                    var entries = push["data"]!.AsArray().Select(entry => entry!).ToList();
+                    _bossDamage = (
+                        entries.Where(entry => entry["shipName"] is not null).Sum(entry => (int)entry["minibots"]!),
+                        entries.Where(entry => entry["shipName"] is null).Sum(entry => (int)entry["damage"]!)
+                    );
                     return ((bool)mine["isWin"]!, waited, unseen, hitBeforeActing);
                 }
                 if (
@@ -178,7 +195,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
     /// calls it up: both are lost by a player who does nothing and won at least half the time by one who aims by what
     /// he sees with the full hold of rockets that the quests tell him to bring. The boss fires only at
     /// what a screen shows with the rockets a newcomer carries, and the next level's boss keeps a boss's hull, skill
-    /// and gun.
+    /// and gun. Each boss is of his card's level, and the result tells the damage done to him.
     /// </summary>
     [Fact]
     public void A_newcomers_first_boss_and_convoy_escort_are_lost_by_doing_nothing_and_won_by_aiming_at_least_half()
@@ -192,6 +209,9 @@ public sealed class SandboxNewcomerFightTests : IDisposable
             bosses.Add((won, seconds, unseen, hit, _bossLeft));
             // The result names, and a win pays, the tritium that his card names and the lobby shows, not the arena's.
             Assert.Equal(40, _tritiumPaid);
+            // The boss's entry tells the damage done to him, which the window's boss figures show: what the player dealt.
+            Assert.Equal(_bossDamage.Dealt, _bossDamage.Taken);
+            Assert.Equal(aim is not null, _bossDamage.Taken > 0);
         }
         var bossRockets = _botRockets;
         _botRockets = default;
@@ -227,7 +247,7 @@ public sealed class SandboxNewcomerFightTests : IDisposable
         CallUpBoss(ada, level: 2);
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single());
         var boss = Assert.Single(fight.Ships, ship => ship.IsBoss);
-        Assert.Equal(("BOSS", 420, Shells.SuperBazooka), (boss.Skill, boss.MaxHp, boss.Devices[0].Type));
+        Assert.Equal(("BOSS", 420, Shells.SuperBazooka, 2), (boss.Skill, boss.MaxHp, boss.Devices[0].Type, boss.Level));
     }
 
     /// <summary>The convoy escort's quest begun anew and its battle called up, with the captain readied.</summary>
