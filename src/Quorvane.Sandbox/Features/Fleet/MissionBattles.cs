@@ -626,27 +626,20 @@ public sealed class MissionBattles : Feature
             : (null, null);
 
     /// <summary>
-    /// Tells the target of the player's own attack how it ended, as a rival's raid tells him: the mission's result
-    /// with his generals who defended, his events, and a push; it waits in his state when he is away.
+    /// Tells the target of the player's own attack how it ended, as a rival's raid tells him: the mission's result,
+    /// which names his generals who defended, his events, and a push; it waits in his state when he is away.
     /// </summary>
     static void TellTarget(
         Turn turn,
         GeneralMission mission,
-        (Fight? Fight, JsonObject? Result) battle,
         bool attackerWon,
         (JsonObject Robbed, List<(string Player, string Base)> Assistants) loot
     )
     {
-        var (fight, result) = battle;
         var robbed = loot.Robbed;
         if (TargetsSide(turn, mission) is not ({ } victim, { } attack))
             return;
-        var lords = new JsonArray();
-        foreach (var general in Generals.Of(victim))
-            if (fight?.Ships.Find(ship => ship.Username == $"{general.Name} [{victim.Account.Name}]") is { } ship)
-                lords.Add(LordResult(victim, general, ship, DefendersExperience(victim, fight, ship, general, result)));
         var users = mission.Result!["users"]!.DeepClone().AsObject();
-        users["defender"]!["lords"] = lords;
         attack.FoughtAt = turn.Now;
         attack.Result = Result(mission.BattleId, BattleAt(turn, mission), users);
         TellDefender(
@@ -658,6 +651,19 @@ public sealed class MissionBattles : Feature
             loot.Assistants
         );
         Missions.AnnounceChange(victim, attack.To.Id, attack.Id, Incoming);
+    }
+
+    /// <summary>
+    /// The target's generals who fought the battle, with what each spent and earned: one record of them for both
+    /// sides, since earning is counted once.
+    /// </summary>
+    static JsonArray DefendingGenerals(Turn victim, Fight fight, JsonObject? result)
+    {
+        var lords = new JsonArray();
+        foreach (var general in Generals.Of(victim))
+            if (fight.Ships.Find(ship => ship.Username == $"{general.Name} [{victim.Account.Name}]") is { } ship)
+                lords.Add(LordResult(victim, general, ship, DefendersExperience(victim, fight, ship, general, result)));
+        return lords;
     }
 
     /// <summary>
@@ -771,7 +777,11 @@ public sealed class MissionBattles : Feature
             side["robbed"] = new JsonObject { ["countables"] = Json.From(share) };
             assistants.Add(side);
         }
-        var defender = Side(mission.Target, !attackerWon, []);
+        var defender = Side(
+            mission.Target,
+            !attackerWon,
+            victim is null || fight is null ? [] : DefendingGenerals(victim, fight, result)
+        );
         if (victim is not null && victim.Estate.Bases(victim).Any(home => home.Id == mission.To.Id))
             defender["starbase"] = StarbaseResult(victim, mission.To.Id, starbase);
         mission.FoughtAt = turn.Now;
@@ -789,7 +799,7 @@ public sealed class MissionBattles : Feature
         );
         AllyRaids.Decided(turn, mission, helpers, share);
         var joined = helpers.ConvertAll(helper => (helper.Ally.Account.Name, helper.Fought[0].From.Name));
-        TellTarget(turn, mission, (fight, result), attackerWon, (robbed, joined));
+        TellTarget(turn, mission, attackerWon, (robbed, joined));
     }
 
     /// <summary>What each of a player's generals on a mission spent and earned in its battle.</summary>

@@ -45,7 +45,7 @@ public sealed class SandboxTwoPlayersTests : IDisposable
     /// <summary>
     /// Once their union has ended, Ada spies on Bob twice, Bob told as each landing comes, until her inspection shows
     /// what a raid could take, just as Bob holds it; then she robs him, he chooses his defender while the robbery waits,
-    /// and both records of it tell of the loot that went from his base to hers.
+    /// and both records of it tell of the same defenders and of the loot that went from his base to hers.
     /// </summary>
     [Fact]
     public void After_their_union_one_spies_on_the_other_and_robs_him_and_both_sides_agree()
@@ -114,10 +114,12 @@ public sealed class SandboxTwoPlayersTests : IDisposable
         );
         Assert.NotNull(robbers.Result);
         Assert.Equal(Loot(robbers.Result!), Loot(robbed.Result!));
+        // Her record names his defender as his own does: both tell one battle.
         Assert.Contains(
             robbed.Result!["users"]!["defender"]!["lords"]!.AsArray(),
             lord => (int)lord!["lord"]!["lordId"]! == bobsLord
         );
+        Assert.Equal(robbers.Result!["users"]!.ToJsonString(), robbed.Result!["users"]!.ToJsonString());
     }
 
     /// <summary>
