@@ -215,6 +215,33 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         Assert.All(seen[0], general => Assert.Equal("CID", (string)general!["playerName"]!));
     }
 
+    /// <summary>
+    /// An ally from afar comes a little after the robbery, which waits for him: its lobby shows his general to the robber
+    /// from the first, as it does to the ally himself, since he fights its battle.
+    /// </summary>
+    [Fact]
+    public void The_robbers_lobby_shows_the_ally_who_is_still_on_his_way_to_its_battle()
+    {
+        var (ada, bob, _, (bobHome, bobsLord), id, robbery) = Robbery();
+        _rig.Server.With(
+            "bob",
+            turn => Estate.Of(turn)[0].Place = Estate.Of(turn)[0].Place with { Lng = Estate.Of(turn)[0].Place.Lng + 20 }
+        );
+        var sent = bob.Ask(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id));
+        string assistance = (string)sent["data"]!["id"]!;
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(robbery.ArrivesAt - Now() + 1000));
+        Assert.Equal(0, (int)Look(bob, assistance, 0)["status"]!);
+
+        foreach (var client in new[] { ada, bob })
+            Assert.Equal(
+                [robbery.Lords[0], bobsLord],
+                client.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = id })["data"]!["attackers"]!
+                    .AsArray()
+                    .Select(general => (int)general!["lordId"]!)
+                    .Order()
+            );
+    }
+
     /// <summary>An assistance is refused past half of the robbery's flight, and to a player who has left the union.</summary>
     [Theory]
     [InlineData(false, "ASSIST_MISSION_TIME_OVERLIMIT")]
