@@ -334,11 +334,14 @@ public sealed class AllyRaids : Feature
             attack.Status = Finished;
     }
 
-    /// <summary>The player's generals of an assistance that has come to the target and can still fight.</summary>
+    /// <summary>
+    /// The player's generals of an assistance who can still fight: come to the target, or on their way from afar while
+    /// the battle waits for them, so that he may choose one before he lands.
+    /// </summary>
     static List<General> Fighters(Turn turn, UnionAttack attack)
     {
         var arrived = Assists(turn, attack)
-            .Where(mission => mission.Status == WaitingForBattle)
+            .Where(mission => mission.Status is OnItsWay or WaitingForBattle)
             .Select(mission => mission.Id)
             .ToHashSet();
         return Generals

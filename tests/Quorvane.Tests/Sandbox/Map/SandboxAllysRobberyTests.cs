@@ -217,10 +217,10 @@ public sealed class SandboxAllysRobberyTests : IDisposable
 
     /// <summary>
     /// An ally from afar comes a little after the robbery, which waits for him: its lobby shows his general to the robber
-    /// from the first, as it does to the ally himself, since he fights its battle.
+    /// from the first, as it does to the ally himself, and the ally may choose him to fight by hand before he lands.
     /// </summary>
     [Fact]
-    public void The_robbers_lobby_shows_the_ally_who_is_still_on_his_way_to_its_battle()
+    public void An_ally_still_on_his_way_to_the_robbery_is_in_its_lobby_and_may_choose_to_fight_by_hand()
     {
         var (ada, bob, _, (bobHome, bobsLord), id, robbery) = Robbery();
         _rig.Server.With(
@@ -240,6 +240,16 @@ public sealed class SandboxAllysRobberyTests : IDisposable
                     .Select(general => (int)general!["lordId"]!)
                     .Order()
             );
+        Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = bobsLord }));
+
+        // Landed, he steers his ship in the battle that waited for him.
+        _rig.Time.Advance(TimeSpan.FromSeconds(95));
+        Assert.False(
+            _rig.Server.With(
+                "ada",
+                turn => Battles.Of(turn).Single(fight => fight.MissionId == id).ShipOfLord(bobsLord)!.Autopilot
+            )
+        );
     }
 
     /// <summary>An assistance is refused past half of the robbery's flight, and to a player who has left the union.</summary>
