@@ -122,10 +122,14 @@ public sealed class AllyRaids : Feature
             select (mirror.Ally, mirror.Attack, arrived),
         ];
 
-    /// <summary>The allies' generals who have come to the player's own attack and can still fight its battle.</summary>
+    /// <summary>
+    /// The allies' generals who have joined the player's own attack and can still fight its battle: come to it, or on
+    /// their way from afar while it waits for them.
+    /// </summary>
     public static List<(Turn Ally, General General)> AlliesGenerals(Turn turn, GeneralMission mission) =>
         [
-            .. from joined in Joined(turn, mission, WaitingForBattle)
+            .. from status in new[] { OnItsWay, WaitingForBattle }
+            from joined in Joined(turn, mission, status)
             from general in Generals.Of(joined.Ally)
             where general.BattleId is null && joined.Arrived.Exists(assist => assist.Id == general.MissionId)
             select (joined.Ally, general),
@@ -330,11 +334,14 @@ public sealed class AllyRaids : Feature
             attack.Status = Finished;
     }
 
-    /// <summary>The player's generals of an assistance that has come to the target and can still fight.</summary>
+    /// <summary>
+    /// The player's generals of an assistance who can still fight: come to the target, or on their way from afar while
+    /// the battle waits for them, so that he may choose one before he lands.
+    /// </summary>
     static List<General> Fighters(Turn turn, UnionAttack attack)
     {
         var arrived = Assists(turn, attack)
-            .Where(mission => mission.Status == WaitingForBattle)
+            .Where(mission => mission.Status is OnItsWay or WaitingForBattle)
             .Select(mission => mission.Id)
             .ToHashSet();
         return Generals

@@ -22,6 +22,11 @@ public sealed class RivalRaids : Feature
     public override long? NextChange(Turn turn) =>
         turn.Transaction.World.RivalsRaid && turn.State<RaidState>().NextRaidAt is > 0 and var next ? next : null;
 
+    // A player who sits in his game asks for his state only every few minutes: he is asked back when the raid sets out,
+    // so that he learns of it with its whole flight ahead. A raid held back for a busy general comes with his return.
+    public override NextUpdate? WhenToUpdate(Turn turn) =>
+        NextChange(turn) is { } next && next > turn.Now ? new(next) : null;
+
     public override void Settle(Turn turn)
     {
         if (!turn.Transaction.World.RivalsRaid)

@@ -209,4 +209,35 @@ public sealed class SandboxMissionBattleTests
         rig.Time.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(1, Raids());
     }
+
+    /// <summary>
+    /// A player who sits in his game and does nothing is asked back when his rival's raid falls due, and learns of it as
+    /// it sets out, with its whole flight ahead, not at whatever he next happens to press.
+    /// </summary>
+    [Fact]
+    public void A_rival_raid_reaches_an_idle_player_as_it_sets_out()
+    {
+        using var rig = new SandboxRig(options => options with { RivalsRaid = true });
+        var ada = rig.Play("ada");
+        SandboxIncomingRobberyTests.Muster(rig, "ada", "Ada the first");
+        long Now() => rig.Time.GetUtcNow().ToUnixTimeMilliseconds();
+        long start = Now();
+        // His first look with a general, off the beat of the game's other asks, sets the rival's clock going.
+        rig.Time.Advance(TimeSpan.FromSeconds(100));
+        rig.Server.With("ada", turn => turn.MainBase.Id);
+
+        // The game asks for its base again whenever an answer tells it to, and else sits still.
+        JsonObject? raid = null;
+        for (int asked = 0; raid is null && asked < 100; asked++)
+        {
+            var answer = ada.Ask(Cmd.LoadBasesData);
+            raid = ada.Pushes.FirstOrDefault(push => (int)push["cmd"]! == (int)Cmd.MissionNotificationExternalChange);
+            if (raid is not null || (long?)answer["nextUpdateTime"] is not { } next || next > start + Spans.Hour)
+                break;
+            rig.Time.Advance(TimeSpan.FromMilliseconds(Math.Max(next - Now(), 1)));
+        }
+        Assert.NotNull(raid);
+        var attack = rig.Server.With("ada", turn => turn.State<MissionState>().IncomingAttacks.Single());
+        Assert.InRange(attack.ArrivesAt - Now(), 5 * Spans.Minute - 1000, 5 * Spans.Minute);
+    }
 }

@@ -215,6 +215,43 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         Assert.All(seen[0], general => Assert.Equal("CID", (string)general!["playerName"]!));
     }
 
+    /// <summary>
+    /// An ally from afar comes a little after the robbery, which waits for him: its lobby shows his general to the robber
+    /// from the first, as it does to the ally himself, and the ally may choose him to fight by hand before he lands.
+    /// </summary>
+    [Fact]
+    public void An_ally_still_on_his_way_to_the_robbery_is_in_its_lobby_and_may_choose_to_fight_by_hand()
+    {
+        var (ada, bob, _, (bobHome, bobsLord), id, robbery) = Robbery();
+        _rig.Server.With(
+            "bob",
+            turn => Estate.Of(turn)[0].Place = Estate.Of(turn)[0].Place with { Lng = Estate.Of(turn)[0].Place.Lng + 20 }
+        );
+        var sent = bob.Ask(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id));
+        string assistance = (string)sent["data"]!["id"]!;
+        _rig.Time.Advance(TimeSpan.FromMilliseconds(robbery.ArrivesAt - Now() + 1000));
+        Assert.Equal(0, (int)Look(bob, assistance, 0)["status"]!);
+
+        foreach (var client in new[] { ada, bob })
+            Assert.Equal(
+                [robbery.Lords[0], bobsLord],
+                client.Ask(Cmd.MissionGetLordsInvolvedToBattle, new { missionId = id })["data"]!["attackers"]!
+                    .AsArray()
+                    .Select(general => (int)general!["lordId"]!)
+                    .Order()
+            );
+        Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = bobsLord }));
+
+        // Landed, he steers his ship in the battle that waited for him.
+        _rig.Time.Advance(TimeSpan.FromSeconds(95));
+        Assert.False(
+            _rig.Server.With(
+                "ada",
+                turn => Battles.Of(turn).Single(fight => fight.MissionId == id).ShipOfLord(bobsLord)!.Autopilot
+            )
+        );
+    }
+
     /// <summary>An assistance is refused past half of the robbery's flight, and to a player who has left the union.</summary>
     [Theory]
     [InlineData(false, "ASSIST_MISSION_TIME_OVERLIMIT")]
