@@ -18,14 +18,24 @@ public sealed class MapSprites : QuadRenderer
     [Copied]
     internal List<Spot> _spots = [];
 
-    public override Bounds Bounds
+    /// <summary>The spots that <see cref="_reach"/> was worked out for: every camera asks for the bounds every frame.</summary>
+    List<Spot>? _reachOf;
+    float _reach;
+
+    public override Bounds Bounds => new(Transform.Position, Vector3.One * (2 * Reach * Transform.WorldScale.X));
+
+    /// <summary>How far the spots reach from the object's centre, before its scale.</summary>
+    float Reach
     {
         get
         {
-            float reach = 0;
+            if (ReferenceEquals(_reachOf, _spots))
+                return _reach;
+            _reach = 0;
             foreach (var spot in _spots)
-                reach = MathF.Max(reach, spot.Offset.Length() + spot.Size / 2);
-            return new Bounds(Transform.Position, Vector3.One * (2 * reach * Transform.WorldScale.X));
+                _reach = MathF.Max(_reach, spot.Offset.Length() + spot.Size / 2);
+            _reachOf = _spots;
+            return _reach;
         }
     }
 

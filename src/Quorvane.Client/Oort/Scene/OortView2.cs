@@ -123,6 +123,9 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
 
     public static void RemoveExternalView(OortEntityView view) => _externalViews.Remove(view);
 
+    /// <summary>Where a body first stands about its spot, before bodies push each other apart; shots hold it.</summary>
+    public static Random StartShifts { get; set; } = Random.Shared;
+
     protected override void CreateHook() => Instance = this;
 
     protected override void DestroyHook()
@@ -339,7 +342,7 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
         if (isOwnAsteroid && coo != null)
             return GeometryUtils.getSphereLocation(coo, 0.25f);
         return (
-                new Vector3(Random.Shared.NextSingle(), Random.Shared.NextSingle(), Random.Shared.NextSingle())
+                new Vector3(StartShifts.NextSingle(), StartShifts.NextSingle(), StartShifts.NextSingle())
                 - Vector3.One * 0.5f
             ) * 0.1f;
     }
@@ -347,9 +350,9 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
     /// <summary>Inside the start nebula the objects lie scattered on a ring around the up axis.</summary>
     static Vector3 GetNextNubePosition()
     {
-        float angle = Random.Shared.Next(0, 360);
-        float radius = 4 + 4 * Random.Shared.NextSingle();
-        float height = -1 + 2 * Random.Shared.NextSingle();
+        float angle = StartShifts.Next(0, 360);
+        float radius = 4 + 4 * StartShifts.NextSingle();
+        float height = -1 + 2 * StartShifts.NextSingle();
         return Quaternion.About(Vector3.Up, angle) * new Vector3(radius, height, 0);
     }
 

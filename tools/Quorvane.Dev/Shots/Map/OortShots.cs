@@ -12,6 +12,8 @@ static class OortShots
 {
     public static void OpenMap(Game game)
     {
+        // The same bodies in the same places each run, so that pictures of two builds compare.
+        OortView2.StartShifts = new Random(1);
         if (Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null)
         {
             OortView2.Instance.SetCameraState(OortCameraController.DistanceState.Radar);
@@ -82,6 +84,7 @@ static class OortShots
         game.WaitForLoginForm();
         game.Create(Accounts.Newcomer);
         game.LogIn(Accounts.Newcomer);
+        OortView2.StartShifts = new Random(1);
         game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
         game.WaitUntil(
             () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
