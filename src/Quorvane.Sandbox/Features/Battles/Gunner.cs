@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Quorvane.Sandbox;
@@ -25,7 +24,7 @@ public sealed class Gunner(double angleError, double powerError, double missBy =
     /// Exact shots already solved: a ship that stands still thinks of the same shot at the same target again and again,
     /// above all in a fight that nobody watches and that a catch-up steps through whole.
     /// </summary>
-    static readonly ConcurrentDictionary<ShotKey, (int, int, long)?> Solved = new();
+    static readonly BoundedMemo<ShotKey, (int, int, long)?> Solved = new(RememberedShots);
 
     /// <summary>The gunner of a skill of <c>configBattleField</c> "skills".</summary>
     public static Gunner Of(JsonNode skill) =>
@@ -88,11 +87,7 @@ public sealed class Gunner(double angleError, double powerError, double missBy =
         var key = new ShotKey(Bits(from), Bits(target), Bits(gravity), BitConverter.SingleToInt32Bits(powerMultiply));
         if (Solved.TryGetValue(key, out var known))
             return known;
-        if (Solved.Count >= RememberedShots)
-            Solved.Clear();
-        var shot = SolveAfresh(from, target, gravity, powerMultiply);
-        Solved[key] = shot;
-        return shot;
+        return Solved.Keep(key, SolveAfresh(from, target, gravity, powerMultiply));
     }
 
     static (int Angle, int Power, long Flight)? SolveAfresh(
