@@ -481,7 +481,7 @@ public sealed class MissionBattles : Feature
                 : ship.Destroyed ? Destroyed
                 : ship.Gone ? Retreated
                 : Survived,
-            ["spent"] = Bag(ship?.Spent ?? []),
+            ["spent"] = Bag(ship is null ? [] : TakenFromHold(ship)),
             ["exp"] = experience,
             ["ship"] = new JsonObject { ["minibots"] = general.Minibots, ["minibotsCapacity"] = general.Minibots },
             ["frags"] = ship?.Frags ?? 0,
@@ -500,6 +500,15 @@ public sealed class MissionBattles : Feature
                 Estate.Of(turn).Find(asteroid => asteroid.Id == baseId)?.Buildings.Find(item => item.IsStarbase)?.Level
                 ?? 0,
         };
+
+    /// <summary>
+    /// The shells that a general's ship fired out of his hold: its moves and shield reloads cost none, so a general who
+    /// flew with an empty hold spent nothing, however often he moved.
+    /// </summary>
+    static Dictionary<int, int> TakenFromHold(Warship ship) =>
+        ship
+            .Spent.Where(spent => ship.Devices.Any(device => device.Type == spent.Key && device.Quantity != -1))
+            .ToDictionary();
 
     static JsonObject Bag(Dictionary<int, int> shells)
     {

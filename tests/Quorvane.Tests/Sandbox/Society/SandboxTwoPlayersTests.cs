@@ -97,6 +97,11 @@ public sealed class SandboxTwoPlayersTests : IDisposable
             seen["bases"]!.AsArray().Select(seenBase => (int)seenBase!["id"]!)
         );
 
+        // She loads a few rockets; he flies with an empty hold, as a newcomer does.
+        _rig.Server.With(
+            "ada",
+            turn => Generals.Of(turn).Single(general => general.Id == adasLord).Weapons = [new(0, Shells.Bazooka, 5)]
+        );
         var robbery = SandboxIncomingRobberyTests.Rob(ada, ("BOB", bobHome), adaHome, adasLord);
         Assert.Null((string?)robbery["error"]);
         string id = (string)robbery["data"]!["id"]!;
@@ -120,6 +125,20 @@ public sealed class SandboxTwoPlayersTests : IDisposable
             lord => (int)lord!["lord"]!["lordId"]! == bobsLord
         );
         Assert.Equal(robbers.Result!["users"]!.ToJsonString(), robbed.Result!["users"]!.ToJsonString());
+        // Each general's record tells what left his hold, not his moves and shield reloads, which cost nothing.
+        int left = _rig.Server.With(
+            "ada",
+            turn => Generals.Of(turn).Single(general => general.Id == adasLord).Weapons.Sum(weapon => weapon.Quantity)
+        );
+        var users = robbed.Result!["users"]!;
+        Assert.Equal(
+            5 - left,
+            users["attacker"]!["lords"]!.AsArray().Sum(lord => (int?)lord!["spent"]!["countables"]!["BAZOOKA"] ?? 0)
+        );
+        Assert.All(
+            users["attacker"]!["lords"]!.AsArray().Concat(users["defender"]!["lords"]!.AsArray()),
+            lord => Assert.DoesNotContain(lord!["spent"]!["countables"]!.AsObject(), spent => spent.Key != "BAZOOKA")
+        );
     }
 
     /// <summary>
