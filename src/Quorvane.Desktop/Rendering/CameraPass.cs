@@ -183,6 +183,18 @@ sealed class CameraPass(Gpu gpu)
 
     public bool IsPreparedFor(Camera camera) => _prepared == camera;
 
+    /// <summary>Whether the camera prepared last draws see-through light that is soft.</summary>
+    public bool DrawsSoftLight
+    {
+        get
+        {
+            foreach (var batch in _list.Quads.Batches)
+                if (batch.Style.Material is { Soft: true })
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>Gathers what the camera will draw and hands its quads over, ahead of <see cref="Draw"/>.</summary>
     public void Prepare(Camera camera)
     {

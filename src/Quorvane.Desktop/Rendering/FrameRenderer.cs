@@ -141,20 +141,28 @@ sealed class FrameRenderer
             if (Quality.Current.Glow && camera.SceneObject.Get<ScreenGlow>() is { Enabled: true } glowing)
                 glow = glowing.Strength;
         }
-        var needsSurface = _ofScene.Count > 0 && (smooth || blur > 0 || glow > 0);
-        var surface = needsSurface
-            ? DrawSurface.Fit(ref _scene, _gl, width, height, _gpu.Samples, withDepth: true)
-            : null;
+        var behind = _backdrop.Gather(_ofScene);
+        var finished = smooth || blur > 0 || glow > 0;
+        // What the finishing reads around a pixel that shows comes from outside the part of the scene left out.
+        var leftOut = hidden.Inset(finished ? ReachOfFinishing(height, blur, glow) : 0);
+        // Soft light is drawn at a quarter of its pixels only into a surface of the scene's own: straight into the
+        // window it fills them all, which costs far more than bringing the surface over.
+        if (!finished && _ofScene.Count > behind && _gpu.Samples == 1)
+        {
+            leftOut = hidden.Inset(ReachOfFinishing(height, blur, glow));
+            finished = DrawsSoftLight(_ofScene[behind], leftOut);
+        }
+        var surface =
+            _ofScene.Count > 0 && finished
+                ? DrawSurface.Fit(ref _scene, _gl, width, height, _gpu.Samples, withDepth: true)
+                : null;
         if (
             _ofScene
             is not [{ Clearing: Clearing.Sky or Clearing.Background, Viewport: { Width: >= 1, Height: >= 1 } }, ..]
         )
             Wipe(surface);
-        var behind = _backdrop.Gather(_ofScene);
         if (behind > 0)
             _backdrop.Clear(surface);
-        // What the finishing reads around a pixel that shows comes from outside the part of the scene left out.
-        var leftOut = hidden.Inset(surface is null ? 0 : ReachOfFinishing(height, blur, glow));
         _pass.Hidden = leftOut;
         for (var index = behind; index < _ofScene.Count; index++)
             _pass.Draw(_ofScene[index], surface, index == behind && behind > 0 ? _backdrop : null);
@@ -167,6 +175,14 @@ sealed class FrameRenderer
         if (_ofInterface.Count > 0)
             _interface.Prepare(_ofInterface[0]);
         _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1, hidden, leftOut);
+    }
+
+    /// <summary>Gathers what the camera draws, ahead of drawing it, and tells whether any of it is soft light.</summary>
+    bool DrawsSoftLight(Camera camera, PixelBox leftOut)
+    {
+        _pass.Hidden = leftOut;
+        _pass.Prepare(camera);
+        return _pass.DrawsSoftLight;
     }
 
     /// <summary>
