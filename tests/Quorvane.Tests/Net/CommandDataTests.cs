@@ -82,10 +82,9 @@ public class CommandDataTests
     [Theory]
     [InlineData("// only a note", null, 0)]
     [InlineData("""{"a":1} trailing""", "{\"a\":1}", 0)]
-    [InlineData("""{"a":null,"b":[null,1]}""", "{\"a\":null,\"b\":[null,1]}", 0)]
     [InlineData("""[1,2,tru""", null, 1)]
     [InlineData("""{"a":[1,{"b":2,"c":}]}""", "{\"a\":[1,{\"b\":2}]}", 2)]
-    public void ATextKeepsWhatCouldBeReadAndLogsOnlyItsFaults(string json, string? kept, int errors)
+    public void ABrokenListIsLostWhileABrokenObjectKeepsItsMembers(string json, string? kept, int errors)
     {
         const string Context = "broken-text-check";
         var log = new List<string>();

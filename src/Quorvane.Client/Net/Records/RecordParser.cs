@@ -144,8 +144,6 @@ internal sealed class RecordParser(string text, string context)
                 return True;
             case JsonTokenType.False:
                 return False;
-            case JsonTokenType.Null:
-                return null;
             default:
                 Report($": Conversion to {reader.TokenType} not implemented. StackTrace: {Environment.StackTrace}");
                 return null;
