@@ -46,7 +46,9 @@ static class BattleHud
                         Hud(
                             Edge(TopPanel, top),
                             Edge(LeftPanel, map, Dock(Pivot.Left, BattleFeed.Messages(), margin: 12)),
-                            Dock(Pivot.Center, Countdown(view)),
+                            // Below the field's middle, where the camera holds the player's ship at the start and
+                            // the enemy's name stands beside it.
+                            Dock(Pivot.Bottom, Countdown(view), margin: CountdownOverBottom),
                             Dock(Pivot.Bottom, BattleFeed.ReplayControls(view), margin: 24),
                             Dock(Pivot.Center, SpectateOrLeave(view)),
                             Dock(Pivot.Center, BattleStats.Panel(view)),
@@ -111,6 +113,9 @@ static class BattleHud
             .Backed(Chrome.Panel)
             .Touchable();
     }
+
+    /// <summary>How high over the screen's foot the countdown stands: over the energy bar and the weapons.</summary>
+    const float CountdownOverBottom = 150;
 
     static Node Countdown(BattleGUIView view) =>
         (

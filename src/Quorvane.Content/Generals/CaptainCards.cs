@@ -68,7 +68,7 @@ public static class CaptainCards
                                     .At(Pivot.BottomLeft, 0, 0),
                                 // Clear of the card's middle, where a press on the card lands.
                                 card._fewShellsParent = Warning(Glyph.Rocket, "CAPTAIN_FEW_SHELLS")
-                                    .At(Pivot.TopLeft, 0, -20),
+                                    .At(Pivot.TopLeft, 0, -4),
                                 card._freeSkillpointsParent = Badge(card._freeSkillpoints = Small(), Theme.Good)
                                     .At(Pivot.BottomRight, 2, 0)
                                     .Tooltip("HANGAR_FREE_SKILL_POINTS")
@@ -99,9 +99,17 @@ public static class CaptainCards
             )
             .Clickable();
 
-    /// <summary>A small red mark on the portrait that names what the captain lacks, hidden until he lacks it.</summary>
-    static Node<SpriteWidget> Warning(Glyph glyph, string tooltip) =>
-        Icon(glyph).Size(18).Tint(Theme.Bad).Tooltip(tooltip).Hidden();
+    /// <summary>
+    /// A small red plate on the portrait that names what the captain lacks, hidden until he lacks it; plated like the
+    /// card's other marks, since a bare red glyph would be lost on a red or golden portrait.
+    /// </summary>
+    static Node Warning(Glyph glyph, string tooltip) =>
+        Stack(Icon(glyph).Size(14).Tint(Theme.Space).Centered())
+            .Named("Warning")
+            .Size(22, 22)
+            .Backed(Chrome.Pill, Theme.Bad)
+            .Tooltip(tooltip)
+            .Hidden();
 
     /// <summary>
     /// A veil that greys a captain who may not go, and over his portrait a plate that names why; his name stays

@@ -17,27 +17,63 @@ public sealed class BattleFrontJourneys
         using var game = Game.StartLoggedIn(Accounts.Developed);
         NetworkCommandsProcessor.Instance.SendStartDemoBattle(null);
         game.WaitUntil(() => BattleClient.Awaken, "the battle's start", 60);
-        var first = BattleClient.EnteredBattleId;
+        // Each closing window, the first and those after a play again, films the fight's own front asteroid.
+        for (int round = 1; round <= 3; round++)
+        {
+            var fight = BattleClient.EnteredBattleId;
+            Assert.Single(Stage.AllObjects(), shown => shown.Name == BattleFrontPopup.AsteroidName);
+            EndsWithTheFrontAsteroidFilmed(game);
+            Assert.True(BattleClient.BattleEntered);
+
+            game.Click("Play again");
+            game.WaitUntil(
+                () => BattleClient.Awaken && BattleClient.EnteredBattleId != fight,
+                "the new demo battle",
+                60
+            );
+            Assert.Null(Stage.Find<BattleFrontPopup>());
+        }
+        Assert.Contains(game.Server.Received, command => command.Code == Sandbox.Cmd.BattleDemo);
+    }
+
+    /// <summary>A training chosen on the arena's own tab closes with the same picture as the newcomer's first one.</summary>
+    [IsolatedFact]
+    public void A_training_from_the_arena_s_tab_closes_with_its_front_asteroid_in_the_picture()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("More");
+        game.Settle();
+        game.Click("HUD_FIGHT");
+        game.Click("ARENA_TAB_TRAINING");
+        game.Click("ARENA_TO_BATTLE");
+        if (game.Shows("Go to battle anyway?"))
+            game.Click("Yes");
+        game.WaitUntil(() => BattleClient.Awaken, "the training", 60);
+        EndsWithTheFrontAsteroidFilmed(game);
+    }
+
+    /// <summary>
+    /// Ends the fight and closes its result: the closing window films the scenery's front asteroid, which the field
+    /// no longer shows, and only the picture's copy of it is in sight.
+    /// </summary>
+    static void EndsWithTheFrontAsteroidFilmed(Game game)
+    {
+        var fight = BattleClient.EnteredBattleId;
         var front = BattleView.Instance!.Decorations!.Transform.Find(BattleFrontPopup.AsteroidName)?.SceneObject;
         Assert.NotNull(front);
-        Assert.Single(Stage.AllObjects(), shown => shown.Name == BattleFrontPopup.AsteroidName);
         game.Server.With(
             game.Player.Name,
-            turn => Sandbox.Battles.Of(turn).Single(fight => fight.Id == first).EndTime = turn.Now + 1000
+            turn => Sandbox.Battles.Of(turn).Single(battle => battle.Id == fight).EndTime = turn.Now + 1000
         );
         game.WaitUntil(() => Stage.Find<BattleResultView>() is not null, "the result", 60);
-
         game.The<BattleResultView>().OnClosePressed();
         game.Advance(seconds: 2);
-        var popup = game.The<BattleFrontPopup>();
-        Assert.True(BattleClient.BattleEntered);
-        Assert.True(popup._texture.IsShown);
+        Assert.True(game.The<BattleFrontPopup>()._texture.IsShown);
         Assert.False(front.IsActiveInScene);
-
-        game.Click("Play again");
-        game.WaitUntil(() => BattleClient.Awaken && BattleClient.EnteredBattleId != first, "the new demo battle", 60);
-        Assert.Null(Stage.Find<BattleFrontPopup>());
-        Assert.Contains(game.Server.Received, command => command.Code == Sandbox.Cmd.BattleDemo);
+        Assert.Single(
+            Stage.AllObjects(),
+            shown => shown.Name.StartsWith(BattleFrontPopup.AsteroidName) && shown.IsActiveInScene
+        );
     }
 
     /// <summary>

@@ -121,12 +121,17 @@ public sealed class ChatPanelJourneys
         var panel = game.The<ChatDraggingBehaviour>();
         float restingX = panel._draggableContent.Position.X;
 
+        // The chooser, before any lobby and its channel, covers the bar where it rests.
         game.Click("ARENA_CREATE_BATTLE");
+        game.Settle();
+        var lobby = game.The<BattleLobbyView>();
+        Assert.True(panel._draggableContent.Position.Z > lobby.Transform.Position.Z);
+        Assert.Equal(restingX, panel._draggableContent.Position.X, 0.01f);
+        Assert.False(Hands.IsReachable(panel._thumb));
         ChooseCaptainWhoMayFight(game);
         game.Click("ARENA_TO_TEAM_BATTLE");
         game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
         game.Settle();
-        var lobby = game.The<BattleLobbyView>();
         Assert.True(panel._draggableContent.Position.Z < lobby.Transform.Position.Z);
         Assert.True(panel._draggableContent.Position.X > restingX);
         Assert.True(Hands.IsReachable(panel._thumb));

@@ -497,6 +497,9 @@ public sealed partial class Arena : Feature
             fight.Prize = new(lobby.Reward);
         }
         fight.Type = lobby.Type;
+        // A training closes with a window that films the front asteroid of its scenery, which the newcomer's has.
+        if (lobby.Type is ArenaRecords.Training or ArenaRecords.TrainingTutorial)
+            fight.Background = (string?)new FightRules(host.Rules).Battle("DEMO")["background"] ?? fight.Background;
         fight.Preset ??= lobby.Preset;
         fight.Respawns = lobby.Respawnable == 1;
         fight.Stake = new(lobby.Bet);

@@ -31,6 +31,16 @@ public sealed class BattleJourneys
         var own = BattleInstance.CurrentShip!;
         Assert.Contains(battle.shipManager.ShipsAlive, ship => ship.UserTeam != own.UserTeam);
         Assert.True(own.IsCurrent);
+        // The countdown leaves the ships' names and bars in sight, the player's own among them.
+        game.Frames(5);
+        var gui = BattleGUIView.Instance!;
+        var countdown = WidgetTools.WorldBounds(gui._battleCountdownObject.Transform);
+        var panels = gui
+            .WorldPositionedParent.Children.Where(panel => panel.SceneObject.IsActiveInScene)
+            .Select(panel => WidgetTools.WorldBounds(panel))
+            .ToList();
+        Assert.True(panels.Count >= 2, "the ships' panels");
+        Assert.DoesNotContain(panels, panel => panel.Overlaps(countdown));
         // Each side starts at its end of the field, facing the other.
         Assert.All(
             battle.shipManager.ShipsAlive.Where(ship => ship.IsRotatable),

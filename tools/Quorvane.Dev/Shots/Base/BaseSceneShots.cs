@@ -1,5 +1,6 @@
 using Quorvane.Client.Base;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 using Quorvane.Client.Scenery;
 using Quorvane.Sandbox;
@@ -62,6 +63,20 @@ static class BaseSceneShots
         );
         game.Relogin();
         game.WaitForCamera();
+    }
+
+    /// <summary>A captain whose ship came back empty, marked on his card among the base's captains.</summary>
+    [Shot("base-captain-few-shells", Alone = true)]
+    static void CaptainWithFewShells(Game game)
+    {
+        var captain = PlayerModel.Current.OwnLords[0];
+        ShipController.RemoveAllShellsFromShip(captain.Id, null);
+        game.WaitUntil(() => captain.ship.getCurrentWeaponsCount == 0, "the empty ship");
+        game.WaitForCamera();
+        game.WaitUntil(
+            () => Stage.FindAll<CaptainView>().Any(card => card._fewShellsParent is { IsActiveInScene: true }),
+            "the mark on his card"
+        );
     }
 
     [Shot("base-in-trouble", Alone = true)]

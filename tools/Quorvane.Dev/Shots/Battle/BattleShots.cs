@@ -47,6 +47,15 @@ static class BattleShots
         game.Settle();
     }
 
+    /// <summary>The battle chooser over the arena, which covers the scene's chat bar until a lobby is joined.</summary>
+    [Shot("battle-arena-chooser", Alone = true)]
+    static void ArenaChooser(Game game)
+    {
+        Arena(game);
+        game.Click("ARENA_CREATE_BATTLE");
+        game.Settle();
+    }
+
     [Shot("battle-countdown", Alone = true)]
     static void Countdown(Game game)
     {

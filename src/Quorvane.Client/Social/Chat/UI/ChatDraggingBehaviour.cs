@@ -254,7 +254,8 @@ public class ChatDraggingBehaviour : Behaviour
         (_draggedBefore, _dragged) = (_dragged, false);
         _delay -= Clock.Delta;
         var panel = _draggableContent.Parent!;
-        _liftedOverLobby = LobbyChatDepth.Follow(panel, _liftedOverLobby, Transform.LocalPosition.Z);
+        // The arena's bar comes into the lobby's title bar for its channel; the chooser, which has none, covers it.
+        _liftedOverLobby = LobbyChatDepth.Follow(panel, _liftedOverLobby, Transform.LocalPosition.Z, onceJoined: true);
         var shift =
             !_liftedOverLobby ? Vector2.Zero
             : AppGlobalVariables.MobileUI ? _overLobbyShift

@@ -20,10 +20,13 @@ static class LobbyChatDepth
             ? top
             : null;
 
-    /// <summary>Moves the panel in front of the lobby window or back to its resting depth; tells whether it stands lifted.</summary>
-    public static bool Follow(Transform panel, bool lifted, float restingZ)
+    /// <summary>
+    /// Moves the panel in front of the lobby window or back to its resting depth; tells whether it stands lifted. A
+    /// panel that waits for the lobby's channel stays behind the window while the player only chooses a battle.
+    /// </summary>
+    public static bool Follow(Transform panel, bool lifted, float restingZ, bool onceJoined = false)
     {
-        if (LobbyWindowOnTop() is { } lobby)
+        if (LobbyWindowOnTop() is { } lobby && (!onceJoined || Registered<IArenaLobby>.Current.Joined))
         {
             float z = lobby.Transform.Position.Z - InFrontOfLobby;
             if (panel.Position.Z != z)
