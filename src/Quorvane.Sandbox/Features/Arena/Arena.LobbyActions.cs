@@ -41,7 +41,9 @@ public partial class Arena
         player.LordType = Generals.TypeNumber(general);
         player.ShipType = (int)Generals.Describe(turn, general)["ship"]!["shipType"]!;
         player.Level = general.Level;
-        player.CaptainName = $"{general.Name} {Generals.ShipOf(turn, general)}";
+        // The lobby reads the captain as the first space-separated word of this name, so the words of his own name are
+        // held together by no-break spaces: a captain of two names is shown whole, still followed by his ship.
+        player.CaptainName = $"{general.Name.Replace(' ', '\u00A0')} {Generals.ShipOf(turn, general)}";
         (player.Minibots, player.MinibotsLimit) = (general.Minibots, Generals.MinibotsLimit(turn, general));
         player.Ready = true;
         (player.Kicked, player.KickDueAt) = (false, null);

@@ -41,6 +41,12 @@ public sealed class BattleJourneys
             .ToList();
         Assert.True(panels.Count >= 2, "the ships' panels");
         Assert.DoesNotContain(panels, panel => panel.Overlaps(countdown));
+        // The wait's bar stays through the countdown, filling on to the start, and goes when the battle starts.
+        var waiting = WaitForPlayersTip.Instance!;
+        var filled = waiting._progressValue;
+        Assert.True(waiting._parent.IsActiveInScene, "the wait's bar during the countdown");
+        game.Frames(5);
+        Assert.True(waiting._progressValue > filled, "the wait's bar filling through the countdown");
         // Each side starts at its end of the field, facing the other.
         Assert.All(
             battle.shipManager.ShipsAlive.Where(ship => ship.IsRotatable),
@@ -51,6 +57,7 @@ public sealed class BattleJourneys
                 )
         );
         game.WaitUntil(() => BattleClient.Awaken, "the awakening", 15);
+        game.WaitUntil(() => !waiting._parent.IsActiveInScene, "the wait's bar gone at the start", 2);
 
         var enemy = battle.shipManager.ShipsAlive.First(ship => ship.UserTeam != own.UserTeam);
         var bazooka = SlotOf(own, EntityType.Bazooka);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorvane.Client.Arena;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -124,6 +125,7 @@ public sealed class SandboxArenaTests : IDisposable
     {
         var ada = _rig.Play("ada", developed: true);
         long lordId = HomeGeneral(ada, level: 1);
+        _rig.Server.With("ada", turn => Generals.Of(turn).Single(general => general.Id == lordId).Name = "Rook Ashby");
         var team = new
         {
             respawnable = 3,
@@ -152,6 +154,13 @@ public sealed class SandboxArenaTests : IDisposable
         var (aboard, room) = Minibots(users.Single(user => (string)user!["username"]! == "ADA"));
         Assert.Equal((int)FindGeneral(ada, lordId)["ship"]!["minibotCurrent"]!, aboard);
         Assert.InRange(room, Math.Max(aboard, 1), int.MaxValue);
+        // The lobby takes the first space-separated word of the row's name for the captain: a captain of two names
+        // stands there whole, his ship after him.
+        var row = new BattleLobbyPlayerModel(
+            DomainRig.Json(users.Single(user => (string)user!["username"]! == "ADA")!.ToJsonString())
+        );
+        Assert.Equal("Rook\u00A0Ashby", row.CaptainName);
+        Assert.StartsWith("Rook\u00A0Ashby ", row.ShipName);
 
         Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
