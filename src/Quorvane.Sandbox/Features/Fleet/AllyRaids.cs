@@ -556,7 +556,9 @@ public sealed class AllyRaids : Feature
             .Select(general => (JsonNode)Generals.Describe(turn, general))
             .Concat(AllysSide(turn, attack))
             .ToList();
-        return new { data = new { attackers = ours, defenders = MissionBattles.DefendingSide(turn, attack.Target) } };
+        // The defence is the one that the robber's battle is made with, which may be held for him alone.
+        var robber = attack.FoughtByAlly ? turn.Transaction.TurnOf(attack.Ally) ?? turn : turn;
+        return new { data = new { attackers = ours, defenders = MissionBattles.DefendingSide(robber, attack.Target) } };
     }
 
     /// <summary>

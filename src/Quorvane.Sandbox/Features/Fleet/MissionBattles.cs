@@ -204,9 +204,34 @@ public sealed class MissionBattles : Feature
     /// joined him: the target's free generals, or one unknown captain for each bot that holds his base for him.
     /// </summary>
     internal static List<JsonObject> DefendingSide(Turn turn, string target) =>
-        DefendersOf(turn, target) is ({ } victim, { Count: > 0 } generals)
-            ? generals.Select(general => OthersGeneral(victim, general)).ToList()
-            : Rule(turn)["bots"]!.AsArray().Select(_ => new JsonObject { ["playerName"] = target }).ToList();
+        DefendersOf(turn, target) switch
+        {
+            ({ } victim, { Count: > 0 } generals) => generals
+                .Select(general => OthersGeneral(victim, general))
+                .ToList(),
+            var (victim, _) => HomeGuard(turn, victim)
+                .Bots.Select(_ => new JsonObject { ["playerName"] = target })
+                .ToList(),
+        };
+
+    /// <summary>
+    /// What holds a base that has no general of its own to defend it: the kind's bots and the base's starbase. The
+    /// home of the sandbox's rival who raids the player is held by what the rules keep there for him: his raid is
+    /// fitted to a newcomer, who need only hold out beside his starbase, and so is the strike back, which he makes with
+    /// one captain and the rockets that his hold takes. Any other target keeps the kind's whole defence.
+    /// </summary>
+    internal static (List<string> Bots, bool Starbase) HomeGuard(Turn turn, Turn? victim)
+    {
+        var guard =
+            victim is not null && RaidedBy(turn, victim.Account.Name)
+                ? Rule(turn)["rivalsHome"] ?? Rule(turn)
+                : Rule(turn);
+        return ([.. guard["bots"]!.AsArray().Select(bot => (string)bot!)], (bool?)guard["starbase"] ?? true);
+    }
+
+    /// <summary>Whether one of the sandbox's rivals has raided the player under this name.</summary>
+    static bool RaidedBy(Turn turn, string rival) =>
+        AttacksOn(turn).Exists(attack => !attack.FoughtByAttacker && attack.Attacker == rival);
 
     /// <summary>The generals of another player's own attack who can still fight it; none for a rival's raid.</summary>
     static List<JsonObject>? RobbersGenerals(Turn turn, IncomingAttack attack) =>
@@ -702,9 +727,9 @@ public sealed class MissionBattles : Feature
     {
         var (victim, defenders) = DefendersOf(turn, target);
         var bots = new List<(string Name, string Team)>(allies);
-        if (defenders.Count == 0)
-            bots.AddRange(Rule(turn)["bots"]!.AsArray().Select(bot => ((string)bot!, "red")));
-        var starbase = victim is null ? null : FightStarbase.OfBase(victim, targetBaseId, "red");
+        var guard = defenders.Count == 0 ? HomeGuard(turn, victim) : (Bots: [], Starbase: true);
+        bots.AddRange(guard.Bots.Select(bot => (bot, "red")));
+        var starbase = victim is null || !guard.Starbase ? null : FightStarbase.OfBase(victim, targetBaseId, "red");
         var fight = FightMaking.Make(turn, Kind, leader, bots, starbase);
         fight.HoldingTeam = "red";
         if (defenders.Count == 0)

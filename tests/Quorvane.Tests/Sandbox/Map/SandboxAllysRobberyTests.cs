@@ -193,16 +193,24 @@ public sealed class SandboxAllysRobberyTests : IDisposable
 
     /// <summary>
     /// The robber and the ally who joined him see one lobby: the target's free general, or each bot that holds his base
-    /// when none of his generals is free, named as his.
+    /// when none of his generals is free, named as his; and the lighter guard of a rival's home that the robber strikes
+    /// back at, though the ally was never raided by him.
     /// </summary>
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 2)]
-    public void The_robber_and_the_ally_who_joined_him_see_the_same_defenders(bool targetHasAGeneral, int defenders)
+    [InlineData(true, false, 1)]
+    [InlineData(false, false, 2)]
+    [InlineData(false, true, 1)]
+    public void The_robber_and_the_ally_who_joined_him_see_the_same_defenders(
+        bool targetHasAGeneral,
+        bool targetRaidedTheRobber,
+        int defenders
+    )
     {
         var (ada, bob, _, (bobHome, bobsLord), id, robbery) = Robbery();
         if (!targetHasAGeneral)
             _rig.Server.With("cid", turn => Generals.Of(turn).Clear());
+        if (targetRaidedTheRobber)
+            _rig.Server.With("ada", turn => Missions.Attack(turn, turn.Transaction.TurnOf("cid")!, Spans.Minute));
         Assert.Null((string?)bob.Ask(Cmd.MissionCreateAssistance, Assistance(bobHome, bobsLord, id))["error"]);
         _rig.Time.Advance(TimeSpan.FromMilliseconds(robbery.ArrivesAt - Now() + 1000));
         var seen = new[] { ada, bob }
