@@ -13,8 +13,8 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
     static readonly (int Width, int Height)[] CheckedSizes = [(1024, 640), (2560, 1440), (1280, 720)];
 
     /// <summary>
-    /// Every run of the tour starts its clocks at the same instant and its dice and particles from the same seed before
-    /// each shot, so that two runs draw the same pictures and a comparison of them shows only what the code changed.
+    /// Every run of the tour starts its clocks at the same instant and its dice and particles from the same seed at its
+    /// start and before each shot, so that two runs draw the same pictures and a comparison of them shows only what the code changed.
     /// </summary>
     static readonly DateTimeOffset StartTime = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
     const int Seed = 1;
@@ -68,6 +68,10 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
 
         // The window only takes the pictures: its real pointer and focus would get in the way of the driver's.
         using var window = Pictures is null ? null : new WindowHost(Launcher.Title, width, height, forPlayer: false);
+        // What the login and the base draw from them before the first shot, such as the turn of each crystal on the
+        // asteroid, is in every later shot of the group.
+        Dice.Seed(Seed);
+        ParticleEmitter.Seed(Seed);
         using var game = Game.Launch(
             new GameOptions
             {
