@@ -14,6 +14,7 @@ static class OortShots
     {
         // The same bodies in the same places each run, so that pictures of two builds compare.
         OortView2.StartShifts = new Random(1);
+        StarMapController.Heights = new Random(1);
         if (Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null)
         {
             OortView2.Instance.SetCameraState(OortCameraController.DistanceState.Radar);
@@ -85,6 +86,7 @@ static class OortShots
         game.Create(Accounts.Newcomer);
         game.LogIn(Accounts.Newcomer);
         OortView2.StartShifts = new Random(1);
+        StarMapController.Heights = new Random(1);
         game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
         game.WaitUntil(
             () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance is not null,
