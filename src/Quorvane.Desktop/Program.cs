@@ -115,6 +115,7 @@ static class Program
             secrets
         );
         using var signals = new StopSignals(Runtime.Quit);
+        ClockLauncher.StopWithIt(Runtime.Quit);
         while (!Runtime.QuitRequested)
         {
             Runtime.RunFrame();

@@ -144,6 +144,7 @@ static class Program
 
         using var stopped = new ManualResetEventSlim();
         using var signals = new StopSignals(stopped.Set);
+        ClockLauncher.StopWithIt(stopped.Set);
         stopped.Wait();
         server.DisposeAsync().AsTask().Wait();
         return 0;
