@@ -13,7 +13,7 @@ public partial class Arena
     static void ReadyBattle(Turn turn, Request request) => Ready(turn, request, LobbyKind.Battle);
 
     /// <summary>
-    /// A general at home, fed, with his minibots, on a base whose starbase is on, stakes the lobby's bet; in a boss's
+    /// A general at home, fed, with minibots aboard, on a base whose starbase is on, stakes the lobby's bet; in a boss's
     /// lobby only its owner gets ready.
     /// </summary>
     static void Ready(Turn turn, Request request, LobbyKind kind)
@@ -26,6 +26,7 @@ public partial class Arena
         Refusal.Unless(general is not null, Refusal.InvalidParameter);
         Refusal.Unless(general.BattleId is null && general.Training is null, "ARENA_GENERALINBATTLEATACK");
         Refusal.Unless(!general.IsHungry, "GENERAL_ISHUNGRY");
+        Generals.RefuseWrecked(general);
         Refusal.Unless(Starbases.Of(turn, general.BaseId).Enabled, "ARENA_STARBASEISOFF");
         Refusal.Unless(
             !Of(turn)

@@ -330,6 +330,7 @@ public sealed partial class Arena : Feature
         var general = Generals.Of(turn).Find(general => general.Id == request.Long("lordId"));
         Refusal.Unless(general is not null, Refusal.InvalidParameter);
         Refusal.Unless(general.BattleId is null && general.Training is null, "ARENA_GENERALINBATTLEATACK");
+        Generals.RefuseWrecked(general);
         var fight = FightMaking.Make(turn, "DEMO", general);
         fight.Type = ArenaRecords.TrainingTutorial;
         fight.Respawns = ArenaRecords.TrainingRespawns(turn);

@@ -441,6 +441,7 @@ public sealed class Battles : Feature
     {
         var general = Generals.Of(turn).Find(general => general.BattleId is null && general.Training is null);
         Refusal.Unless(general is not null, "NO_FREE_GENERAL");
+        Generals.RefuseWrecked(general);
         var fight = FightMaking.Make(turn, "DEMO", general);
         fight.Respawns = ArenaRecords.TrainingRespawns(turn);
         PushStart(turn, fight, general);

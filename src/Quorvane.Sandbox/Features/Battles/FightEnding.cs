@@ -32,6 +32,7 @@ public static class FightEnding
                 int gained = Generals.GainExperience(turn, general, Experience(rules, turn, ship, factorIndex));
                 general.BattleId = null;
                 TakeSpentShells(general, ship);
+                participant["minibots"] = TakeLostHull(turn, rules, fight, general, ship);
                 participant["lordType"] = general.Type;
                 participant["lordName"] = general.Name;
                 participant["currentExp"] = general.Experience;
@@ -93,8 +94,8 @@ public static class FightEnding
             ["frags"] = ship.Frags,
             ["died"] = ship.Deaths,
             ["damage"] = ship.Damage,
-            // No ship loses minibots in a fight here; a boss's figure is the damage he took, which the boss's half of
-            // the window shows as the damage done to him.
+            // A player's own general's figure is the hull he lost (below); a boss's is the damage he took, which the
+            // boss's half of the window shows as the damage done to him.
             ["minibots"] = ship.IsBoss ? ship.DamageTaken : 0,
             ["shootsQuantity"] = ship.Shots.Values.Sum(),
             ["lordId"] = ship.LordId,
@@ -158,6 +159,24 @@ public static class FightEnding
         int earned =
             (int)figures["base"]! + ship.Frags * (int)figures["perKill"]! + ship.Damage * (int)figures["perDamage"]!;
         return (int)MathF.Round(earned * factor);
+    }
+
+    /// <summary>
+    /// The hull that a general's ship lost, taken from his minibots aboard: what it ended with (nothing when it was
+    /// destroyed) and the reserve above a whole hull stay. A training is a drill, and a newcomer's first fights are
+    /// spared as their bots are, so that he learns to fight before he must repair: the ship comes back as it went.
+    /// </summary>
+    static int TakeLostHull(Turn turn, FightRules rules, Fight fight, General general, Warship ship)
+    {
+        int lost = Math.Max(0, FightMaking.HullOf(ship, general) - ship.Hp);
+        // The count of fights ended takes this one in already.
+        bool spared =
+            fight.Type is ArenaRecords.Training or ArenaRecords.TrainingTutorial
+            || rules.IsNewcomer(turn.State<FightState>().Ended - 1);
+        if (spared)
+            return 0;
+        general.Minibots -= lost;
+        return lost;
     }
 
     static void TakeSpentShells(General general, Warship ship)

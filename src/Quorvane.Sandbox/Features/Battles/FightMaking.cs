@@ -202,8 +202,14 @@ public static class FightMaking
                     Quantity = weapon.Quantity,
                 }
             );
-        return Fill(warship, at);
+        Fill(warship, at);
+        // The minibots aboard are the hull: a ship that came home damaged goes out so.
+        warship.Hp = HullOf(warship, general);
+        return warship;
     }
+
+    /// <summary>The hull a general's ship goes into a fight with: his minibots aboard, up to a whole hull.</summary>
+    public static int HullOf(Warship ship, General general) => Math.Clamp(general.Minibots, 0, ship.MaxHp);
 
     static Warship BotOf(JsonNode bot, int id, string team, Vector2 at, string? skill)
     {

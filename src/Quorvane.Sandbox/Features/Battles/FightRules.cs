@@ -83,13 +83,17 @@ public sealed class FightRules(RuleBook rules)
     /// </summary>
     public string? NewcomersBotSkill(string kind, int fightsEnded)
     {
-        var newcomer = Field["newcomer"];
-        if (newcomer is null || fightsEnded >= (int)newcomer["fights"]!)
+        if (!IsNewcomer(fightsEnded))
             return null;
+        var newcomer = Field["newcomer"]!;
         return newcomer["battles"]!.AsArray().Any(battle => (string?)battle == kind)
             ? (string?)newcomer["skills"]?[kind] ?? (string)newcomer["skill"]!
             : null;
     }
+
+    /// <summary>Whether a player who has ended so many fights is still in the first ones that the rules spare him.</summary>
+    public bool IsNewcomer(int fightsEnded) =>
+        Field["newcomer"] is { } newcomer && fightsEnded < (int)newcomer["fights"]!;
 
     /// <summary>
     /// The skill of a boss of a level where the rules give one: the first level, which a newcomer meets first, fights

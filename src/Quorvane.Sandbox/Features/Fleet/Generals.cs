@@ -463,6 +463,10 @@ public sealed class Generals : Feature
 
     internal static void Repair(Turn turn, General general) => general.Minibots = MinibotsLimit(turn, general);
 
+    /// <summary>A ship with no minibots aboard has no hull to fight with until the hangar loads some.</summary>
+    internal static void RefuseWrecked(General general) =>
+        Refusal.Unless(general.Minibots > 0, "SHIP_HEALTH_LESS_THAN_MINIMUM");
+
     /// <summary>As many minibots as the general's ship holds, its buffs counted.</summary>
     public static int MinibotsLimit(Turn turn, General general)
     {

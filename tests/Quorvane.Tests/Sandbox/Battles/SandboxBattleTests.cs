@@ -77,19 +77,7 @@ public sealed class SandboxBattleTests : IDisposable
 
         long minerals = Minerals(ada);
         int wins = ArenaWins(ada);
-        _rig.Server.With(
-            "ada",
-            turn =>
-            {
-                var fight = Battles.Of(turn).Single();
-                foreach (var enemy in fight.Ships.Where(ship => ship.Team == "red"))
-                    (enemy.Hp, enemy.Shield, enemy.InvulnerableUntil) = (1, 0, 0);
-                var own = fight.ShipOfLord(lordId)!;
-                own.InvulnerableUntil = long.MaxValue;
-                own.Devices.ForEach(device => device.Quantity = -1);
-                fight.BotsFrozen = true;
-            }
-        );
+        LeaveItToHim(lordId);
         var result = AdvanceUntil(ada, push => Code(push) == Cmd.FinishBattle, 120, shootAt: (lordId, battleId, ships));
         var mine = result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
         Assert.Equal("blue", (string)mine["teamName"]!);
@@ -134,6 +122,63 @@ public sealed class SandboxBattleTests : IDisposable
         var mine = result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
         Assert.True((bool)mine["isWin"]!, mine.ToJsonString());
         Assert.Equal(0, (int)mine["died"]!);
+    }
+
+    /// <summary>
+    /// The hull a captain ends a fight with is what his ship holds afterwards, which the result tells as minibots lost;
+    /// his next fight starts with that hull, the hangar's minibots make it whole again, and a ship with none aboard is
+    /// not let into a fight.
+    /// </summary>
+    [Fact]
+    public void A_captain_keeps_the_hull_he_lost_until_the_hangar_repairs_it()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (lordId, battleId) = FightingGeneral(ada);
+        int whole = (int)FindGeneral(ada, lordId)["ship"]!["minibotCurrent"]!;
+        ada.Ask(Cmd.EnterGeneralsBattle, new { lordId });
+        var data = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        ada.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId });
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)data["preAwakeDelay"]!));
+        LeaveItToHim(lordId, hullLost: 6);
+
+        var result = AdvanceUntil(
+            ada,
+            push => Code(push) == Cmd.FinishBattle,
+            120,
+            shootAt: (lordId, battleId, new List<JsonObject>())
+        );
+        var mine = result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lordId)!;
+        Assert.Equal(6, (int)mine["minibots"]!);
+        var general = FindGeneral(ada, lordId);
+        Assert.Equal(whole - 6, (int)general["ship"]!["minibotCurrent"]!);
+        ada.Ask(Cmd.ExitFromBattle, new { battleId, lordId });
+
+        int home = (int)general["position"]!["baseId"]!;
+        _rig.Server.With("ada", turn => turn.Estate.Add(turn, "MINIBOT", 6, home));
+        Assert.Null(
+            ada.ErrorOf(
+                Cmd.HangarSetShipBots,
+                new
+                {
+                    lordId,
+                    baseId = home,
+                    quantity = 6,
+                }
+            )
+        );
+        Assert.Equal(whole, (int)FindGeneral(ada, lordId)["ship"]!["minibotCurrent"]!);
+
+        _rig.Server.With("ada", turn => Generals.Of(turn).ForEach(general => general.Minibots = 10));
+        Assert.Null(ada.ErrorOf(Cmd.BattleDemo));
+        var training = Await(ada, push => Code(push) == Cmd.StartBattle && (string)push["battleId"]! != battleId);
+        var (trainee, trainingId) = ((long)training["lordId"]!, (string)training["battleId"]!);
+        ada.Ask(Cmd.EnterGeneralsBattle, new { lordId = trainee });
+        var ships = ada.Ask(Cmd.GetBattleData, new { lordId = trainee, battleId = trainingId })["shipsManager"]!;
+        var ownShip = ships["ships"]!.AsArray().Single(ship => (int)ship!["id"]! == (int)ships["yourId"]!)!;
+        Assert.Equal(10, (int)ownShip["hp"]!);
+
+        _rig.Server.With("ada", turn => Generals.Of(turn).ForEach(general => general.Minibots = 0));
+        Assert.Equal("SHIP_HEALTH_LESS_THAN_MINIMUM", ada.ErrorOf(Cmd.BattleDemo));
     }
 
     [Theory]
@@ -453,6 +498,25 @@ public sealed class SandboxBattleTests : IDisposable
         Assert.Contains(instants, instant => instant < killedAt - 4000);
         Assert.Contains(instants, instant => instant > killedAt);
     }
+
+    /// <summary>
+    /// Makes the fight the player's to win at his next hits: the bots one point from sinking and frozen, his own ship
+    /// out of their reach with endless shells, having lost the hull given.
+    /// </summary>
+    void LeaveItToHim(long lordId, int hullLost = 0) =>
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single();
+                foreach (var enemy in fight.Ships.Where(ship => ship.Team == "red"))
+                    (enemy.Hp, enemy.Shield, enemy.InvulnerableUntil) = (1, 0, 0);
+                var own = fight.ShipOfLord(lordId)!;
+                (own.Hp, own.InvulnerableUntil) = (own.Hp - hullLost, long.MaxValue);
+                own.Devices.ForEach(device => device.Quantity = -1);
+                fight.BotsFrozen = true;
+            }
+        );
 
     static (long LordId, string BattleId) FightingGeneral(WireClient client)
     {
