@@ -9,6 +9,9 @@ static class TutorialTemplates
     /// <summary>Above every popup, below the alert banner.</summary>
     const float LayerDistance = 5800;
 
+    /// <summary>The tutorial's id of an advisor's Continue, by which a chapter waits for the player to read him.</summary>
+    public const int ContinueId = 250;
+
     public static Node Layer() =>
         View<TutorialView>(view =>
                 Stack(
@@ -152,7 +155,11 @@ static class TutorialTemplates
                 view =>
                     Column(
                         Signed(glyph, Theme.Accent, view._text = Paragraph().Lines(0)),
-                        Buttons(Button("TUTORIAL_CLOSE", nameof(view.OnClosePressed), Emphasis.Primary).Width(220))
+                        Buttons(
+                            Button("TUTORIAL_CLOSE", nameof(view.OnClosePressed), Emphasis.Primary)
+                                .Width(220)
+                                .With<TutorialButtonControl>(control => control.Id = ContinueId)
+                        )
                     ),
                 nameof(TutorialPopupView.OnClosePressed)
             )

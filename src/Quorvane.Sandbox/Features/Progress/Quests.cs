@@ -112,16 +112,20 @@ public sealed class Quests : Feature
     /// <summary>The client's key of the chapter that plays when the rating button first shows.</summary>
     const string RatingChapter = "115";
 
+    /// <summary>The client's key of the chapter that shows how to aim when a fight first shows the bazooka's button.</summary>
+    const string AimingChapter = "300 BAZOOKA";
+
     /// <summary>The quests whose chapters a new account plays first, in the order it plays them.</summary>
     public static readonly string[] TutorialQuests = ["T_FIRST_STEPS", "T_FIRST_BUILDING"];
 
     public static QuestStage? StageOf(Turn turn, string name) => All(turn).Find(quest => quest.Name == name)?.State;
 
-    /// <summary>As if the player had played the opening chapters, and the one that the rating button opens, and taken their rewards.</summary>
+    /// <summary>As if the player had played the opening chapters and those that play once, and taken their rewards.</summary>
     public static void FinishTutorial(Turn turn)
     {
         var store = All(turn).Single(quest => quest.Name == ClientValues);
         store.Data[RatingChapter] = 1;
+        store.Data[AimingChapter] = 1;
         Announce(turn, store);
         foreach (var quest in All(turn).Where(quest => TutorialQuests.Contains(quest.Name)))
         {

@@ -71,6 +71,37 @@ public sealed class NewcomerRoadJourneys
         );
     }
 
+    /// <summary>
+    /// A newcomer who goes to the arena's training before any quest's battle is shown how to aim there, the first
+    /// time his ship's rockets show in a battle, and not again in the next training.
+    /// </summary>
+    [IsolatedFact]
+    public void A_newcomer_whose_first_battle_is_a_training_is_shown_how_to_aim_in_it_once()
+    {
+        using var game = Game.StartLoggedIn(Wayfarer);
+        HireTheFirstCaptain(game);
+        LookAtThePowerPlant(game);
+        LoadTheFirstShells(game);
+        foreach (bool first in (bool[])[true, false])
+        {
+            OpenArena(game);
+            game.Click("ARENA_TO_BATTLE");
+            game.WaitUntil(() => BattleClient.Awaken, "the training", 90);
+            if (first)
+            {
+                game.WaitUntil(() => Stage.Find<BattleTipsView>() is not null, "the aiming tips", 20);
+                game.ShouldShow("Aiming");
+                PopUpController.Instance.closeAllPopups();
+            }
+            else
+            {
+                game.Advance(4);
+                Assert.Null(Stage.Find<BattleTipsView>());
+            }
+            RunOutItsTime(game);
+        }
+    }
+
     [IsolatedFact]
     public void A_newcomer_is_carried_from_the_first_login_through_the_arena_the_sciences_and_the_encyclopedia()
     {
@@ -327,13 +358,14 @@ public sealed class NewcomerRoadJourneys
     /// <summary>Names and hires the captain that the game asks for first, and goes on from the advisor's greeting.</summary>
     static void HireTheFirstCaptain(Game game)
     {
+        game.WaitUntil(() => TutorialPopupView.PopupOpened, "the advisor's greeting");
+        game.Click("Continue");
         game.Fill(game.The<HireLordView>()._lordNameInput, "Corin Vale");
         game.Click("Hire");
-        game.WaitUntil(() => TutorialPopupView.PopupOpened, "the advisor's greeting");
-        Assert.Single(PlayerModel.Current.OwnLords);
-        game.Click("Continue");
-        game.Click("More");
+        game.WaitUntil(() => PlayerModel.Current.OwnLords.Count == 1, "the first captain");
         game.WaitUntil(() => TutorialController.CurrTutorialQuest == "T_FIRST_BUILDING", "the power plant's chapter");
+        game.Click("More");
+        game.WaitUntil(() => game.Shows("Press More again to fold the menu away"), "the word to fold the menu");
         game.Click("More");
         game.Settle();
     }

@@ -57,7 +57,12 @@ public sealed class TutorialJourneys
         game.Click("More");
         game.WaitUntil(() => TutorialHideableButtonsModel.IsHideableUnblocked("HUD_RATING"), "the rating unblocked");
         game.ShouldShow("Rating");
+        // The power plant is asked for only once the menu is folded away again: it would stand over the base.
+        game.WaitUntil(() => game.Shows("Press More again to fold the menu away"), "the word to fold the menu");
+        Assert.False(view.ArrowShown && view.ShownTransform != null, "the arrow went to the power plant");
+        game.Click("More");
         game.WaitUntil(() => view.ArrowShown && view.ShownTransform != null, "the arrow over the power plant");
+        game.ShouldShow("Tap the power plant");
         Assert.True(arrow._arrowGraphic.IsActiveInScene);
         game.Click("Avatar");
         game.WaitUntil(() => game.The<ProfileView2>().Model != null, "the own profile");
@@ -72,6 +77,10 @@ public sealed class TutorialJourneys
         Assert.True(TutorialHideableButtonsModel.IsHideableUnblocked("HUD_RATING"));
         Assert.Equal("T_FIRST_BUILDING", TutorialController.CurrTutorialQuest);
         Assert.False(TutorialPopupView.PopupOpened);
+        // The chapter starts again at the menu, and asks for the power plant once the menu is folded away.
+        game.Click("More");
+        game.WaitUntil(() => game.Shows("Press More again to fold the menu away"), "the word to fold the menu again");
+        game.Click("More");
 
         var plant = BaseView2.ShownBase!.Buildings.First(building => building.BuildingType == EntityType.PowerPlant);
         game.ClickBuilding(BaseView2.ShownBaseAsteroidModel!.GetBuildingView(plant.Id)!);
@@ -96,12 +105,20 @@ public sealed class TutorialJourneys
         Assert.False(TutorialController.IsPlaying);
     }
 
-    /// <summary>A player who has no captain yet names and hires one first; a greeting would cover the window.</summary>
+    /// <summary>
+    /// A player who has no captain yet is greeted first, over the hire window that opens for him, and once he has read
+    /// the greeting he is led to name a captain and hire him.
+    /// </summary>
     [IsolatedFact]
-    public void A_new_player_without_a_captain_is_led_to_name_one_of_three_letters_and_hire_him()
+    public void A_new_player_without_a_captain_is_greeted_then_led_to_name_one_of_three_letters_and_hire_him()
     {
         using var game = Game.StartLoggedIn(Accounts.Recruit with { PlaysTutorial = true });
         var view = game.The<TutorialView>();
+        game.WaitUntil(() => TutorialPopupView.PopupOpened, "the advisor's greeting", 10);
+        Assert.NotNull(Stage.Find<HireLordView>());
+        game.Advance(6);
+        Assert.NotEqual(211, view.ShownTutorialControlId);
+        game.Click("Continue");
         game.WaitUntil(() => view is { ArrowShown: true, ShownTutorialControlId: 211 }, "the arrow at the name", 10);
         Assert.False(TutorialPopupView.PopupOpened);
         var name = game.The<HireLordView>()._lordNameInput;
@@ -111,8 +128,9 @@ public sealed class TutorialJourneys
         game.Fill(name, "Bod");
         game.WaitUntil(() => view is { ArrowShown: true, ShownTutorialControlId: 212 }, "the arrow at Hire", 10);
         game.Click("Hire");
-        game.WaitUntil(() => TutorialPopupView.PopupOpened, "the advisor's greeting");
-        Assert.Single(BaseView2.ShownPlayer!.OwnLords);
+        game.WaitUntil(() => BaseView2.ShownPlayer!.OwnLords.Count == 1, "the hired captain");
+        game.WaitUntil(() => TutorialController.CurrTutorialQuest == "T_FIRST_BUILDING", "the power plant's chapter");
+        Assert.False(TutorialPopupView.PopupOpened, "greeted again");
     }
 
     [IsolatedFact]
