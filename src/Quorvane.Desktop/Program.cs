@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Reflection;
+using System.Runtime;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Quorvane.Client.Core;
@@ -25,6 +26,9 @@ static class Program
         Description = "With --server: the public key (XML) that verifies its configuration.",
         HelpName = "FILE",
     }.AcceptExistingOnly();
+
+    /// <summary>The file in the data folder where the runtime notes the code that a start compiled.</summary>
+    const string StartProfile = "start.jitprofile";
 
     const string Description = """
         Quorvane: build a base on an asteroid in the Oort cloud.
@@ -95,6 +99,11 @@ static class Program
     {
         var folder = Directory.CreateDirectory(data.FullName).FullName;
         var (width, height) = options.GetValue(SharedOptions.Size) ?? SharedOptions.DefaultSize;
+        // The precompiled copy lacks some code, such as the collections' and queries' over value types that are reached
+        // through virtual calls: the runtime compiles it on another core ahead of its use, in the order that the last
+        // start in this folder needed it, which the runtime writes down as the game ends.
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(StartProfile);
 
         // What a start can do off the main thread begins while the window opens and the game gets ready.
         _ = Task.Run(() => LibraryModules.LoadAhead(Assembly.GetEntryAssembly() ?? typeof(Program).Assembly));
