@@ -289,7 +289,12 @@ public sealed class Battles : Feature
             var results = players.Select(player => FightEnding.Close(player, fight)).ToList();
             Share(results);
             FightRecording.Finish(turn, fight.Id, results[0]);
-            MissionBattles.Conclude(turn, fight, results[0]);
+            MissionBattles.Conclude(
+                turn,
+                fight,
+                results[0],
+                [.. players.Zip(results).Skip(1).Select(pair => (pair.First.Account.Id, pair.Second))]
+            );
             QuestBattles.Conclude(turn, fight);
             for (int index = 0; index < players.Count; index++)
                 Conclude(players[index], fight, results[index]);

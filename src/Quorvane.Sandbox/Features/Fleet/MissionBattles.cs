@@ -350,8 +350,16 @@ public sealed class MissionBattles : Feature
     internal static bool Linked(Turn turn) =>
         turn.Transaction.World.Clients.Any(client => client.IsPlaying && client.Ticket?.AccountId == turn.Account.Id);
 
-    /// <summary>Takes the result of an ended mission battle into its mission; other fights are left alone.</summary>
-    public static void Conclude(Turn turn, Fight fight, JsonObject result)
+    /// <summary>
+    /// Takes the result of an ended mission battle into its mission; other fights are left alone. The result is the
+    /// player's own; the others are those of the other players who fought it, each of whom is sent his own.
+    /// </summary>
+    public static void Conclude(
+        Turn turn,
+        Fight fight,
+        JsonObject result,
+        IReadOnlyList<(Guid Player, JsonObject Result)> others
+    )
     {
         if (fight.MissionId is null || AllyRaids.Conclude(turn, fight, result))
             return;
@@ -359,7 +367,7 @@ public sealed class MissionBattles : Feature
         if (OwnMission(turn, fight.MissionId) is { Status: WaitingForBattleResults } mission)
         {
             // Attackers who have not beaten the defence when the time is up go home empty-handed.
-            Decide(turn, mission, fight.Winner == ship.Team, fight, result);
+            Decide(turn, mission, fight.Winner == ship.Team, fight, [(turn.Account.Id, result), .. others]);
             return;
         }
         if (AttacksOn(turn).Find(attack => attack.Id == fight.MissionId) is not { } attack)
@@ -380,25 +388,34 @@ public sealed class MissionBattles : Feature
     }
 
     /// <summary>
-    /// The battle's result tells of what the robbery takes home, beside the kind's prize: the whole, and again on each
-    /// of the mission's generals, where the result window shows a player's reward.
+    /// Each player's result of the battle tells of what the robbery takes home, beside the kind's prize: what each side
+    /// takes, on each of its generals, where the result window shows a participant's reward, and the player's own
+    /// side's take again in his prize.
     /// </summary>
-    static void ShowLoot(JsonObject result, JsonObject robbed, List<int> lords)
+    static void ShowLoot(
+        IEnumerable<(Guid Player, JsonObject Result)> results,
+        IEnumerable<(Guid Player, IReadOnlyDictionary<string, long> Robbed, List<int> Lords)> sides
+    )
     {
-        static void Add(JsonObject? holder, JsonObject robbed)
+        static void Add(JsonObject? holder, IReadOnlyDictionary<string, long> robbed)
         {
             if (holder?["countables"] is not JsonObject countables)
                 return;
             foreach (var (resource, taken) in robbed)
-                countables[resource] = ((long?)countables[resource] ?? 0) + (long)taken!;
+                countables[resource] = ((long?)countables[resource] ?? 0) + taken;
         }
-        Add(result["reward"] as JsonObject, robbed);
-        foreach (var entry in result["data"]!.AsArray().OfType<JsonObject>())
+        foreach (var (player, result) in results)
+        foreach (var side in sides.Where(side => side.Robbed.Count > 0))
         {
-            if ((long?)entry["lordId"] is not { } lord || !lords.Contains((int)lord))
-                continue;
-            entry["resources"] ??= new JsonObject { ["countables"] = new JsonObject() };
-            Add(entry["resources"] as JsonObject, robbed);
+            if (side.Player == player)
+                Add(result["reward"] as JsonObject, side.Robbed);
+            foreach (var entry in result["data"]!.AsArray().OfType<JsonObject>())
+            {
+                if ((long?)entry["lordId"] is not { } lord || !side.Lords.Contains((int)lord))
+                    continue;
+                entry["resources"] ??= new JsonObject { ["countables"] = new JsonObject() };
+                Add(entry["resources"] as JsonObject, side.Robbed);
+            }
         }
     }
 
@@ -607,7 +624,7 @@ public sealed class MissionBattles : Feature
         var generals = Attackers(turn, mission);
         if (generals.Count == 0)
         {
-            Decide(turn, mission, attackerWon: false, fight: null, result: null);
+            Decide(turn, mission, attackerWon: false, fight: null, results: []);
             return;
         }
         bool byHand = mission.AttackerChoice is >= 0;
@@ -773,14 +790,21 @@ public sealed class MissionBattles : Feature
     /// whose generals fought beside his, the player keeping what doesn't divide. The result is what the mission
     /// carries home, and what the allies' assistances carry home.
     /// </summary>
-    static void Decide(Turn turn, GeneralMission mission, bool attackerWon, Fight? fight, JsonObject? result)
+    static void Decide(
+        Turn turn,
+        GeneralMission mission,
+        bool attackerWon,
+        Fight? fight,
+        IReadOnlyList<(Guid Player, JsonObject Result)> results
+    )
     {
+        var result = results.Count > 0 ? results[0].Result : null;
         var victim = turn.Transaction.TurnOf(mission.Target);
         if (victim is not null && fight is not null)
             FightMaking.ReleaseDefenders(victim, fight);
         var starbase = victim is null ? null : TargetStarbase(victim, fight, mission.To.Id);
         var helpers = AllyRaids.Helpers(turn, mission);
-        var (robbed, own, share) = (new JsonObject(), new JsonObject(), new Dictionary<string, long>());
+        var (robbed, kept, share) = (new JsonObject(), new Dictionary<string, long>(), new Dictionary<string, long>());
         if (victim is not null)
             Fractions.OnAttack(turn, victim, attackerWon);
         if (attackerWon && victim is not null)
@@ -789,17 +813,27 @@ public sealed class MissionBattles : Feature
                 foreach (var (resource, taken) in Rob(turn, victim, mission.To.Id))
                 {
                     long each = taken / (helpers.Count + 1);
-                    long kept = taken - each * helpers.Count;
-                    (mission.Robbed[resource], own[resource], robbed[resource]) = (kept, kept, taken);
+                    long left = taken - each * helpers.Count;
+                    (mission.Robbed[resource], kept[resource], robbed[resource]) = (left, left, taken);
                     if (each > 0)
                         share[resource] = each;
                 }
-            if (result is not null)
-                ShowLoot(result, own, mission.Lords);
+            ShowLoot(
+                results,
+                helpers
+                    .Select(helper =>
+                        (
+                            helper.Ally.Account.Id,
+                            (IReadOnlyDictionary<string, long>)share,
+                            helper.Fought.SelectMany(assist => assist.Lords).ToList()
+                        )
+                    )
+                    .Prepend((turn.Account.Id, kept, mission.Lords))
+            );
         }
         var attacker = Side(turn.Account.Name, attackerWon, LordResults(turn, mission.Lords, fight, result));
         attacker["microchips"] = mission.Microchips;
-        attacker["robbed"] = new JsonObject { ["countables"] = own };
+        attacker["robbed"] = new JsonObject { ["countables"] = Json.From(kept) };
         var assistants = new JsonArray();
         foreach (var (ally, fought) in helpers)
         {

@@ -156,7 +156,7 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         bob.Ask(Cmd.Heartbeat);
 
         // The loot is halved; Bob's half flies home with his assistance, and both records tell of both sides.
-        Assert.Single(bob.Pushes, push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+        var finish = Assert.Single(bob.Pushes, push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
         var users = Look(bob, id, 2)["result"]!["users"]!;
         Assert.True((bool)users["attacker"]!["isWin"]!);
         long adas = (long)users["attacker"]!["robbed"]!["countables"]!["MINERALS"]!;
@@ -165,6 +165,14 @@ public sealed class SandboxAllysRobberyTests : IDisposable
         Assert.Equal("BOB", (string)helper["playerName"]!);
         Assert.Equal(bobsLord, (int)helper["lords"]![0]!["lord"]!["lordId"]!);
         Assert.InRange(adas - bobs, 0, 1);
+        // His result window shows his half as his prize and on his general's row, and Ada's half on hers.
+        long Reward(JsonNode? holder) => (long?)holder?["countables"]?["MINERALS"] ?? 0;
+        JsonNode? Row(int lord) =>
+            finish["data"]!.AsArray().Single(entry => (int)entry!["lordId"]! == lord)!["resources"];
+        Assert.Equal(
+            (bobs, bobs, adas),
+            (Reward(finish["reward"]), Reward(Row(bobsLord)), Reward(Row(robbery.Lords[0])))
+        );
         Assert.True(_rig.Server.With("cid", turn => turn.Estate.Count(turn, "MINERALS", turn.MainBase.Id)) < minerals);
         Assert.Equal([(1, null)], CidsGenerals());
         var back = Look(bob, assistance, 0);
