@@ -86,7 +86,8 @@ internal static class PictureSheet
             {
                 canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
                 sprite.Painter!(canvas);
-            }
+            },
+            findsInk: true
         );
     }
 
@@ -116,7 +117,7 @@ internal static class PictureSheet
     /// Paints a picture on a small canvas of its own, rimmed, and hands that to its page: the pages' pixels are
     /// kept by the graphics card alone.
     /// </summary>
-    static SheetPicture Place(int width, int height, Action<SKCanvas> paint)
+    static SheetPicture Place(int width, int height, Action<SKCanvas> paint, bool findsInk = false)
     {
         var (pageNumber, x, y) = Packer.Take(width + 2, height + 2);
         while (Pages.Count <= pageNumber)
@@ -127,7 +128,8 @@ internal static class PictureSheet
         rimmed.Paint(new PixelRegion(1, 1, width, height), paint);
         RepeatEdges(rimmed);
         Pages[pageNumber].Write(x, y, rimmed);
-        return SheetPicture.In(Pages[pageNumber], x + 1, y + 1, width, height);
+        var picture = SheetPicture.In(Pages[pageNumber], x + 1, y + 1, width, height);
+        return findsInk ? picture with { Ink = SheetInk.Of(rimmed) } : picture;
     }
 
     /// <summary>

@@ -1,7 +1,8 @@
 namespace Quorvane.Toolkit;
 
 /// <summary>Where a picture lies in a texture, and its size in that texture's pixels.</summary>
-internal readonly record struct SheetPicture(Texture Texture, Edges Region, Vector2 Pixels)
+/// <param name="Ink">Where a painted picture shows anything; none for a picture that isn't painted here.</param>
+internal readonly record struct SheetPicture(Texture Texture, Edges Region, Vector2 Pixels, SheetInk? Ink = null)
 {
     public static SheetPicture In(Texture texture, float x, float y, float width, float height) =>
         new(

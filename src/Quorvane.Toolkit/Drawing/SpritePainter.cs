@@ -131,10 +131,11 @@ internal ref struct SpritePainter(WidgetCanvas canvas, SpriteWidget widget, Atla
             canvas.Fill(box, canvas.Color * above, canvas.Color * below);
             return;
         }
-        var region = _picture.Region.Part(part);
         // The solid sprite is white all over, so its colour is the quad's own.
-        var texture = sprite == AtlasSprite.Solid && large ? null : _picture.Texture;
-        canvas.Draw(texture, box, region, canvas.Color);
+        if (sprite == AtlasSprite.Solid && large)
+            canvas.Draw(null, box, _picture.Region.Part(part), canvas.Color);
+        else
+            canvas.Draw(_picture, box, part, canvas.Color);
     }
 
     readonly Edges FilledShare()

@@ -89,6 +89,26 @@ internal sealed class WidgetCanvas
         );
     }
 
+    /// <summary>Draws a part of a picture, given as shares of it from its top left, less what of it shows nothing.</summary>
+    public void Draw(in SheetPicture picture, Edges box, Edges part, Color color)
+    {
+        var (width, height) = (part.Right - part.Left, part.Bottom - part.Top);
+        if (picture.Ink is not { } ink || width == 0 || height == 0)
+        {
+            Draw(picture.Texture, box, picture.Region.Part(part), color);
+            return;
+        }
+        if (ink.Within(part) is not { } inked)
+            return;
+        var kept = new Edges(
+            (inked.Left - part.Left) / width,
+            (inked.Top - part.Top) / height,
+            (inked.Right - part.Left) / width,
+            (inked.Bottom - part.Top) / height
+        );
+        Draw(picture.Texture, box.Part(kept), picture.Region.Part(inked), color);
+    }
+
     /// <summary>Fills a box without a texture, in one colour along its top and another along its bottom.</summary>
     public void Fill(Edges box, Color top, Color bottom)
     {
