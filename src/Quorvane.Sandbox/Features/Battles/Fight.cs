@@ -71,7 +71,7 @@ public sealed class Fight
 
     /// <summary>
     /// The side that wins when the time runs out without a preset's time-out aim: a base's defenders hold it by
-    /// lasting, as the mission counts it; null where time decides for nobody.
+    /// lasting, as the mission counts it, while one of them can fight; null where time decides for nobody.
     /// </summary>
     public string? HoldingTeam { get; set; }
 
