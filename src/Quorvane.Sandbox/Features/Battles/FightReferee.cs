@@ -17,7 +17,7 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
 
     /// <summary>
     /// Ends the fight when a team has no ship left that isn't a drone, when the side that holds it by lasting has
-    /// nothing left that can fight, or when its time is up.
+    /// nothing left that can fight where that counts, or when its time is up.
     /// </summary>
     public void CheckEnd(long tick)
     {
@@ -37,7 +37,10 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
                     : null,
                 tick
             );
-        else if (_fight.HoldingTeam is { } holder && !Standing(holder, tick, fighting: true))
+        else if (
+            _fight is { HoldingTeam: { } holder, UnarmedStarbaseHolds: false }
+            && !Standing(holder, tick, fighting: true)
+        )
             End(holder == "blue" ? "red" : "blue", tick);
         else if (tick >= _fight.EndTime)
             End(TimeoutWinner(), tick);
@@ -122,8 +125,7 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
 
     /// <summary>
     /// A team stands while one of its ships is in the fight, or waits for its respawn. Counting only the ships that can
-    /// fight, a starbase whose cannons hold nothing to fire and that has no shell of its own in the field is left out:
-    /// it doesn't hold a base's defence by lasting once the defenders beside it are down.
+    /// fight, a starbase whose cannons hold nothing to fire and that has no shell of its own in the field is left out.
     /// </summary>
     bool Standing(string team, long tick, bool fighting = false)
     {

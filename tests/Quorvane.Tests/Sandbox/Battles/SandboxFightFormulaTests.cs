@@ -197,13 +197,15 @@ public sealed class SandboxFightFormulaTests
         Assert.Equal(winner, fight.Winner);
     }
 
-    // A robbed base's starbase with empty cannons kept the defence standing until the time ran out, so that a robbery
-    // could never be won against a player whose captain was sunk: only what can fight holds a base by lasting.
+    // A robbed player's starbase with empty cannons kept the defence standing until the time ran out, so that a
+    // robbery could never be won against a player whose captain was sunk: there only what can fight holds a base by
+    // lasting. A rival's raid, fitted to a newcomer, still lets him hold out beside his starbase.
     [Theory]
     [InlineData("an empty starbase", "blue", false)]
     [InlineData("an empty starbase whose last shell still flies", "red", true)]
     [InlineData("a loaded starbase", "red", true)]
     [InlineData("an empty starbase beside a captain", "red", true)]
+    [InlineData("an empty starbase against a raid", "red", true)]
     public void ABaseIsHeldByLastingOnlyWhileSomethingOfItsDefenceCanFight(string defence, string winner, bool byTime)
     {
         var fight = new Fight
@@ -214,6 +216,7 @@ public sealed class SandboxFightFormulaTests
             Stage = FightStage.Awake,
             EndTime = 1000,
             HoldingTeam = "red",
+            UnarmedStarbaseHolds = defence.EndsWith("against a raid", StringComparison.Ordinal),
             BotsFrozen = true,
         };
         var starbase = Ship(2, "red", FightStarbase.ShipType, 2600, 300);
