@@ -160,7 +160,7 @@ public static class FightEnding
         return (int)MathF.Round(earned * factor);
     }
 
-    static void TakeSpentShells(General general, Warship ship)
+    internal static void TakeSpentShells(General general, Warship ship)
     {
         general.Weapons =
         [
