@@ -75,6 +75,13 @@ public sealed class Fight
     /// </summary>
     public string? HoldingTeam { get; set; }
 
+    /// <summary>
+    /// Whether a starbase with nothing left to fire still holds the field for its side by lasting. It does against a
+    /// rival's raid, which is fitted to a newcomer who need only hold out beside his starbase; in the player's own
+    /// robbery or capture only what can fight holds the base, so that a defence whose captains are sunk is beaten.
+    /// </summary>
+    public bool UnarmedStarbaseHolds { get; set; } = true;
+
     /// <summary>The quest whose battle this is, if any: winning it fulfils the quest.</summary>
     public int? QuestId { get; set; }
 

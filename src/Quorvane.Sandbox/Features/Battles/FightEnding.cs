@@ -179,7 +179,7 @@ public static class FightEnding
         return lost;
     }
 
-    static void TakeSpentShells(General general, Warship ship)
+    internal static void TakeSpentShells(General general, Warship ship)
     {
         general.Weapons =
         [

@@ -143,11 +143,18 @@ public static class FightMaking
         return ship;
     }
 
-    /// <summary>The generals of a player that the battle server flew in a fight's defence are free again once it is over.</summary>
+    /// <summary>
+    /// The generals of a player that the battle server flew in a fight's defence are free again once it is over, their
+    /// holds keeping only what their ships did not fire: the fight's closing counts only its players' ships.
+    /// </summary>
     public static void ReleaseDefenders(Turn owner, Fight fight)
     {
         foreach (var general in Generals.Of(owner).Where(general => general.BattleId == fight.Id))
+        {
             general.BattleId = null;
+            if (fight.Ships.Find(ship => ship.FlownFor == general.Id) is { } ship)
+                FightEnding.TakeSpentShells(general, ship);
+        }
         owner.State<FightState>().Elsewhere.RemoveAll(seat => seat.BattleId == fight.Id);
     }
 

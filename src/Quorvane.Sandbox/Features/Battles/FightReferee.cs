@@ -15,7 +15,10 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
 
     FightRules Rules { get; } = rules;
 
-    /// <summary>Ends the fight when a team has no ship left that isn't a drone, or when its time is up.</summary>
+    /// <summary>
+    /// Ends the fight when a team has no ship left that isn't a drone, when the side that holds it by lasting has
+    /// nothing left that can fight where that counts, or when its time is up.
+    /// </summary>
     public void CheckEnd(long tick)
     {
         if (_fight.Ended)
@@ -34,6 +37,11 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
                     : null,
                 tick
             );
+        else if (
+            _fight is { HoldingTeam: { } holder, UnarmedStarbaseHolds: false }
+            && !Standing(holder, tick, fighting: true)
+        )
+            End(holder == "blue" ? "red" : "blue", tick);
         else if (tick >= _fight.EndTime)
             End(TimeoutWinner(), tick);
     }
@@ -115,8 +123,11 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
             _ => null,
         };
 
-    /// <summary>A team stands while one of its ships is in the fight, or waits for its respawn.</summary>
-    bool Standing(string team, long tick)
+    /// <summary>
+    /// A team stands while one of its ships is in the fight, or waits for its respawn. Counting only the ships that can
+    /// fight, a starbase whose cannons hold nothing to fire and that has no shell of its own in the field is left out.
+    /// </summary>
+    bool Standing(string team, long tick, bool fighting = false)
     {
         foreach (var ship in _fight.Ships)
             if (
@@ -126,10 +137,15 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
                     !ship.Destroyed
                     || ship.CanBeRespawned && tick - ship.DestroyedAt <= Rules.Timing("waitingForRespawnTime")
                 )
+                && (!fighting || !ship.IsStarbase || Armed(ship))
             )
                 return true;
         return false;
     }
+
+    bool Armed(Warship starbase) =>
+        starbase.Devices.Exists(device => device.Quantity == -1 || device.Quantity >= device.Bullets)
+        || _fight.Shells.Exists(shell => shell.OwnerId == starbase.Id);
 
     string? TimeoutWinner() =>
         Rules

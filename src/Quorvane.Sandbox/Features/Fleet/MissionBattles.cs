@@ -749,6 +749,7 @@ public sealed class MissionBattles : Feature
         var starbase = victim is null || !guard.Starbase ? null : FightStarbase.OfBase(victim, targetBaseId, "red");
         var fight = FightMaking.Make(turn, Kind, leader, bots, starbase);
         fight.HoldingTeam = "red";
+        fight.UnarmedStarbaseHolds = false;
         if (defenders.Count == 0)
             NameAsTarget(
                 fight,

@@ -197,6 +197,61 @@ public sealed class SandboxFightFormulaTests
         Assert.Equal(winner, fight.Winner);
     }
 
+    // A robbed player's starbase with empty cannons kept the defence standing until the time ran out, so that a
+    // robbery could never be won against a player whose captain was sunk: there only what can fight holds a base by
+    // lasting. A rival's raid, fitted to a newcomer, still lets him hold out beside his starbase.
+    [Theory]
+    [InlineData("an empty starbase", "blue", false)]
+    [InlineData("an empty starbase whose last shell still flies", "red", true)]
+    [InlineData("a loaded starbase", "red", true)]
+    [InlineData("an empty starbase beside a captain", "red", true)]
+    [InlineData("an empty starbase against a raid", "red", true)]
+    public void ABaseIsHeldByLastingOnlyWhileSomethingOfItsDefenceCanFight(string defence, string winner, bool byTime)
+    {
+        var fight = new Fight
+        {
+            Id = "holds",
+            Type = 1,
+            Kind = "DEMO",
+            Stage = FightStage.Awake,
+            EndTime = 1000,
+            HoldingTeam = "red",
+            UnarmedStarbaseHolds = defence.EndsWith("against a raid", StringComparison.Ordinal),
+            BotsFrozen = true,
+        };
+        var starbase = Ship(2, "red", FightStarbase.ShipType, 2600, 300);
+        if (defence == "a loaded starbase")
+            starbase.Devices.Add(
+                new ShipDevice
+                {
+                    SlotIndex = 0,
+                    Type = 1,
+                    Quantity = 5,
+                }
+            );
+        fight.Ships.AddRange([Ship(1, "blue", 2, 300, 300), starbase]);
+        if (defence.EndsWith("beside a captain", StringComparison.Ordinal))
+            fight.Ships.Add(Ship(3, "red", 2, 2400, 300));
+        if (defence.EndsWith("still flies", StringComparison.Ordinal))
+            fight.Shells.Add(
+                new Round
+                {
+                    Id = 1,
+                    OwnerId = starbase.Id,
+                    ShellType = 1,
+                    X0 = 1500,
+                    Y0 = 300,
+                    MaxT = 10_000,
+                }
+            );
+
+        new FightRun(Rules, fight, (_, _, _) => { }).RunTo(2000);
+
+        Assert.True(fight.Ended);
+        Assert.Equal(winner, fight.Winner);
+        Assert.Equal(byTime, fight.Reached >= fight.EndTime);
+    }
+
     [Fact]
     public void AReinforcementJumpsInByItselfWhenItsTimeComes()
     {

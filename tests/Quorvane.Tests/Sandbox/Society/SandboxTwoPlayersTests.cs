@@ -184,15 +184,47 @@ public sealed class SandboxTwoPlayersTests : IDisposable
         Assert.Equal(before + shown, experience);
     }
 
+    // The server flew his ship and fired his shells, but his hold kept them all: the record told of shells spent that
+    // he still had.
+    [Fact]
+    public void A_defender_left_to_the_server_has_the_shells_his_ship_fired_taken_from_his_hold()
+    {
+        var (_, id, _) = RobbedWithTheServersDefender(bobsShells: 10);
+
+        var (left, spent) = _rig.Server.With(
+            "bob",
+            turn =>
+            {
+                var general = Generals.Of(turn).Single(general => general.Name == "Bob the first");
+                var attack = turn.State<MissionState>().IncomingAttacks.Single(attack => attack.Id == id);
+                var lord = attack.Result!["users"]!["defender"]!["lords"]!.AsArray().Single()!;
+                return (
+                    general.Weapons.Sum(weapon => weapon.Quantity),
+                    (int?)lord["spent"]!["countables"]!["BAZOOKA"] ?? 0
+                );
+            }
+        );
+        Assert.True(spent > 0, "the server's defender fired nothing");
+        Assert.Equal(10 - spent, left);
+    }
+
     /// <summary>
     /// Ada robs Bob, who leaves his defender to the server; the battle is stepped to its end. Ada's link, the
     /// robbery's id and the experience Bob's general had before it.
     /// </summary>
-    (WireClient Ada, string Id, int Before) RobbedWithTheServersDefender()
+    (WireClient Ada, string Id, int Before) RobbedWithTheServersDefender(int bobsShells = 0)
     {
         var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
         var (adaHome, adasLord) = SandboxIncomingRobberyTests.Muster(_rig, "ada", "Ada the first");
         var (bobHome, bobsLord) = SandboxIncomingRobberyTests.Muster(_rig, "bob", "Bob the first");
+        if (bobsShells > 0)
+            _rig.Server.With(
+                "bob",
+                turn =>
+                    Generals.Of(turn).Single(general => general.Id == bobsLord).Weapons = [
+                        new(0, Shells.Bazooka, bobsShells),
+                    ]
+            );
         int before = _rig.Server.With(
             "bob",
             turn => Generals.Of(turn).Single(general => general.Id == bobsLord).Experience
