@@ -1,6 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Profile;
+using Quorvane.Client.Quests;
 using Quorvane.Dev;
 
 namespace Quorvane.Tests;
@@ -20,6 +21,10 @@ public sealed class ForcedUpdateJourneys
         game.WaitForLoginForm();
         game.Click("Play as guest");
         game.WaitUntil(() => game.Shows("Secure your account"), "the forced login window");
+        // The advisor's greeting opens over it, as any later popup does; Continue takes it away.
+        game.WaitUntil(() => TutorialPopupView.PopupOpened, "the advisor's greeting");
+        game.Click("Continue");
+        game.WaitUntil(() => !TutorialPopupView.PopupOpened, "the greeting closed");
         var window = game.The<ForceLoginPassUpdatePopupView>();
 
         game.Fill(window._loginInput!, "keeper");
