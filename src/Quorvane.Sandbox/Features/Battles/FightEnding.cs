@@ -36,6 +36,8 @@ public static class FightEnding
                 participant["lordType"] = general.Type;
                 participant["lordName"] = general.Name;
                 participant["currentExp"] = general.Experience;
+                // The level goes with the experience after the fight, as the level-up window shows it.
+                participant["level"] = general.Level;
                 participant["exp"] = gained;
                 participant["expFactor"] = factorIndex;
                 participant["baseName"] =

@@ -1,5 +1,6 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Desktop;
@@ -332,6 +333,7 @@ public sealed class HandFightJourneys
         }
         game.Hover(best.Point);
         game.Frames(2);
+        var aimed = ShellTrajectoryPreview.Instance?.ShownPath?.Select(spot => spot.XY).ToArray();
         InputQueue.Release(Key.MouseLeft);
         game.Frames(2);
         var shells = BattleInstance.Instance!.shellManager;
@@ -342,11 +344,59 @@ public sealed class HandFightJourneys
             "the rocket",
             5
         );
-        game.WaitUntil(() => Result(game) is not null || !Flying(), "the rocket's burst", 20);
+        // The server flies the rocket along the very arc that the preview drew at the moment of release.
+        if (
+            aimed is { Length: > 0 }
+            && shells.GetShells().FirstOrDefault(shell => shell.ShooterShipId == own.Id)
+                is { ShellTrajectory: { } flight }
+        )
+            for (int index = 0; index < aimed.Length; index++)
+                Assert.True(
+                    Vector2.Distance(aimed[index], flight.GetAtElapsedTime(index * 200L)) < 0.5f,
+                    $"the rocket at {index * 200} ms: aimed {aimed[index]}, flown {flight.GetAtElapsedTime(index * 200L)}"
+                );
+        // And the battle draws each of its rockets on that arc for as long as the arc reaches, a volley's rounds
+        // only spread across it.
+        float drawnOff = 0;
+        bool Drawn()
+        {
+            foreach (
+                var shell in shells.GetShells().Where(shell => shell.ShooterShipId == own.Id && !shell.IsDestroyed)
+            )
+            {
+                long flown = AppGlobalVariables.SmoothServerTick - (shell.ShellTrajectory?.StartServerTime ?? 0);
+                for (int index = 0; aimed is { Length: > 1 } && flown < 5800 && index < shell.PoolItems.Count; index++)
+                {
+                    var off =
+                        FromArc(aimed, shell.PoolItems[index].Transform.Position.XY)
+                        - Math.Abs(shell.PoolItemsOffsets[index]);
+                    drawnOff = Math.Max(drawnOff, off);
+                }
+            }
+            return true;
+        }
+        game.WaitUntil(() => Drawn() && (Result(game) is not null || !Flying()), "the rocket's burst", 20);
+        Assert.True(drawnOff < 1.5f, $"a rocket drawn {drawnOff} units off its aimed arc");
         game.Advance(2);
         if (Result(game) is null && !own.IsDestoyed)
             Assert.True(OwnShipFollower.InClearArea(camera, own.Position), "the camera back on the player's ship");
         return true;
+    }
+
+    /// <summary>How far a point lies from the nearest stretch of an arc given by its points.</summary>
+    static float FromArc(Vector2[] arc, Vector2 point)
+    {
+        float nearest = float.MaxValue;
+        for (int index = 1; index < arc.Length; index++)
+        {
+            var (from, along) = (arc[index - 1], arc[index] - arc[index - 1]);
+            float share =
+                along.LengthSquared() > 0
+                    ? Math.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0, 1)
+                    : 0;
+            nearest = Math.Min(nearest, Vector2.Distance(point, from + along * share));
+        }
+        return nearest;
     }
 
     static bool OnScreen(Vector2 at) => at.X is > 0 && at.X < Display.Width && at.Y is > 0 && at.Y < Display.Height;

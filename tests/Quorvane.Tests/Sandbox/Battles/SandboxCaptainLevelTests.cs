@@ -19,17 +19,7 @@ public sealed class SandboxCaptainLevelTests : IDisposable
     public void A_captain_stops_short_of_a_level_whose_science_is_unstudied_and_rises_once_it_is()
     {
         var eve = _rig.Play("eve");
-        eve.Ask(Cmd.HireGeneral, new { lordType = 1106, lordName = "Ilya" });
-        int lordId = _rig.Server.With(
-            "eve",
-            turn =>
-            {
-                var general = Generals.Of(turn)[0];
-                (general.Level, general.Experience) = (5, 2400);
-                general.Training = new(turn.Now, 2);
-                return general.Id;
-            }
-        );
+        int lordId = Hire(eve, 5, 2400, training: 2);
 
         _rig.Time.Advance(TimeSpan.FromMinutes(3));
         eve.Ask(Cmd.Heartbeat);
@@ -50,6 +40,37 @@ public sealed class SandboxCaptainLevelTests : IDisposable
         _rig.Time.Advance(TimeSpan.FromMinutes(2));
         eve.Ask(Cmd.Heartbeat);
         Assert.Equal((6, 2589), LevelOf(lordId));
+    }
+
+    /// <summary>A fight that lifts the captain a level shows in its result the level he reached, beside his new experience.</summary>
+    [Fact]
+    public void A_fight_that_lifts_the_captain_a_level_reports_the_level_he_reached()
+    {
+        var eve = _rig.Play("eve");
+        int lordId = Hire(eve, 4, 1499);
+
+        var fought = FightToTheEnd(eve, lordId);
+
+        Assert.True((int)fought["exp"]! > 0, "the fight gave experience");
+        Assert.Equal(5, LevelOf(lordId).Level);
+        Assert.Equal(LevelOf(lordId), ((int)fought["level"]!, (int)fought["currentExp"]!));
+    }
+
+    /// <summary>Hires eve's captain at a level and experience, in training for some intervals when asked.</summary>
+    int Hire(WireClient client, int level, int experience, int training = 0)
+    {
+        client.Ask(Cmd.HireGeneral, new { lordType = 1106, lordName = "Ilya" });
+        return _rig.Server.With(
+            "eve",
+            turn =>
+            {
+                var general = Generals.Of(turn)[0];
+                (general.Level, general.Experience) = (level, experience);
+                if (training > 0)
+                    general.Training = new(turn.Now, training);
+                return general.Id;
+            }
+        );
     }
 
     (int Level, int Experience) LevelOf(int lordId) =>
