@@ -36,39 +36,61 @@ sealed class SceneFinisher(Gpu gpu)
         """;
 
     /// <summary>
-    /// Smoothing blends along the edge found by the brightness at a pixel's four corners. Each corner's is the mean of
-    /// the four pixels that meet there, so the eight neighbours, read unfiltered, give all four. Where the card can,
-    /// they come as the green of four blocks of two by two round the pixel, each block in one read: the software
-    /// renderer pays for a read more than for what it brings back. Both ways clamp at the picture's edge alike.
+    /// Smoothing blends two points a little way along the edge found by the brightness at a pixel's four corners,
+    /// where each corner's is the mean of the four pixels that meet there: so the pixel and its eight neighbours give
+    /// all. Where the card can, they come as four blocks of two by two round the pixel, each channel of a block in one
+    /// read: the software renderer pays far more for a read placed by the picture itself than for reads at fixed steps,
+    /// so the blend of the two points is worked out from the nine pixels rather than read again. Both ways clamp at the
+    /// picture's edge alike. The window's alpha is never seen, so it is left whole.
     /// </summary>
     const string Compose = """
-        float green(ivec2 pixel, ivec2 last) { return texelFetch(uPicture, clamp(pixel, ivec2(0), last), 0).g; }
+        vec4 pixel(ivec2 spot, ivec2 last) { return texelFetch(uPicture, clamp(spot, ivec2(0), last), 0); }
 
         void main() {
         #ifdef SMOOTH
         #if defined(GL_ARB_texture_gather) && defined(GL_ARB_gpu_shader5)
             // The pixel's upper right corner, so that the block gathered there starts at the pixel itself.
             vec2 corner = (floor(gl_FragCoord.xy) + 1.0) / vec2(textureSize(uPicture, 0));
-            vec4 upRight = textureGather(uPicture, corner, 1);
-            vec4 downLeft = textureGatherOffset(uPicture, corner, ivec2(-1, -1), 1);
-            vec4 upLeft = textureGatherOffset(uPicture, corner, ivec2(-1, 0), 1);
-            vec4 downRight = textureGatherOffset(uPicture, corner, ivec2(0, -1), 1);
-            float lowLeft = downLeft.w, low = downLeft.z, left = downLeft.x;
-            float lowRight = downRight.z, right = upRight.z, highLeft = upLeft.x;
-            float high = upRight.x, highRight = upRight.y;
+            vec4 upRightR = textureGather(uPicture, corner, 0), upRightG = textureGather(uPicture, corner, 1);
+            vec4 upRightB = textureGather(uPicture, corner, 2);
+            vec4 downLeftR = textureGatherOffset(uPicture, corner, ivec2(-1, -1), 0);
+            vec4 downLeftG = textureGatherOffset(uPicture, corner, ivec2(-1, -1), 1);
+            vec4 downLeftB = textureGatherOffset(uPicture, corner, ivec2(-1, -1), 2);
+            vec4 upLeftR = textureGatherOffset(uPicture, corner, ivec2(-1, 0), 0);
+            vec4 upLeftG = textureGatherOffset(uPicture, corner, ivec2(-1, 0), 1);
+            vec4 upLeftB = textureGatherOffset(uPicture, corner, ivec2(-1, 0), 2);
+            vec4 downRightR = textureGatherOffset(uPicture, corner, ivec2(0, -1), 0);
+            vec4 downRightG = textureGatherOffset(uPicture, corner, ivec2(0, -1), 1);
+            vec4 downRightB = textureGatherOffset(uPicture, corner, ivec2(0, -1), 2);
+            vec3 self = vec3(upRightR.w, upRightG.w, upRightB.w), right = vec3(upRightR.z, upRightG.z, upRightB.z);
+            vec3 high = vec3(upRightR.x, upRightG.x, upRightB.x);
+            vec3 highRight = vec3(upRightR.y, upRightG.y, upRightB.y);
+            vec3 lowLeft = vec3(downLeftR.w, downLeftG.w, downLeftB.w), low = vec3(downLeftR.z, downLeftG.z, downLeftB.z);
+            vec3 left = vec3(downLeftR.x, downLeftG.x, downLeftB.x), highLeft = vec3(upLeftR.x, upLeftG.x, upLeftB.x);
+            vec3 lowRight = vec3(downRightR.z, downRightG.z, downRightB.z);
         #else
             ivec2 p = ivec2(gl_FragCoord.xy), last = textureSize(uPicture, 0) - 1;
-            float lowLeft = green(p + ivec2(-1, -1), last), low = green(p + ivec2(0, -1), last);
-            float lowRight = green(p + ivec2(1, -1), last), left = green(p + ivec2(-1, 0), last);
-            float right = green(p + ivec2(1, 0), last), highLeft = green(p + ivec2(-1, 1), last);
-            float high = green(p + ivec2(0, 1), last), highRight = green(p + ivec2(1, 1), last);
+            vec3 self = pixel(p, last).rgb, lowLeft = pixel(p + ivec2(-1, -1), last).rgb;
+            vec3 low = pixel(p + ivec2(0, -1), last).rgb, lowRight = pixel(p + ivec2(1, -1), last).rgb;
+            vec3 left = pixel(p + ivec2(-1, 0), last).rgb, right = pixel(p + ivec2(1, 0), last).rgb;
+            vec3 highLeft = pixel(p + ivec2(-1, 1), last).rgb, high = pixel(p + ivec2(0, 1), last).rgb;
+            vec3 highRight = pixel(p + ivec2(1, 1), last).rgb;
         #endif
             vec2 along = vec2(
-                highLeft + 2.0 * high + highRight - lowLeft - 2.0 * low - lowRight,
-                lowLeft + 2.0 * left + highLeft - lowRight - 2.0 * right - highRight) * 0.25;
+                highLeft.g + 2.0 * high.g + highRight.g - lowLeft.g - 2.0 * low.g - lowRight.g,
+                lowLeft.g + 2.0 * left.g + highLeft.g - lowRight.g - 2.0 * right.g - highRight.g) * 0.25;
             float contrast = length(along);
             along *= smoothstep(0.02, 0.1, contrast) * 0.75 / max(contrast, 1e-4);
-            oColor = (at(along) + at(-along)) * 0.5;
+            // The mean of the filtered reads at both points: along is under a pixel each way, so each point's four
+            // pixels are among the nine, weighed by how near it lies to each row and column.
+            vec3 across = vec3(max(-along.x, 0.0), 1.0 - abs(along.x), max(along.x, 0.0));
+            vec3 down = vec3(max(-along.y, 0.0), 1.0 - abs(along.y), max(along.y, 0.0));
+            vec3 color = self * (across.y * down.y)
+                + (lowLeft + highRight) * ((across.x * down.x + across.z * down.z) * 0.5)
+                + (highLeft + lowRight) * ((across.x * down.z + across.z * down.x) * 0.5)
+                + (left + right) * ((across.x + across.z) * down.y * 0.5)
+                + (low + high) * ((down.x + down.z) * across.y * 0.5);
+            oColor = vec4(color, 1.0);
         #else
             oColor = at(vec2(0.0));
         #endif
