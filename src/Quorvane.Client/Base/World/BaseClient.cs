@@ -144,7 +144,8 @@ public class BaseClient : SceneSingleton<BaseClient>
         BaseModel.ShownBaseModel.ResetBuildings();
         GestureRecognizer.Filter = null;
         GestureRecognizer.Tapped -= OnTap;
-        BaseModel.UnsubscribeFromLoadBaseData();
+        // The base model keeps reading the bases data on the other scenes: a sync answered in the arena or the
+        // hangar (a mission's return, the regular one) would otherwise be dropped, and the resource bar stay behind.
 
         var answers = NetworkCommandsProcessor.Instance;
         answers.OnDestroyResponse -= OnDestroyResponse;

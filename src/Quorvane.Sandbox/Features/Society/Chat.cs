@@ -171,9 +171,12 @@ public sealed class Chat : Feature
         var keeper = Keeper(change).State<ChatState>();
         if (keeper.NextChatterAt == 0)
             keeper.NextChatterAt = turn.Now + ChatterInterval;
-        // What the channels keep comes first, in the order it was said; the client sets each line's time by it.
+        // What the channels keep comes first, in the order it was said; the client sets each line's time by it. The
+        // lines go ahead of the answer: the client also sets its clock by every record's time, and the answer's, the
+        // present, must be the last it hears, or its clock stays back at the newest kept line until the next record.
+        long order = 0;
         foreach (var line in keeper.Public.Concat(state.Private).OrderBy(line => line.At))
-            Push(turn, line);
+            turn.PushAhead(Cmd.PushChatMessage, order++, Kept(line));
         if (state.NextChatterAt == 0)
         {
             state.NextChatterAt = turn.Now;

@@ -72,6 +72,22 @@ public class SyncJourneys
     }
 
     [IsolatedFact]
+    public void A_sync_answered_in_the_arena_brings_the_base_its_stock()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var home = Me.Bases[0];
+        game.Click("Arena");
+        game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the arena", 60);
+        var served = game.OnServer(turn => Estate.Of(turn)[0].Stock["MINERALS"] += 1234);
+
+        game.Sync();
+        Assert.InRange(home.EntitiesCountOnBase(EntityType.Minerals), served, served + 10);
+        game.Click("Base");
+        game.WaitUntil(() => Scene.CurrentScene == Scene.Base && !Scene.IsSceneChanging, "the base", 60);
+        Assert.InRange(home.EntitiesCountOnBase(EntityType.Minerals), served, served + 10);
+    }
+
+    [IsolatedFact]
     public void The_positions_of_the_bases_are_asked_for_once_when_an_hour_begins()
     {
         var beforeTheHour = DateTimeOffset.FromUnixTimeSeconds(

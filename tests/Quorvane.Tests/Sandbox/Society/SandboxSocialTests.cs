@@ -103,8 +103,8 @@ public sealed class SandboxSocialTests : IDisposable
 
         _rig.Restart();
         var again = _rig.Play("bob");
+        // The kept lines come ahead of the answer, so that the client's clock ends on the answer's present.
         Assert.Null(again.ErrorOf(Cmd.ChatSubscribe, new { type = Broadcast }));
-        again.Ask(Cmd.Heartbeat);
         Assert.Equal(
             [
                 ("ADA", Broadcast, "hello all"),
