@@ -523,9 +523,13 @@ public sealed class MissionBattles : Feature
                 : ship.Destroyed ? Destroyed
                 : ship.Gone ? Retreated
                 : Survived,
-            ["spent"] = Bag(ship is null ? [] : TakenFromHold(ship)),
+            ["spent"] = Spent(ship),
             ["exp"] = experience,
-            ["ship"] = new JsonObject { ["minibots"] = general.Minibots, ["minibotsCapacity"] = general.Minibots },
+            ["ship"] = new JsonObject
+            {
+                ["minibots"] = general.Minibots,
+                ["minibotsCapacity"] = Generals.MinibotsLimit(turn, general),
+            },
             ["frags"] = ship?.Frags ?? 0,
         };
 
@@ -551,6 +555,15 @@ public sealed class MissionBattles : Feature
         ship
             .Spent.Where(spent => ship.Devices.Any(device => device.Type == spent.Key && device.Quantity != -1))
             .ToDictionary();
+
+    /// <summary>What a general's ship used up in the battle: the shells fired out of its hold and the hull it lost.</summary>
+    static JsonObject Spent(Warship? ship)
+    {
+        var spent = Bag(ship is null ? [] : TakenFromHold(ship));
+        if (ship is not null && FightEnding.HullLost(ship) is > 0 and int lost)
+            spent["countables"]!["MINIBOT"] = lost;
+        return spent;
+    }
 
     static JsonObject Bag(Dictionary<int, int> shells)
     {
