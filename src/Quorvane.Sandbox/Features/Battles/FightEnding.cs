@@ -169,13 +169,15 @@ public static class FightEnding
     /// <summary>
     /// The hull that a general's ship lost, taken from his minibots aboard: what it ended with (nothing when it was
     /// destroyed) and the reserve above a whole hull stay. A training is a drill, and a newcomer's first fights are
-    /// spared, so that he learns to fight before he must repair: the ship comes back as it went. The battles of
-    /// robberies and raids are no such lessons: whoever fights them, at either end, keeps what he lost.
+    /// spared, so that he learns to fight before he must repair: the ship comes back as it went, as it does from the
+    /// raids fitted to him. Other battles of robberies and raids are no such lessons: whoever fights them, at either
+    /// end, keeps what he lost.
     /// </summary>
     internal static int TakeLostHull(Turn turn, Fight fight, General general, Warship ship, int fightsBefore)
     {
         bool spared =
             fight.Type is ArenaRecords.Training or ArenaRecords.TrainingTutorial
+            || fight.SparesHull
             || fight.MissionId is null && new FightRules(turn.Rules).IsNewcomer(fightsBefore);
         if (spared)
             return 0;
