@@ -307,7 +307,7 @@ public sealed class Battles : Feature
 
     /// <summary>
     /// Each player's result tells of his own generals; the others' results learn of them from it, so that every
-    /// player sees the same table.
+    /// player sees the same table: the hull that each lost, too, which only his owner's closing counts.
     /// </summary>
     static void Share(List<JsonObject> results)
     {
@@ -319,7 +319,7 @@ public sealed class Battles : Feature
             .ToDictionary(entry => (long)entry["lordId"]!);
         foreach (var entry in results.SelectMany(Entries).Where(entry => entry["lordName"] is null))
             if (generals.GetValueOrDefault((long)entry["lordId"]!) is { } own)
-                foreach (var (key, value) in own.Where(pair => !entry.ContainsKey(pair.Key)))
+                foreach (var (key, value) in own.Where(pair => !entry.ContainsKey(pair.Key) || pair.Key == "minibots"))
                     entry[key] = value?.DeepClone();
     }
 

@@ -82,6 +82,12 @@ public sealed class Fight
     /// </summary>
     public bool UnarmedStarbaseHolds { get; set; } = true;
 
+    /// <summary>
+    /// Whether it is one of the battles fitted to a newcomer, a rival's raid on his base or his strike back at the
+    /// rival who raided him: like his first fights they teach him to fight, and his ships come back as they went.
+    /// </summary>
+    public bool SparesHull { get; set; }
+
     /// <summary>The quest whose battle this is, if any: winning it fulfils the quest.</summary>
     public int? QuestId { get; set; }
 

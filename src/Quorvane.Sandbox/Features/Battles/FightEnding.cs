@@ -32,7 +32,8 @@ public static class FightEnding
                 int gained = Generals.GainExperience(turn, general, Experience(rules, turn, ship, factorIndex));
                 general.BattleId = null;
                 TakeSpentShells(general, ship);
-                participant["minibots"] = TakeLostHull(turn, rules, fight, general, ship);
+                // The count of fights ended takes this one in already.
+                participant["minibots"] = TakeLostHull(turn, fight, general, ship, turn.State<FightState>().Ended - 1);
                 participant["lordType"] = general.Type;
                 participant["lordName"] = general.Name;
                 participant["currentExp"] = general.Experience;
@@ -96,9 +97,13 @@ public static class FightEnding
             ["frags"] = ship.Frags,
             ["died"] = ship.Deaths,
             ["damage"] = ship.Damage,
-            // A player's own general's figure is the hull he lost (below); a boss's is the damage he took, which the
-            // boss's half of the window shows as the damage done to him.
-            ["minibots"] = ship.IsBoss ? ship.DamageTaken : 0,
+            // A player's own general's figure is the hull he lost (below), and so is one's that the battle server flew
+            // for its owner; a boss's is the damage he took, which the boss's half of the window shows as the damage
+            // done to him.
+            ["minibots"] =
+                ship.IsBoss ? ship.DamageTaken
+                : ship.FlownFor >= 0 ? HullLost(ship)
+                : 0,
             ["shootsQuantity"] = ship.Shots.Values.Sum(),
             ["lordId"] = ship.LordId,
             ["level"] = ship.Level,
@@ -166,20 +171,25 @@ public static class FightEnding
     /// <summary>
     /// The hull that a general's ship lost, taken from his minibots aboard: what it ended with (nothing when it was
     /// destroyed) and the reserve above a whole hull stay. A training is a drill, and a newcomer's first fights are
-    /// spared as their bots are, so that he learns to fight before he must repair: the ship comes back as it went.
+    /// spared, so that he learns to fight before he must repair: the ship comes back as it went, as it does from the
+    /// raids fitted to him. Other battles of robberies and raids are no such lessons: whoever fights them, at either
+    /// end, keeps what he lost.
     /// </summary>
-    static int TakeLostHull(Turn turn, FightRules rules, Fight fight, General general, Warship ship)
+    internal static int TakeLostHull(Turn turn, Fight fight, General general, Warship ship, int fightsBefore)
     {
-        int lost = Math.Max(0, FightMaking.HullOf(ship, general) - ship.Hp);
-        // The count of fights ended takes this one in already.
         bool spared =
             fight.Type is ArenaRecords.Training or ArenaRecords.TrainingTutorial
-            || rules.IsNewcomer(turn.State<FightState>().Ended - 1);
+            || fight.SparesHull
+            || fight.MissionId is null && new FightRules(turn.Rules).IsNewcomer(fightsBefore);
         if (spared)
             return 0;
+        int lost = HullLost(ship);
         general.Minibots -= lost;
         return lost;
     }
+
+    /// <summary>The hull a general's ship went into the fight with and did not come out with.</summary>
+    internal static int HullLost(Warship ship) => Math.Max(0, Math.Clamp(ship.Minibots, 0, ship.MaxHp) - ship.Hp);
 
     internal static void TakeSpentShells(General general, Warship ship)
     {

@@ -145,7 +145,8 @@ public static class FightMaking
 
     /// <summary>
     /// The generals of a player that the battle server flew in a fight's defence are free again once it is over, their
-    /// holds keeping only what their ships did not fire: the fight's closing counts only its players' ships.
+    /// holds keeping only what their ships did not fire and their ships the hull they ended with: the fight's closing
+    /// counts only its players' ships.
     /// </summary>
     public static void ReleaseDefenders(Turn owner, Fight fight)
     {
@@ -153,7 +154,10 @@ public static class FightMaking
         {
             general.BattleId = null;
             if (fight.Ships.Find(ship => ship.FlownFor == general.Id) is { } ship)
+            {
                 FightEnding.TakeSpentShells(general, ship);
+                FightEnding.TakeLostHull(owner, fight, general, ship, owner.State<FightState>().Ended);
+            }
         }
         owner.State<FightState>().Elsewhere.RemoveAll(seat => seat.BattleId == fight.Id);
     }

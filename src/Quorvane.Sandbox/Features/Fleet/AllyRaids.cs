@@ -427,7 +427,8 @@ public sealed class AllyRaids : Feature
                         turn,
                         general,
                         fight?.ShipOfLord(general.Id),
-                        result is null ? 0 : MissionBattles.ExperienceOf(result, general.Id)
+                        result is null ? 0 : MissionBattles.ExperienceOf(result, general.Id),
+                        fight?.SparesHull ?? false
                     )
                 );
             var side = MissionBattles.Side(turn.Account.Name, allyWon, lords);

@@ -314,6 +314,8 @@ public sealed class MissionBattles : Feature
         }
         var fight = FightMaking.Make(turn, Kind, general, starbase: FightStarbase.OfBase(turn, attack.To.Id, "blue"));
         fight.HoldingTeam = "blue";
+        // The raids fought here are the sandbox's, no player's robbery: fitted to a newcomer, as the raider's home guard is.
+        fight.SparesHull = true;
         attack.BattleId = Open(turn, fight, attack.Id, general, byHand);
     }
 
@@ -452,7 +454,7 @@ public sealed class MissionBattles : Feature
         }
         var lords = new JsonArray();
         if (general is not null && ship is not null)
-            lords.Add(LordResult(turn, general, ship, experience));
+            lords.Add(LordResult(turn, general, ship, experience, hullSpared: true));
         var defender = Side(turn.Account.Name, defenderWon, lords);
         defender["starbase"] = StarbaseResult(turn, attack.To.Id, starbase);
         var attacker = Side(attack.Attacker, !defenderWon, []);
@@ -511,7 +513,11 @@ public sealed class MissionBattles : Feature
             ["lords"] = lords,
         };
 
-    internal static JsonObject LordResult(Turn turn, General general, Warship? ship, int experience) =>
+    /// <summary>
+    /// A general's record of a mission's battle; where the battle spared his hull, what it lost is not among what he
+    /// spent.
+    /// </summary>
+    internal static JsonObject LordResult(Turn turn, General general, Warship? ship, int experience, bool hullSpared) =>
         new()
         {
             ["lord"] = Generals.Describe(turn, general),
@@ -523,9 +529,13 @@ public sealed class MissionBattles : Feature
                 : ship.Destroyed ? Destroyed
                 : ship.Gone ? Retreated
                 : Survived,
-            ["spent"] = Bag(ship is null ? [] : TakenFromHold(ship)),
+            ["spent"] = Spent(ship, hullSpared),
             ["exp"] = experience,
-            ["ship"] = new JsonObject { ["minibots"] = general.Minibots, ["minibotsCapacity"] = general.Minibots },
+            ["ship"] = new JsonObject
+            {
+                ["minibots"] = general.Minibots,
+                ["minibotsCapacity"] = Generals.MinibotsLimit(turn, general),
+            },
             ["frags"] = ship?.Frags ?? 0,
         };
 
@@ -551,6 +561,18 @@ public sealed class MissionBattles : Feature
         ship
             .Spent.Where(spent => ship.Devices.Any(device => device.Type == spent.Key && device.Quantity != -1))
             .ToDictionary();
+
+    /// <summary>
+    /// What a general's ship used up in the battle: the shells fired out of its hold and the hull it lost, unless the
+    /// battle spared it.
+    /// </summary>
+    static JsonObject Spent(Warship? ship, bool hullSpared)
+    {
+        var spent = Bag(ship is null ? [] : TakenFromHold(ship));
+        if (ship is not null && !hullSpared && FightEnding.HullLost(ship) is > 0 and int lost)
+            spent["countables"]!["MINIBOT"] = lost;
+        return spent;
+    }
 
     static JsonObject Bag(Dictionary<int, int> shells)
     {
@@ -713,7 +735,15 @@ public sealed class MissionBattles : Feature
         var lords = new JsonArray();
         foreach (var general in Generals.Of(victim))
             if (fight.Ships.Find(ship => ship.Username == $"{general.Name} [{victim.Account.Name}]") is { } ship)
-                lords.Add(LordResult(victim, general, ship, DefendersExperience(victim, fight, ship, general, result)));
+                lords.Add(
+                    LordResult(
+                        victim,
+                        general,
+                        ship,
+                        DefendersExperience(victim, fight, ship, general, result),
+                        fight.SparesHull
+                    )
+                );
         return lords;
     }
 
@@ -750,6 +780,7 @@ public sealed class MissionBattles : Feature
         var fight = FightMaking.Make(turn, Kind, leader, bots, starbase);
         fight.HoldingTeam = "red";
         fight.UnarmedStarbaseHolds = false;
+        fight.SparesHull = defenders.Count == 0 && victim is not null && RaidedBy(turn, victim.Account.Name);
         if (defenders.Count == 0)
             NameAsTarget(
                 fight,
@@ -881,7 +912,8 @@ public sealed class MissionBattles : Feature
                     owner,
                     general,
                     fight?.ShipOfLord(general.Id),
-                    result is null ? 0 : ExperienceOf(result, general.Id)
+                    result is null ? 0 : ExperienceOf(result, general.Id),
+                    fight?.SparesHull ?? false
                 )
             );
         return results;

@@ -117,6 +117,64 @@ public sealed class SandboxMissionBattleTests
         Assert.Equal(20 + 12 - spent, left.Sum(cannon => cannon.Quantity ?? 0));
     }
 
+    /// <summary>
+    /// The battles that the sandbox fits to a newcomer, the rival's raid on his base and his strike back at that
+    /// rival, bring a sunk captain home with the hull he went with, even once his first fights are behind him; his
+    /// robbery of another of the sandbox's players takes what he lost.
+    /// </summary>
+    [Fact]
+    public void Only_the_rivals_raid_and_the_strike_back_at_him_spare_a_sunk_captains_hull()
+    {
+        (string Battle, bool Spared)[] cases = [("raid", true), ("strike back", true), ("robbery of VEGA", false)];
+        Assert.Equal(cases, cases.Select(test => (test.Battle, HullSpared(test.Battle))));
+    }
+
+    /// <summary>Whether a newcomer past his first fights whose only captain is sunk in the battle keeps his hull.</summary>
+    static bool HullSpared(string battle)
+    {
+        using var rig = new SandboxRig(SpareMissionSlots.On);
+        var ada = rig.Play("ada");
+        var (home, lord) = SandboxIncomingRobberyTests.Muster(rig, "ada", "Ada the first");
+        var (target, whole) = rig.Server.With(
+            "ada",
+            turn =>
+            {
+                foreach (var general in Generals.Of(turn).Where(general => general.Id != lord).ToList())
+                    Generals.Of(turn).Remove(general);
+                turn.State<FightState>().Ended = 100;
+                var rival = Diplomacy.Rival(turn);
+                Missions.Attack(turn, rival, battle == "raid" ? 10_000 : 10 * Spans.Hour);
+                var target = battle == "robbery of VEGA" ? turn.Transaction.TurnOf("VEGA")! : rival;
+                (string, int)? robbed = battle == "raid" ? null : (target.Account.Name, target.MainBase.Id);
+                return (robbed, Generals.Of(turn)[0].Minibots);
+            }
+        );
+        if (target is { } robbed)
+            Assert.Null((string?)SandboxIncomingRobberyTests.Rob(ada, robbed, home, lord)["error"]);
+        bool sunk = false;
+        for (int waited = 0; waited < 2000 && !(sunk && Captain(rig, lord).BattleId is null); waited++)
+        {
+            rig.Time.Advance(TimeSpan.FromSeconds(5));
+            ada.Ask(Cmd.Heartbeat);
+            sunk |= rig.Server.With(
+                "ada",
+                turn =>
+                {
+                    if (Battles.Of(turn).Find(fight => fight.Stage == FightStage.Awake) is not { } fight)
+                        return false;
+                    foreach (var ship in fight.Ships.Where(ship => ship.Team == "blue"))
+                        (ship.Hp, ship.Destroyed) = (0, true);
+                    return true;
+                }
+            );
+        }
+        Assert.True(sunk && Captain(rig, lord).BattleId is null, $"the {battle} was never fought");
+        return Captain(rig, lord).Minibots == whole;
+    }
+
+    static General Captain(SandboxRig rig, int lord) =>
+        rig.Server.With("ada", turn => Generals.Of(turn).Single(general => general.Id == lord));
+
     static JsonObject? EventOf(JsonObject push, int type) =>
         (int)push["cmd"]! == (int)Cmd.BattleEvent && (int)push["event"]!["type"]! == type
             ? push["event"]!.AsObject()

@@ -176,18 +176,37 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
                 Assert.Equal(FightStage.Awake, fight.Stage);
                 foreach (var ship in fight.Ships.Where(ship => ship.Team == "blue"))
                     (ship.Hp, ship.Destroyed) = (0, true);
+                fight.ShipOfLord(bobsLord)!.Hp -= 7;
             }
         );
+        var (adasWhole, bobsWhole) = (Hull("ada", mission.Lords[0]).Minibots, Hull("bob", bobsLord).Minibots);
         _rig.Time.Advance(TimeSpan.FromSeconds(5));
         bob.Ask(Cmd.Heartbeat);
 
-        Assert.Single(bob.Pushes, push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+        var result = Assert.Single(bob.Pushes, push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
         var ended = Look(bob, id);
         Assert.True((bool)ended["result"]!["users"]!["defender"]!["isWin"]!);
         Assert.Null(
             _rig.Server.With("bob", turn => Generals.Of(turn).Single(general => general.Id == bobsLord).BattleId)
         );
+        // Each comes home with the hull he ended with, and the defender's table shows the robber's loss beside his own.
+        Assert.Equal((0, bobsWhole - 7), (Hull("ada", mission.Lords[0]).Minibots, Hull("bob", bobsLord).Minibots));
+        Assert.Equal((adasWhole, 7), (LostIn(result, mission.Lords[0]), LostIn(result, bobsLord)));
     }
+
+    /// <summary>The minibots aboard a general's ship and as many as it holds.</summary>
+    (int Minibots, int Limit) Hull(string player, int lord) =>
+        _rig.Server.With(
+            player,
+            turn =>
+            {
+                var general = Generals.Of(turn).Single(general => general.Id == lord);
+                return (general.Minibots, Generals.MinibotsLimit(turn, general));
+            }
+        );
+
+    static int LostIn(JsonObject result, int lord) =>
+        (int)result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lord)!["minibots"]!;
 
     /// <summary>
     /// A target who left his defence to the server and comes back while it is fought joins it from his general's card:
@@ -238,15 +257,19 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
             "ada",
             turn =>
             {
-                foreach (var ship in Battles.Of(turn).Single(fight => fight.Id == battleId).Ships)
+                var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
+                foreach (var ship in fight.Ships)
                     if (ship.Team == "blue")
                         (ship.Hp, ship.Destroyed) = (0, true);
+                fight.ShipOfLord(second)!.Hp -= 5;
             }
         );
+        int whole = Hull("bob", second).Minibots;
         _rig.Time.Advance(TimeSpan.FromSeconds(5));
         bob.Ask(Cmd.Heartbeat);
 
-        Assert.Single(bob.Pushes, push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+        var result = Assert.Single(bob.Pushes, push => (int)push["cmd"]! == (int)Cmd.FinishBattle);
+        Assert.Equal((whole - 5, 5), (Hull("bob", second).Minibots, LostIn(result, second)));
         var defender = Look(bob, id)["result"]!["users"]!["defender"]!;
         Assert.True((bool)defender["isWin"]!);
         Assert.Equal(

@@ -125,7 +125,8 @@ public sealed class SandboxTwoPlayersTests : IDisposable
             lord => (int)lord!["lord"]!["lordId"]! == bobsLord
         );
         Assert.Equal(robbers.Result!["users"]!.ToJsonString(), robbed.Result!["users"]!.ToJsonString());
-        // Each general's record tells what left his hold, not his moves and shield reloads, which cost nothing.
+        // Each general's record tells what left his hold and the hull he lost, not his moves and shield reloads, which
+        // cost nothing.
         int left = _rig.Server.With(
             "ada",
             turn => Generals.Of(turn).Single(general => general.Id == adasLord).Weapons.Sum(weapon => weapon.Quantity)
@@ -137,7 +138,11 @@ public sealed class SandboxTwoPlayersTests : IDisposable
         );
         Assert.All(
             users["attacker"]!["lords"]!.AsArray().Concat(users["defender"]!["lords"]!.AsArray()),
-            lord => Assert.DoesNotContain(lord!["spent"]!["countables"]!.AsObject(), spent => spent.Key != "BAZOOKA")
+            lord =>
+                Assert.DoesNotContain(
+                    lord!["spent"]!["countables"]!.AsObject(),
+                    spent => spent.Key is not ("BAZOOKA" or "MINIBOT")
+                )
         );
     }
 
@@ -209,10 +214,60 @@ public sealed class SandboxTwoPlayersTests : IDisposable
     }
 
     /// <summary>
+    /// The robber and the defender that the server flew for Bob come home with the hull they ended the battle with:
+    /// the robber's table shows what each lost, Bob's record of the robbery tells it as minibots spent, and his ship is
+    /// short of its whole hull by as much until the hangar repairs it.
+    /// </summary>
+    [Fact]
+    public void The_robber_and_a_defender_left_to_the_server_keep_the_hull_they_lost()
+    {
+        var (ada, id, _) = RobbedWithTheServersDefender(meanwhile: fight =>
+        {
+            fight.Ships.Single(ship => ship.IsHuman).Hp -= 9;
+            fight.Ships.Single(ship => ship.FlownFor >= 0).Hp -= 4;
+        });
+
+        var table = ada.Pushes.Last(IsFinish)["data"]!.AsArray().OfType<JsonObject>().ToList();
+        int Lost(string lord) => (int)table.Single(entry => (string?)entry["lordName"] == lord)["minibots"]!;
+        (int Minibots, int Whole, JsonNode? Record) Hull(string player, string lord) =>
+            _rig.Server.With(
+                player,
+                turn =>
+                {
+                    var general = Generals.Of(turn).Single(general => general.Name == lord);
+                    var result =
+                        player == "bob"
+                            ? turn.State<MissionState>().IncomingAttacks.Single(attack => attack.Id == id).Result
+                            : null;
+                    return (
+                        general.Minibots,
+                        Generals.MinibotsLimit(turn, general),
+                        result?["users"]!["defender"]!["lords"]!.AsArray().Single()
+                    );
+                }
+            );
+        var (adas, bobs) = (Hull("ada", "Ada the first"), Hull("bob", "Bob the first"));
+        var (adaLost, bobLost) = (Lost("Ada the first"), Lost("Bob the first"));
+        Assert.True(adaLost >= 9 && bobLost >= 4, $"hulls lost: {adaLost}, {bobLost}");
+        Assert.Equal((adas.Whole - adaLost, bobs.Whole - bobLost), (adas.Minibots, bobs.Minibots));
+        Assert.Equal(
+            (bobLost == 0 ? null : bobLost, bobs.Minibots, bobs.Whole),
+            (
+                (int?)bobs.Record!["spent"]!["countables"]!["MINIBOT"],
+                (int)bobs.Record["ship"]!["minibots"]!,
+                (int)bobs.Record["ship"]!["minibotsCapacity"]!
+            )
+        );
+    }
+
+    /// <summary>
     /// Ada robs Bob, who leaves his defender to the server; the battle is stepped to its end. Ada's link, the
     /// robbery's id and the experience Bob's general had before it.
     /// </summary>
-    (WireClient Ada, string Id, int Before) RobbedWithTheServersDefender(int bobsShells = 0)
+    (WireClient Ada, string Id, int Before) RobbedWithTheServersDefender(
+        int bobsShells = 0,
+        Action<Fight>? meanwhile = null
+    )
     {
         var (ada, bob) = (_rig.Play("ada"), _rig.Play("bob"));
         var (adaHome, adasLord) = SandboxIncomingRobberyTests.Muster(_rig, "ada", "Ada the first");
@@ -235,13 +290,30 @@ public sealed class SandboxTwoPlayersTests : IDisposable
         var mission = _rig.Server.With("ada", turn => GeneralMissions.Of(turn).Single(mission => mission.Id == id));
         _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
         Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id }));
+        bool changed = meanwhile is null;
         for (int waited = 0; waited < 300 && !ada.Pushes.Any(IsFinish); waited++)
         {
             _rig.Time.Advance(TimeSpan.FromSeconds(5));
+            changed =
+                changed
+                || _rig.Server.With(
+                    "ada",
+                    turn =>
+                        Battles.Of(turn).Find(fight => fight.MissionId == id && fight.Stage == FightStage.Awake)
+                            is { } fight
+                        && Apply(meanwhile!, fight)
+                );
             ada.Ask(Cmd.MissionGetAll);
         }
         Assert.Contains(ada.Pushes, IsFinish);
         return (ada, id, before);
+    }
+
+    /// <summary>Changes a fight under way, once.</summary>
+    static bool Apply(Action<Fight> change, Fight fight)
+    {
+        change(fight);
+        return true;
     }
 
     static bool IsFinish(JsonObject push) => (int)push["cmd"]! == (int)Cmd.FinishBattle;
