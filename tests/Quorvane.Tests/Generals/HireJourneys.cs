@@ -67,6 +67,7 @@ public sealed class HireJourneys
         game.WaitUntil(() => Me.OwnLords.Count == 1 && !hire.SceneObject.IsActiveInScene, "the hired captain");
         Assert.Equal(("Vela Marsh", chosen), (Me.OwnLords[0].name, Me.OwnLords[0].type));
         ShouldShowCards(game, "Vela Marsh");
+        game.ShouldNotShow("Give your captain a name first.");
 
         game.Click("Vela Marsh");
         var window = game.The<CaptainPopup>();

@@ -319,14 +319,18 @@ public class HireLordView : BaseDataTypeObserverBehaviour<bool>, IHireLordViewFo
             skill.GetLocalizedPicName(false)
         );
 
+    const string NameMissingAlert = "GENERAL_NAME_INPUT_ALERT";
+
     public void HireLord()
     {
         string name = _lordNameInput.Text?.Trim() ?? "";
         if (name.Length == 0 || name == QuorvaneLocalization.getValue("GENERAL_NAME_INPUT_INVITATION"))
         {
-            PopUpController.Instance.showAlertWithMessageKey("GENERAL_NAME_INPUT_ALERT");
+            PopUpController.Instance.showAlertWithMessageKey(NameMissingAlert);
             return;
         }
+        // The reminder no longer holds once a name is given: left up, it would still ask for one after the hire.
+        AlertsManager.Withdraw(QuorvaneLocalization.insertFormattedText(NameMissingAlert));
         GeneralController.SendHireNewCaptain(SelectedLord, name, OnHireLordResponse);
         OnHireLordChosen?.Invoke();
     }
