@@ -213,7 +213,8 @@ public sealed class BattleJourneys
     }
 
     /// <summary>
-    /// The next training, begun from the window that closes the last one, starts with auto-fire off on the sandbox;
+    /// Auto-fire switched on takes the autopilot off. The next training, begun from the window that closes the last
+    /// one, starts with auto-fire off on the sandbox;
     /// the battle's box and the switch that the game holds must say so too, or the box stays ticked over a ship that
     /// never fires.
     /// </summary>
@@ -224,8 +225,15 @@ public sealed class BattleJourneys
         var captain = PlayerModel.Current.OwnLords.Single();
         ArenaController.CreateTutorialTraining(captain.Id, null);
         game.WaitUntil(() => BattleClient.Awaken, "the first training", 60);
+        BattleGUIView.Instance!.SetAutopilotEnabled(true);
+        game.WaitUntil(() => AutoPilotController.AutopilotOn, "the autopilot");
+        Assert.All(BattleGUIView.Instance!._autoPilotCheckboxes, box => Assert.True(box.IsChecked));
+        Assert.NotEmpty(BattleGUIView.Instance!._autoPilotCheckboxes);
         BattleGUIView.Instance!.SetAutoShootingEnabled(true);
         game.WaitUntil(() => AutoPilotController.AutoShootingOn, "the auto-fire");
+        // The two modes exclude each other: auto-fire switched on takes the autopilot and its box off.
+        Assert.False(AutoPilotController.AutopilotOn);
+        Assert.All(BattleGUIView.Instance!._autoPilotCheckboxes, box => Assert.False(box.IsChecked));
         string first = BattleClient.EnteredBattleId!;
         game.Server.With(game.Player.Name, turn => Battles.Of(turn).Single().EndTime = turn.Now + 2000);
         game.WaitUntil(
