@@ -24,6 +24,8 @@ sealed class FrameRenderer
         (_gl, _gpu) = (gl, new Gpu(gl));
         (_pass, _finisher, _backdrop) = (new CameraPass(_gpu), new SceneFinisher(_gpu), new Backdrop(_gpu));
         _interface = new CameraPass(_gpu);
+        if (_gpu.IsSoftware)
+            MeshesAhead.Preparing = VertexChunks.LayOutAhead;
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
     }

@@ -61,4 +61,45 @@ public class VertexChunksTests
         foreach (var run in indices.Chunk(VertexChunks.Length))
             Assert.Equal(run.Distinct().Count(), run.Max() - run.Min() + 1);
     }
+
+    [Fact]
+    public void A_mesh_laid_out_ahead_is_drawn_from_that_layout_only_as_it_stood_and_once()
+    {
+        Mesh Ball() => MeshPen.Draw(pen => pen.Ball(1, 64));
+        var (ball, changed, inOrder) = (Ball(), Ball(), Ball());
+        // Every seventh face in turn, which is gathered where it may be.
+        var faces = inOrder.Indices.Chunk(3).ToArray();
+        inOrder.Indices =
+        [
+            .. Enumerable.Range(0, faces.Length).OrderBy(face => face % 7).SelectMany(face => faces[face]),
+        ];
+        foreach (var mesh in (Mesh[])[ball, changed, inOrder])
+            VertexChunks.LayOutAhead(mesh);
+        changed.Indices = [.. changed.Indices.Chunk(3).Reverse().SelectMany(face => face)];
+
+        var ahead = VertexChunks.Of(ball, mayGather: true);
+
+        Assert.Equal(VertexChunks.Of(ball.Indices, ball.Positions.Length), ahead, LayoutsAlike);
+        // Taken once: the card keeps its copy, and a later upload lays the mesh out as it then stands.
+        Assert.NotSame(ahead.Indices, VertexChunks.Of(ball, mayGather: true).Indices);
+        Assert.Equal(
+            VertexChunks.Of(changed.Indices, changed.Positions.Length),
+            VertexChunks.Of(changed, mayGather: true),
+            LayoutsAlike
+        );
+        var kept = VertexChunks.Of(inOrder, mayGather: false);
+        Assert.False(kept.Gathered);
+        Assert.Equal(VertexChunks.Of(inOrder.Indices, inOrder.Positions.Length, mayGather: false), kept, LayoutsAlike);
+    }
+
+    static readonly IEqualityComparer<(int[]? Order, int[] Indices, bool Gathered)> LayoutsAlike = EqualityComparer<(
+        int[]? Order,
+        int[] Indices,
+        bool Gathered
+    )>.Create(
+        (one, other) =>
+            one.Gathered == other.Gathered
+            && (one.Order ?? []).SequenceEqual(other.Order ?? [])
+            && one.Indices.SequenceEqual(other.Indices)
+    );
 }

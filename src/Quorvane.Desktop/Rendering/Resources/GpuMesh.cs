@@ -51,7 +51,7 @@ sealed unsafe class GpuMesh(GL gl, bool chunked)
     void Upload(Mesh mesh)
     {
         var (order, indices, gathered) = chunked
-            ? VertexChunks.Of(mesh.Indices, mesh.Positions.Length, mayGather: !_keepsOrder)
+            ? VertexChunks.Of(mesh, mayGather: !_keepsOrder)
             : (null, mesh.Indices, false);
         Drawn = order is not null && indices.Length % 3 == 0 ? indices : null;
         CopiedCorners = gathered ? order : null;

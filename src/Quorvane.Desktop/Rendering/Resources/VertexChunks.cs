@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Desktop;
 
 /// <summary>
@@ -22,7 +24,40 @@ static class VertexChunks
     const float MostCopiesInOrder = 1.25f;
     const float MostKeptOfGathered = 0.8f;
 
-    static readonly Dictionary<int, int> NumberOf = [];
+    // Meshes are laid out on the main thread as they are first drawn, and on the cores that made them ahead.
+    [ThreadStatic]
+    static Dictionary<int, int>? _numberOf;
+
+    /// <summary>Layouts made ahead, each for the mesh's version, indices and corners as they stood then.</summary>
+    static readonly ConditionalWeakTable<Mesh, LaidOutAhead> Ahead = [];
+
+    /// <summary>
+    /// Lays a mesh out as its first draw will, on the calling thread, for a mesh that nothing draws yet: a mesh whose
+    /// faces may be gathered, as a solid one's are.
+    /// </summary>
+    public static void LayOutAhead(Mesh mesh)
+    {
+        var (version, indices, corners) = (mesh.Version, mesh.Indices, mesh.Positions.Length);
+        if (indices.Length > Length)
+            Ahead.AddOrUpdate(mesh, new(version, indices, corners, Of(indices, corners)));
+    }
+
+    /// <summary>The layout of <see cref="Of(int[], int, bool)"/> for a mesh as it stands, made ahead where it was.</summary>
+    public static (int[]? Order, int[] Indices, bool Gathered) Of(Mesh mesh, bool mayGather)
+    {
+        if (Ahead.TryGetValue(mesh, out var ahead))
+        {
+            Ahead.Remove(mesh);
+            if (
+                mayGather
+                && ahead.Version == mesh.Version
+                && ahead.Indices == mesh.Indices
+                && ahead.Corners == mesh.Positions.Length
+            )
+                return ahead.Layout;
+        }
+        return Of(mesh.Indices, mesh.Positions.Length, mayGather);
+    }
 
     /// <summary>
     /// For each new corner the one it copies, the indices into the new corners, and whether the faces were gathered
@@ -47,14 +82,15 @@ static class VertexChunks
     {
         var order = new List<int>(indices.Length / 2);
         var renumbered = new int[indices.Length];
+        var numberOf = _numberOf ??= [];
         for (var start = 0; start < indices.Length; start += Length)
         {
-            NumberOf.Clear();
+            numberOf.Clear();
             for (var at = start; at < Math.Min(start + Length, indices.Length); at++)
             {
-                if (!NumberOf.TryGetValue(indices[at], out var number))
+                if (!numberOf.TryGetValue(indices[at], out var number))
                 {
-                    NumberOf.Add(indices[at], number = order.Count);
+                    numberOf.Add(indices[at], number = order.Count);
                     order.Add(indices[at]);
                 }
                 renumbered[at] = number;
@@ -119,4 +155,11 @@ static class VertexChunks
             facesOf[filled[indices[at]]++] = at / 3;
         return (firstFace, facesOf);
     }
+
+    sealed record LaidOutAhead(
+        int Version,
+        int[] Indices,
+        int Corners,
+        (int[]? Order, int[] Indices, bool Gathered) Layout
+    );
 }

@@ -32,7 +32,11 @@ public static class BuildingModels
 
     /// <summary>Begins a figure on another core, so that a model made later finds it drawn.</summary>
     public static void FigureAhead(EntityType kind, int stage, int? cells = null, bool premium = false) =>
-        Task.Run(() => FigureOf(kind, stage, cells, premium));
+        Task.Run(() =>
+        {
+            foreach (var (mesh, _) in FigureOf(kind, stage, cells, premium).Meshes)
+                MeshesAhead.Made(mesh);
+        });
 
     static Figure Draw(EntityType kind, int stage, int cells, bool premium)
     {
