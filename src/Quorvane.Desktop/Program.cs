@@ -97,6 +97,7 @@ static class Program
     /// </summary>
     internal static int Play(ParseResult options, DirectoryInfo data, Action? afterFrame, ISecretStore? secrets = null)
     {
+        SceneLeftovers.HoldCollectionsUntilSettled();
         var folder = Directory.CreateDirectory(data.FullName).FullName;
         var (width, height) = options.GetValue(SharedOptions.Size) ?? SharedOptions.DefaultSize;
         // The precompiled copy lacks some code, such as the collections' and queries' over value types that are reached

@@ -14,6 +14,27 @@ sealed class SceneLeftovers : IDisposable
     const long QuietBytes = 1 << 20;
     static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
 
+    /// <summary>What a start to the base allocates before the game first comes to rest: some 230 MB, and room to spare.</summary>
+    const long StartBytes = 320L << 20;
+
+    /// <summary>
+    /// Holds the collector off until the game first comes to rest. A start makes many large pictures and meshes that
+    /// live on, and the collector, counting them, would otherwise go through the whole heap a dozen times before the
+    /// base shows, each time stopping every thread of the game. The first quiet second's collection ends the hold; a
+    /// start that allocates more than it allows is collected as usual from then on.
+    /// </summary>
+    public static void HoldCollectionsUntilSettled()
+    {
+        try
+        {
+            GC.TryStartNoGCRegion(StartBytes);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A collector configured with less room than that collects as it always does.
+        }
+    }
+
     bool _waiting;
     long _since;
     long _allocated;
@@ -31,6 +52,7 @@ sealed class SceneLeftovers : IDisposable
         if (!isQuiet)
             return;
         _waiting = false;
+        EndHold();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         // Reading the map of the process's memory takes some milliseconds, which the frames need not wait for.
@@ -38,6 +60,20 @@ sealed class SceneLeftovers : IDisposable
     }
 
     public void Dispose() => Stage.SceneLoaded -= OnSceneLoaded;
+
+    static void EndHold()
+    {
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            return;
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // The start outgrew the hold just now, and the collector has taken over already.
+        }
+    }
 
     void OnSceneLoaded(string scene) =>
         (_waiting, _since, _allocated) = (true, Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
