@@ -17,6 +17,9 @@ sealed class CameraPass(Gpu gpu)
     /// </summary>
     const long IndicesInPart = 64_000;
 
+    /// <summary>How many indices a see-through model needs before the faces it can't show are left out of its draw.</summary>
+    const int SeeThroughIndicesWorthCulling = 4 * VertexChunks.Length;
+
     static readonly Material PlainQuads = new(Shader.Unlit);
 
     // Quads without a texture would read plain white for every pixel; the software renderer's code for a pixel is
@@ -385,9 +388,13 @@ sealed class CameraPass(Gpu gpu)
         );
         if (material.Shader.NearestFaceOnly)
             DrawNearestFace(model.Mesh!, material.Shader, sight);
-        // A see-through model is light on the card for its faces, and finding the ones to leave out costs more.
+        // A see-through model is light on the card for its faces, and finding the ones to leave out costs more, unless
+        // it has a great many, as a field of stars has: most of them lie off the screen, behind the eye or under the
+        // interface. The faces kept keep their order, so they blend as before.
         else if (material.Shader.Blending == Blending.Opaque)
             gpu.Draw(model.Mesh!, sight);
+        else if (model.Mesh!.Indices.Length >= SeeThroughIndicesWorthCulling)
+            gpu.Draw(model.Mesh!, sight, inOrder: true);
         else
             gpu.Draw(model.Mesh!, inOrder: true);
     }
