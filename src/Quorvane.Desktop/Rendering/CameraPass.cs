@@ -152,13 +152,15 @@ sealed class CameraPass(Gpu gpu)
 
     /// <remarks>
     /// Drawn off screen, the solid models go to the drawing threads in parts of about the same work, so that they fill
-    /// one part while this thread sets up the next; the last part goes with the flush after them.
+    /// one part while this thread sets up the next; the last part goes with the flush after them. The first half of the
+    /// first part goes on its own, so that they start sooner: until then they have nothing to do.
     /// </remarks>
     void DrawSolids(Camera camera, bool handOver)
     {
         var solid = _list.Solid;
         var total = handOver ? IndicesOf(solid, 0, solid.Count) : 0;
         var (parts, done, handed) = (total / IndicesInPart, 0L, 1L);
+        var early = parts > 1 ? total / (2 * parts) : long.MaxValue;
         for (var index = 0; index < solid.Count; )
         {
             var count = AlikeModels(solid, index);
@@ -171,7 +173,12 @@ sealed class CameraPass(Gpu gpu)
             if (handed < parts && done * parts >= total * handed)
             {
                 _gl.Flush();
-                handed = done * parts / total + 1;
+                (handed, early) = (done * parts / total + 1, long.MaxValue);
+            }
+            else if (done >= early)
+            {
+                _gl.Flush();
+                early = long.MaxValue;
             }
         }
     }
