@@ -17,6 +17,9 @@ sealed class CameraPass(Gpu gpu)
     /// </summary>
     const long IndicesInPart = 64_000;
 
+    /// <summary>How many indices a see-through model needs before the faces it can't show are left out of its draw.</summary>
+    const int SeeThroughIndicesWorthCulling = 4 * VertexChunks.Length;
+
     static readonly Material PlainQuads = new(Shader.Unlit);
 
     // Quads without a texture would read plain white for every pixel; the software renderer's code for a pixel is
@@ -149,13 +152,15 @@ sealed class CameraPass(Gpu gpu)
 
     /// <remarks>
     /// Drawn off screen, the solid models go to the drawing threads in parts of about the same work, so that they fill
-    /// one part while this thread sets up the next; the last part goes with the flush after them.
+    /// one part while this thread sets up the next; the last part goes with the flush after them. The first half of the
+    /// first part goes on its own, so that they start sooner: until then they have nothing to do.
     /// </remarks>
     void DrawSolids(Camera camera, bool handOver)
     {
         var solid = _list.Solid;
         var total = handOver ? IndicesOf(solid, 0, solid.Count) : 0;
         var (parts, done, handed) = (total / IndicesInPart, 0L, 1L);
+        var early = parts > 1 ? total / (2 * parts) : long.MaxValue;
         for (var index = 0; index < solid.Count; )
         {
             var count = AlikeModels(solid, index);
@@ -168,7 +173,12 @@ sealed class CameraPass(Gpu gpu)
             if (handed < parts && done * parts >= total * handed)
             {
                 _gl.Flush();
-                handed = done * parts / total + 1;
+                (handed, early) = (done * parts / total + 1, long.MaxValue);
+            }
+            else if (done >= early)
+            {
+                _gl.Flush();
+                early = long.MaxValue;
             }
         }
     }
@@ -385,9 +395,13 @@ sealed class CameraPass(Gpu gpu)
         );
         if (material.Shader.NearestFaceOnly)
             DrawNearestFace(model.Mesh!, material.Shader, sight);
-        // A see-through model is light on the card for its faces, and finding the ones to leave out costs more.
+        // A see-through model is light on the card for its faces, and finding the ones to leave out costs more, unless
+        // it has a great many, as a field of stars has: most of them lie off the screen, behind the eye or under the
+        // interface. The faces kept keep their order, so they blend as before.
         else if (material.Shader.Blending == Blending.Opaque)
             gpu.Draw(model.Mesh!, sight);
+        else if (model.Mesh!.Indices.Length >= SeeThroughIndicesWorthCulling)
+            gpu.Draw(model.Mesh!, sight, inOrder: true);
         else
             gpu.Draw(model.Mesh!, inOrder: true);
     }

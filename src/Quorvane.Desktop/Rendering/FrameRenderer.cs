@@ -177,6 +177,8 @@ sealed class FrameRenderer
         if (_ofInterface.Count > 0)
             _interface.Prepare(_ofInterface[0]);
         _finisher.Present(surface, blur, glow, smooth && surface.Samples == 1, hidden, leftOut);
+        // The drawing threads bring the scene over while this thread sets up the interface that goes over it.
+        _gl.Flush();
     }
 
     /// <summary>Gathers what the camera draws, ahead of drawing it, and tells whether any of it is soft light.</summary>

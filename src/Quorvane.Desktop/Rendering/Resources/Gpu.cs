@@ -101,9 +101,10 @@ sealed unsafe class Gpu(GL gl)
     /// no pixel, the rest in their order: it would shade their corners and set them up only to drop them.
     /// </summary>
     /// <remarks>A second draw in the same sight, such as the colour after the depth, takes the same faces again.</remarks>
-    public void Draw(Mesh mesh, in FaceSight sight, DrawnBy view = DrawnBy.Camera)
+    /// <param name="inOrder">Whether the faces kept must go in the mesh's order, as where they blend.</param>
+    public void Draw(Mesh mesh, in FaceSight sight, DrawnBy view = DrawnBy.Camera, bool inOrder = false)
     {
-        var copy = Bind(mesh);
+        var copy = Bind(mesh, inOrder);
         ref var wholeDrawsLeft = ref copy.WholeDrawsLeft[(int)view];
         if (copy.Drawn is not { } drawn || wholeDrawsLeft > 0)
         {
