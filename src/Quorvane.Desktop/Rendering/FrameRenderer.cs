@@ -26,6 +26,8 @@ sealed class FrameRenderer
         _interface = new CameraPass(_gpu);
         if (_gpu.IsSoftware)
             MeshesAhead.Preparing = VertexChunks.LayOutAhead;
+        var software = _gpu.IsSoftware;
+        MeshesAhead.PreparingSky = sky => SkySectors.SortAhead(sky, layOut: software);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
     }
