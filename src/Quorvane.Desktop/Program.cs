@@ -124,6 +124,8 @@ static class Program
             options.GetValue(SharedOptions.Layout) ?? InterfaceLayout.Mobile,
             secrets
         );
+        // The renderer's threads clear the pictures the first frame draws into while this one makes the login scene.
+        window.MakeSurfacesAhead(Quality.Presets[SettingsController.StoredQualityLevel]);
         using var signals = new StopSignals(Runtime.Quit);
         ClockLauncher.StopWithIt(Runtime.Quit);
         while (!Runtime.QuitRequested)

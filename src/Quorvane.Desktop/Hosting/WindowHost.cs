@@ -226,6 +226,10 @@ public sealed unsafe class WindowHost : IHost, IScreenCapture, ITargetDrawing, I
 
     public void DrawNow(Camera camera) => _renderer.DrawNow(camera);
 
+    /// <summary>Readies what the frames at the window's size and this quality draw into, ahead of the first.</summary>
+    public void MakeSurfacesAhead(QualityPreset quality) =>
+        _renderer.MakeSurfacesAhead(Size.Width, Size.Height, quality);
+
     public void Clear(RenderTarget target, Color color) => _renderer.Clear(target, color);
 
     public Texture Read(RenderTarget target) => _renderer.Read(target);

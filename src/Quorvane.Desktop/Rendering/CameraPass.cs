@@ -266,6 +266,13 @@ sealed class CameraPass(Gpu gpu)
     // Textures have their top row first, so a picture drawn into one is turned upside down.
     Matrix4x4 Flip => Matrix4x4.CreateScale(1, _toTexture ? -1 : 1, 1);
 
+    /// <summary>Makes and clears a shadow map of this size, for the frames to come; none for 0.</summary>
+    public void MakeShadowMapAhead(int size)
+    {
+        if (size > 0)
+            _shadows.MakeAhead(size);
+    }
+
     void DrawShadows(Camera camera)
     {
         var size = gpu.ShadowMapSize;

@@ -26,12 +26,35 @@ sealed class FrameRenderer
         _interface = new CameraPass(_gpu);
         if (_gpu.IsSoftware)
             MeshesAhead.Preparing = VertexChunks.LayOutAhead;
+        var software = _gpu.IsSoftware;
+        MeshesAhead.PreparingSky = sky => SkySectors.SortAhead(sky, layOut: software);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
     }
 
     /// <summary>How many draw calls the last frame took.</summary>
     public int DrawCalls => _gpu.DrawCalls;
+
+    /// <summary>
+    /// Makes and clears the surfaces that frames of this size and quality draw into, and hands that to the driver:
+    /// a software renderer's own threads then take the first touches of their memory while this thread is still busy
+    /// making the first scene. The first frame finds them of its size, or makes them again.
+    /// </summary>
+    public void MakeSurfacesAhead(int width, int height, QualityPreset quality)
+    {
+        var samples = _gpu.SamplesOf(quality);
+        if (quality.SmoothEdges || quality.Glow || samples > 1)
+        {
+            var scene = DrawSurface.Fit(ref _scene, _gl, width, height, samples, withDepth: true);
+            Wipe(scene);
+        }
+        if (quality.Glow)
+            _finisher.MakeSurfacesAhead(width, height);
+        _pass.MakeShadowMapAhead(_gpu.ShadowMapSizeOf(quality));
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        _gl.Flush();
+    }
 
     /// <summary>How many triangles the last frame handed to the card.</summary>
     public int Faces => _gpu.Faces;

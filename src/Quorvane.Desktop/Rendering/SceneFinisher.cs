@@ -136,6 +136,14 @@ sealed class SceneFinisher(Gpu gpu)
             );
     }
 
+    /// <summary>Makes the quarter-size pictures that a glow or blur of a scene of this size is smeared in.</summary>
+    public void MakeSurfacesAhead(int width, int height)
+    {
+        var (across, down) = (Math.Max(width / 4, 1), Math.Max(height / 4, 1));
+        DrawSurface.Fit(ref _small, gpu.Gl, across, down);
+        DrawSurface.Fit(ref _spare, gpu.Gl, across, down);
+    }
+
     DrawSurface Soften(DrawSurface scene, float width, bool onlyGlow, PixelBox unread)
     {
         var (across, down) = (Math.Max(scene.Width / 4, 1), Math.Max(scene.Height / 4, 1));

@@ -41,7 +41,6 @@ sealed unsafe class ShadowMap(Gpu gpu)
     /// <summary>Draws the map of what a camera's layers hold and binds it for the surface shaders.</summary>
     public void Draw(Light sun, Camera camera, int size)
     {
-        var gl = gpu.Gl;
         var radius = sun.ShadowRadius;
         Texel = 2 * radius / size;
         WorldToShadow =
@@ -56,14 +55,29 @@ sealed unsafe class ShadowMap(Gpu gpu)
         _casters.Sort(InOrderOfTheirOwn);
         if (size == _size && CollectionsMarshal.AsSpan(_casters).SequenceEqual(CollectionsMarshal.AsSpan(_drawn)))
             return;
+        Clear(size);
+        DrawCasters();
+        (_drawn, _casters) = (_casters, _drawn);
+    }
+
+    /// <summary>Makes the map of this size and clears it, as a map that nothing casts on.</summary>
+    public void MakeAhead(int size)
+    {
+        gpu.Bind(_depth, SurfaceProgram.ShadowUnit);
+        Clear(size);
+        _drawn.Clear();
+    }
+
+    /// <summary>Binds the map of this size to be drawn into, made anew if it is of another, and clears it.</summary>
+    void Clear(int size)
+    {
+        var gl = gpu.Gl;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         if (size != _size)
             Allocate(size);
         gl.Viewport(0, 0, (uint)size, (uint)size);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit);
-        DrawCasters();
-        (_drawn, _casters) = (_casters, _drawn);
     }
 
     void CollectCasters(Light sun, Camera camera)

@@ -41,7 +41,10 @@ sealed class SkySectors
             if (middle != Vector3.Zero)
                 _axis[sectorOf[triangle]] += Vector3.Normalize(middle);
         }
-        var order = Enumerable.Range(0, triangles).OrderBy(triangle => sectorOf[triangle]).ToArray();
+        var order = InOrderOfSectors(sectorOf);
+        var indices = new int[order.Length * 3];
+        for (var slot = 0; slot < order.Length; slot++)
+            sky.Indices.AsSpan(order[slot] * 3, 3).CopyTo(indices.AsSpan(slot * 3));
         Mesh = new Mesh
         {
             Positions = sky.Positions,
@@ -49,7 +52,7 @@ sealed class SkySectors
             Uvs = sky.Uvs,
             Colors = sky.Colors,
             Finishes = sky.Finishes,
-            Indices = [.. order.SelectMany(triangle => sky.Indices.AsSpan(triangle * 3, 3).ToArray())],
+            Indices = indices,
         };
         for (var sector = 0; sector < Count; sector++)
             _axis[sector] = _axis[sector] == Vector3.Zero ? Vector3.UnitZ : Vector3.Normalize(_axis[sector]);
@@ -73,12 +76,30 @@ sealed class SkySectors
     /// <summary>The same triangles, part after part.</summary>
     public Mesh Mesh { get; }
 
+    /// <remarks>Any thread may ask; a sky sorted on two at once keeps the parts that were kept first.</remarks>
     public static SkySectors Of(Mesh sky)
     {
         if (Sorted.TryGetValue(sky, out var sectors) && sectors._version == sky.Version)
             return sectors;
-        Sorted.AddOrUpdate(sky, sectors = new SkySectors(sky));
-        return sectors;
+        var sorted = new SkySectors(sky);
+        lock (Sorted)
+        {
+            if (Sorted.TryGetValue(sky, out sectors) && sectors._version == sorted._version)
+                return sectors;
+            Sorted.AddOrUpdate(sky, sorted);
+        }
+        return sorted;
+    }
+
+    /// <summary>
+    /// Sorts a sky that nothing draws yet on the calling thread and, for the software renderer, lays its parts out as
+    /// their first draw will, which keeps the faces in order as they blend.
+    /// </summary>
+    public static void SortAhead(Mesh sky, bool layOut)
+    {
+        var sorted = Of(sky).Mesh;
+        if (layOut)
+            VertexChunks.LayOutAhead(sorted, mayGather: false);
     }
 
     /// <summary>Draws the parts that a camera looking that way can see.</summary>
@@ -106,6 +127,20 @@ sealed class SkySectors
             else
                 runs.Add((_first[sector], _indices[sector]));
         }
+    }
+
+    /// <summary>The triangles sector by sector, each sector's in the mesh's order.</summary>
+    static int[] InOrderOfSectors(int[] sectorOf)
+    {
+        var next = new int[Count];
+        foreach (var sector in sectorOf)
+            next[sector]++;
+        for (int sector = 0, first = 0; sector < Count; sector++)
+            (next[sector], first) = (first, first + next[sector]);
+        var order = new int[sectorOf.Length];
+        for (var triangle = 0; triangle < sectorOf.Length; triangle++)
+            order[next[sectorOf[triangle]]++] = triangle;
+        return order;
     }
 
     /// <summary>The cube face that a direction points through, and the cell of that face.</summary>

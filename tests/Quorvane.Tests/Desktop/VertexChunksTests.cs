@@ -66,15 +66,19 @@ public class VertexChunksTests
     public void A_mesh_laid_out_ahead_is_drawn_from_that_layout_only_as_it_stood_and_once()
     {
         Mesh Ball() => MeshPen.Draw(pen => pen.Ball(1, 64));
-        var (ball, changed, inOrder) = (Ball(), Ball(), Ball());
+        var (ball, changed, inOrder, blended, solid) = (Ball(), Ball(), Ball(), Ball(), Ball());
         // Every seventh face in turn, which is gathered where it may be.
         var faces = inOrder.Indices.Chunk(3).ToArray();
-        inOrder.Indices =
-        [
-            .. Enumerable.Range(0, faces.Length).OrderBy(face => face % 7).SelectMany(face => faces[face]),
-        ];
+        foreach (var wandering in (Mesh[])[inOrder, blended, solid])
+            wandering.Indices =
+            [
+                .. Enumerable.Range(0, faces.Length).OrderBy(face => face % 7).SelectMany(face => faces[face]),
+            ];
         foreach (var mesh in (Mesh[])[ball, changed, inOrder])
             VertexChunks.LayOutAhead(mesh);
+        // Laid out for a draw that keeps the faces' order, as a sky's stars blend.
+        foreach (var mesh in (Mesh[])[blended, solid])
+            VertexChunks.LayOutAhead(mesh, mayGather: false);
         changed.Indices = [.. changed.Indices.Chunk(3).Reverse().SelectMany(face => face)];
 
         var ahead = VertexChunks.Of(ball, mayGather: true);
@@ -90,6 +94,9 @@ public class VertexChunksTests
         var kept = VertexChunks.Of(inOrder, mayGather: false);
         Assert.False(kept.Gathered);
         Assert.Equal(VertexChunks.Of(inOrder.Indices, inOrder.Positions.Length, mayGather: false), kept, LayoutsAlike);
+        Assert.Equal(kept, VertexChunks.Of(blended, mayGather: false), LayoutsAlike);
+        // A draw that may gather the faces doesn't take a layout that kept them in order.
+        Assert.True(VertexChunks.Of(solid, mayGather: true).Gathered);
     }
 
     static readonly IEqualityComparer<(int[]? Order, int[] Indices, bool Gathered)> LayoutsAlike = EqualityComparer<(

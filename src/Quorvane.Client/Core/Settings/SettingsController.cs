@@ -111,6 +111,14 @@ public static class SettingsController
             SetSetting(setting, defaultValue);
     }
 
+    /// <summary>The quality level that the login scene will apply, as far as the stored settings tell before it.</summary>
+    public static int StoredQualityLevel =>
+        Math.Clamp(
+            GetSettingInt(SettingsEnum.SelectedQualityLevel, Math.Min(1, HighestQualityLevel)),
+            0,
+            Quality.Presets.Count - 1
+        );
+
     /// <summary>Applies the stored quality level, and tells whether that has started a reload of the scene.</summary>
     public static bool OnLoginSceneLoaded()
     {

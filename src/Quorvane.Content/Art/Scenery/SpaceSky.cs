@@ -15,7 +15,7 @@ public static class SpaceSky
 
     // The pictures may be made on any thread, ahead of the first sky; the material is made where it is drawn.
     static readonly Lazy<SkyTexture> Clouds = new(() => SkyTexture.Generate(192, NebulaTowards));
-    static readonly Lazy<Mesh> StarMesh = new(MakeStars);
+    static readonly Lazy<Mesh> StarMesh = new(() => MeshesAhead.MadeForSky(MakeStars()));
 
     public static Material Nebula => field ??= MakeNebula();
     public static Mesh Stars => StarMesh.Value;

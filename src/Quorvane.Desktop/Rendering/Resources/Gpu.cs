@@ -43,8 +43,13 @@ sealed unsafe class Gpu(GL gl)
     public bool IsSoftware { get; } =
         gl.GetStringS(StringName.Renderer) is var name && (name.Contains("llvmpipe") || name.Contains("softpipe"));
 
-    public int Samples => Math.Min(Quality.Current.Samples, _maxSamples);
-    public int ShadowMapSize => Math.Min(Quality.Current.ShadowMapSize, IsSoftware ? 1024 : int.MaxValue);
+    public int Samples => SamplesOf(Quality.Current);
+    public int ShadowMapSize => ShadowMapSizeOf(Quality.Current);
+
+    public int SamplesOf(QualityPreset quality) => Math.Min(quality.Samples, _maxSamples);
+
+    public int ShadowMapSizeOf(QualityPreset quality) =>
+        Math.Min(quality.ShadowMapSize, IsSoftware ? 1024 : int.MaxValue);
 
     public DrawSurface SurfaceOf(RenderTarget target)
     {

@@ -32,14 +32,17 @@ static class VertexChunks
     static readonly ConditionalWeakTable<Mesh, LaidOutAhead> Ahead = [];
 
     /// <summary>
-    /// Lays a mesh out as its first draw will, on the calling thread, for a mesh that nothing draws yet: a mesh whose
-    /// faces may be gathered, as a solid one's are.
+    /// Lays a mesh out as its first draw will, on the calling thread, for a mesh that nothing draws yet: by default a
+    /// mesh whose faces may be gathered, as a solid one's are.
     /// </summary>
-    public static void LayOutAhead(Mesh mesh)
+    public static void LayOutAhead(Mesh mesh) => LayOutAhead(mesh, mayGather: true);
+
+    /// <param name="mayGather">Whether its first draw may gather its faces, which a draw that blends them may not.</param>
+    public static void LayOutAhead(Mesh mesh, bool mayGather)
     {
         var (version, indices, corners) = (mesh.Version, mesh.Indices, mesh.Positions.Length);
         if (indices.Length > Length)
-            Ahead.AddOrUpdate(mesh, new(version, indices, corners, Of(indices, corners)));
+            Ahead.AddOrUpdate(mesh, new(version, indices, corners, mayGather, Of(indices, corners, mayGather)));
     }
 
     /// <summary>The layout of <see cref="Of(int[], int, bool)"/> for a mesh as it stands, made ahead where it was.</summary>
@@ -49,7 +52,7 @@ static class VertexChunks
         {
             Ahead.Remove(mesh);
             if (
-                mayGather
+                ahead.MayGather == mayGather
                 && ahead.Version == mesh.Version
                 && ahead.Indices == mesh.Indices
                 && ahead.Corners == mesh.Positions.Length
@@ -160,6 +163,7 @@ static class VertexChunks
         int Version,
         int[] Indices,
         int Corners,
+        bool MayGather,
         (int[]? Order, int[] Indices, bool Gathered) Layout
     );
 }

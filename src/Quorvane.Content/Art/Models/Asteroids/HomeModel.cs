@@ -36,18 +36,27 @@ public static class HomeModel
         MeshPen.Draw(pen => new AsteroidTerrain(AsteroidLook.Of(BaseType.MAIN_DEFAULT), Rings).Draw(pen, detail: 40))
     );
 
-    /// <summary>The slow parts of the model, pure meshes and pictures that any thread may make before it is built.</summary>
+    /// <summary>
+    /// The slow parts of the model, pure meshes and pictures that any thread may make before it is built; those that
+    /// the model draws as they are go to the renderer on the core that made them.
+    /// </summary>
     public static IEnumerable<Action> Parts =>
         [
-            () => _ = Rock.Value,
+            () => MeshesAhead.Made(Rock.Value),
             () => _ = EffectTextures.Grain,
-            () => StarbaseModels.ArmedFigure(Cannons),
+            () => Ahead(StarbaseModels.ArmedFigure(Cannons)),
             () => ShipModels.MeshOf("cruiser", Livery.Blue),
             () => ShipModels.MeshOf("scout", Livery.Orange),
             .. Town.Select(cell => cell.Kind)
                 .Distinct()
-                .Select(kind => (Action)(() => BuildingModels.FigureOf(kind, Stage))),
+                .Select(kind => (Action)(() => Ahead(BuildingModels.FigureOf(kind, Stage)))),
         ];
+
+    static void Ahead(Figure figure)
+    {
+        foreach (var (mesh, _) in figure.Meshes)
+            MeshesAhead.Made(mesh);
+    }
 
     public static SceneObject Make()
     {
