@@ -116,6 +116,35 @@ public class ModelTests
     }
 
     [Fact]
+    public void A_large_model_is_pictured_the_same_whatever_the_order_of_its_vertices()
+    {
+        var model = MeshPen.Draw(pen =>
+        {
+            for (var at = 0; at < 100; at++)
+                pen.At(at % 10 - 4.5f, at / 10 - 4.5f, 0)
+                    .In(new Paint(Color.Blend(Color.Red, Color.Blue, at / 99f), Gloss: 1))
+                    .Ball(0.45f);
+        });
+        // Every vertex must be turned and lit, wherever it stands in the lists.
+        var count = model.Positions.Length;
+        T[] Reversed<T>(T[] items) => [.. items.Reverse()];
+        var reversed = new Mesh
+        {
+            Positions = Reversed(model.Positions),
+            Normals = Reversed(model.Normals),
+            Colors = Reversed(model.Colors),
+            Finishes = Reversed(model.Finishes),
+            Indices = [.. model.Indices.Select(at => count - 1 - at)],
+        };
+
+        Assert.InRange(count, 8200, 200_000);
+        Assert.Equal(
+            Rasteriser.Draw(model, new Vector3(20, 30, 0), side: 64).Pixels,
+            Rasteriser.Draw(reversed, new Vector3(20, 30, 0), side: 64).Pixels
+        );
+    }
+
+    [Fact]
     public void A_mesh_lists_its_faces_from_the_highest_down_and_keeps_each_whole()
     {
         Vector3[] Ring(float height, int corners) =>
