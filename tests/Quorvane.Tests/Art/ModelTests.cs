@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Profile;
 using Quorvane.Content;
@@ -98,6 +100,32 @@ public class ModelTests
         game.WaitUntil(() => arrived != null, "the avatar");
 
         Assert.True(arrived);
+    }
+
+    [IsolatedFact]
+    public void A_rock_prepared_for_a_base_is_built_into_its_template_in_a_later_frame_and_the_base_loads_that()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var built = new List<SceneObject>();
+        void OnBuilt(SceneObject root)
+        {
+            if (root.Get<BaseAsteroid>() is not null)
+                built.Add(root);
+        }
+        Templates.Built += OnBuilt;
+        try
+        {
+            CommonResourceContainer.PrepareAsteroid(BaseType.MAIN_PREMIUM_2, isSmall: false);
+            Assert.Empty(built);
+            game.WaitUntil(() => built.Count > 0, "the asteroid's template");
+            var (path, bundle) = CommonResourceContainer.GetAsteroidPath(BaseType.MAIN_PREMIUM_2, isSmall: false);
+
+            Assert.Same(Assert.Single(built), DLC.Load<SceneObject>(path, bundle));
+        }
+        finally
+        {
+            Templates.Built -= OnBuilt;
+        }
     }
 
     [Fact]
