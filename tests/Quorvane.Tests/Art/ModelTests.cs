@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Quorvane.Client.Base;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Profile;
 using Quorvane.Content;
@@ -100,6 +102,32 @@ public class ModelTests
         Assert.True(arrived);
     }
 
+    [IsolatedFact]
+    public void A_rock_prepared_for_a_base_is_built_into_its_template_in_a_later_frame_and_the_base_loads_that()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var built = new List<SceneObject>();
+        void OnBuilt(SceneObject root)
+        {
+            if (root.Get<BaseAsteroid>() is not null)
+                built.Add(root);
+        }
+        Templates.Built += OnBuilt;
+        try
+        {
+            CommonResourceContainer.PrepareAsteroid(BaseType.MAIN_PREMIUM_2, isSmall: false);
+            Assert.Empty(built);
+            game.WaitUntil(() => built.Count > 0, "the asteroid's template");
+            var (path, bundle) = CommonResourceContainer.GetAsteroidPath(BaseType.MAIN_PREMIUM_2, isSmall: false);
+
+            Assert.Same(Assert.Single(built), DLC.Load<SceneObject>(path, bundle));
+        }
+        finally
+        {
+            Templates.Built -= OnBuilt;
+        }
+    }
+
     [Fact]
     public void A_picture_shows_the_nearest_surface_upright_on_a_clear_ground()
     {
@@ -113,6 +141,35 @@ public class ModelTests
 
         Assert.Equal([SKColors.Red, SKColors.Blue], [picture.GetPixel(20, 12), picture.GetPixel(20, 28)]);
         Assert.Equal(0, picture.GetPixel(1, 1).Alpha);
+    }
+
+    [Fact]
+    public void A_large_model_is_pictured_the_same_whatever_the_order_of_its_vertices()
+    {
+        var model = MeshPen.Draw(pen =>
+        {
+            for (var at = 0; at < 100; at++)
+                pen.At(at % 10 - 4.5f, at / 10 - 4.5f, 0)
+                    .In(new Paint(Color.Blend(Color.Red, Color.Blue, at / 99f), Gloss: 1))
+                    .Ball(0.45f);
+        });
+        // Every vertex must be turned and lit, wherever it stands in the lists.
+        var count = model.Positions.Length;
+        T[] Reversed<T>(T[] items) => [.. items.Reverse()];
+        var reversed = new Mesh
+        {
+            Positions = Reversed(model.Positions),
+            Normals = Reversed(model.Normals),
+            Colors = Reversed(model.Colors),
+            Finishes = Reversed(model.Finishes),
+            Indices = [.. model.Indices.Select(at => count - 1 - at)],
+        };
+
+        Assert.InRange(count, 8200, 200_000);
+        Assert.Equal(
+            Rasteriser.Draw(model, new Vector3(20, 30, 0), side: 64).Pixels,
+            Rasteriser.Draw(reversed, new Vector3(20, 30, 0), side: 64).Pixels
+        );
     }
 
     [Fact]

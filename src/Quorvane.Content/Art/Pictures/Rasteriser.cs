@@ -5,6 +5,7 @@ public sealed class Rasteriser
 {
     const int Samples = 2;
     const float Margin = 0.01f;
+    const int Band = 2048;
 
     static readonly Vector3 ToKey = new Vector3(-0.55f, 0.7f, -0.5f).Normalized;
     static readonly Vector3 ToRim = new Vector3(0.85f, 0.25f, 0.3f).Normalized;
@@ -29,16 +30,36 @@ public sealed class Rasteriser
     {
         var canvas = new Rasteriser(side * Samples);
         var toView = Quaternion.Inverse(Quaternion.FromEuler(view.X, view.Y, view.Z));
-        var points = canvas.Fitted([.. mesh.Positions.Select(position => toView * position)]);
-        var shades = mesh
-            .Normals.Select((normal, at) => Lit(mesh.Colors[at], mesh.Finishes[at], toView * normal))
-            .ToArray();
+        var (turned, shades) = (new Vector3[mesh.Positions.Length], new Vector4[mesh.Normals.Length]);
+        InBands(
+            Math.Max(turned.Length, shades.Length),
+            (from, to) =>
+            {
+                for (var at = from; at < Math.Min(to, turned.Length); at++)
+                    turned[at] = toView * mesh.Positions[at];
+                for (var at = from; at < Math.Min(to, shades.Length); at++)
+                    shades[at] = Lit(mesh.Colors[at], mesh.Finishes[at], toView * mesh.Normals[at]);
+            }
+        );
+        var points = canvas.Fitted(turned);
         for (var at = 0; at < mesh.Indices.Length; at += 3)
         {
             var (a, b, c) = (mesh.Indices[at], mesh.Indices[at + 1], mesh.Indices[at + 2]);
             canvas.Fill((points[a], shades[a]), (points[b], shades[b]), (points[c], shades[c]));
         }
         return canvas.Resolve();
+    }
+
+    /// <summary>
+    /// Works through the vertices in bands on several cores, as a model of tens of thousands of them would otherwise
+    /// hold up the frame that first shows its icon. Each vertex is worked out alone, so the picture stays the same.
+    /// </summary>
+    static void InBands(int count, Action<int, int> work)
+    {
+        if (count <= Band)
+            work(0, count);
+        else
+            Parallel.For(0, (count + Band - 1) / Band, band => work(band * Band, (band + 1) * Band));
     }
 
     static Vector4 Lit(Color color, Vector2 finish, Vector3 normal)

@@ -15,7 +15,7 @@ static class AsteroidTemplates
         foreach (
             var served in types.GroupBy(type => CommonResourceContainer.GetAsteroidPath(type, isSmall: false).Path)
         )
-            BundledAssets.RegisterTemplate(
+            BundledAssets.RegisterTemplateMadeAhead(
                 served.Key,
                 () => WithCells([.. served]),
                 () => AsteroidModels.MakeAhead(served.First(), RingsOf([.. served]))

@@ -38,7 +38,7 @@ public static class AsteroidModels
     }
 
     /// <summary>Begins the mesh of <see cref="Make"/> on another core; the rock made later finds it drawn.</summary>
-    public static void MakeAhead(BaseType kind, int rings) => Task.Run(() => MeshesAhead.Made(Rocks[(kind, rings)]));
+    public static Task MakeAhead(BaseType kind, int rings) => Task.Run(() => MeshesAhead.Made(Rocks[(kind, rings)]));
 
     /// <summary>Begins the figure of <see cref="Small"/> on another core.</summary>
     public static void SmallAhead(BaseType kind) => Task.Run(() => SmallRocks[kind]);
