@@ -333,11 +333,20 @@ internal sealed class AccountStore : IDisposable
             );
     }
 
-    /// <summary>Keeps the version of the sandbox that opened the database last, for an older one to refuse it by.</summary>
+    /// <summary>
+    /// Keeps the version of the sandbox that opened the database last, for an older one to refuse it by. It is written
+    /// even when it stands, in a transaction as a save is: the first write after the log of commits was emptied, as a
+    /// closing sandbox leaves it, makes the log's file and waits for the disk to hold its header and the folder, which
+    /// the first command's save would otherwise wait for under the world's lock. It changes no row.
+    /// </summary>
     void MarkVersion()
     {
-        if (DatabaseVersion() < _format.Version)
-            Execute($"PRAGMA user_version = {_format.Version.ToString(CultureInfo.InvariantCulture)}");
+        using var transaction = _database.BeginTransaction();
+        using var command = _database.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = $"PRAGMA user_version = {_format.Version.ToString(CultureInfo.InvariantCulture)}";
+        command.ExecuteNonQuery();
+        transaction.Commit();
     }
 
     long DatabaseVersion()
