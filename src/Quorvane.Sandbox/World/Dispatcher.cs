@@ -211,7 +211,7 @@ internal sealed class Dispatcher(World world, Faults faults)
 
     void AddNextUpdate(Turn turn, JsonObject body)
     {
-        if (world.Features.Select(feature => feature.WhenToUpdate(turn)).MinBy(update => update?.Time) is not { } next)
+        if (NextUpdate.Soonest(world.Features, turn) is not { } next)
             return;
         body["nextUpdateTime"] = next.Time;
         body["nextUpdateTimeControllerName"] = next.Controller;

@@ -116,11 +116,12 @@ internal sealed class World
     }
 
     /// <summary>
-    /// Goes through a login and a full sync of one saved account in a transaction that is then dropped, so that the
-    /// first real login finds the serializer's metadata, the rule lookups and the code paths warm. Nothing is saved,
-    /// sent or handed out: the turn is a copy, the pushes and after-commit actions are never run, and the ids that a
-    /// catch-up takes are given back before the lock is let go; no time passes for it. One account warms what all share, and the account
-    /// with the most kinds of state warms the most; more would only hold up the commands that wait for the lock.
+    /// Goes through a login and a full sync of one saved account, with the time to come back that its answer carries,
+    /// in a transaction that is then dropped, so that the first real login finds the serializer's metadata, the rule
+    /// lookups and the code paths warm. Nothing is saved, sent or handed out: the turn is a copy, the pushes and
+    /// after-commit actions are never run, and the ids that a catch-up takes are given back before the lock is let go;
+    /// no time passes for it. One account warms what all share, and the account with the most kinds of state warms the
+    /// most; more would only hold up the commands that wait for the lock.
     /// </summary>
     /// <remarks>
     /// Work that must come first under the lock, such as the indexing of the rating, is given as
@@ -161,6 +162,8 @@ internal sealed class World
                         long reached = CatchUpSlices.ReachedBy(Accounts.ById(id)!);
                         var turn = new Transaction(this, client: null, Math.Min(Now, reached)).Open(id);
                         JsonSerializer.SerializeToUtf8Bytes(StateSync.DescribeReady(turn), Json.Wire);
+                        // Every answer to a player tells him when to come back, which asks each feature.
+                        NextUpdate.Soonest(Features, turn);
                         return AccountStore.Pack(turn.Account);
                     });
                 }
