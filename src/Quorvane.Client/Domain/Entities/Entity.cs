@@ -95,6 +95,18 @@ public class Entity(
 
     static IShellKinds Shells => Registered<IShellKinds>.Current;
 
+    /// <summary>
+    /// Makes the fixed rows and the tables of names, and runs the code that files the rows by kind, on any thread ahead
+    /// of <see cref="InitEntities"/>, which then finds them made. It touches no game state.
+    /// </summary>
+    public static void MakeTableAhead()
+    {
+        var byKind = new OrderedDictionary<int, Entity>();
+        foreach (var (entity, _) in EntityCatalogue.Rows)
+            byKind[(int)entity.Type] = entity;
+        _ = KindsByName.Count + CategoriesByName.Count + BattleTypesByName.Count;
+    }
+
     public static void InitEntities()
     {
         Shells.Init();
