@@ -161,6 +161,12 @@ public sealed class WidgetEvents : Behaviour
     {
         if (Selected is { IsActiveInScene: false })
             Selected = null;
+        // What was destroyed with its scene counts as gone already; held on to, it would keep that whole scene.
+        if (_selected is { IsDestroyed: true })
+            _selected = null;
+        if (CurrentHeld.Value is { IsDestroyed: true })
+            CurrentHeld.Value = null;
+        WidgetPointer.ForgetDestroyed();
         _inputHadKeys = IsInputSelected && Strokes.Count > 0;
         if (Main is { UsesKeyboard: true })
             DispatchKeys();

@@ -88,6 +88,13 @@ public sealed class WidgetPointer
                     .GetMember("OnDrag", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
                     .Length > 0;
 
+    /// <summary>A destroyed object is clicked no more, so it need not be remembered for a second click.</summary>
+    internal static void ForgetDestroyed()
+    {
+        if (_lastClicked is { IsDestroyed: true })
+            _lastClicked = null;
+    }
+
     static void Click(SceneObject clicked)
     {
         var isSecond = clicked == _lastClicked && Clock.RealTime - _lastClickTime < DoubleClickSeconds;

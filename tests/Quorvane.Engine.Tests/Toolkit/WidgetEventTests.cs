@@ -66,6 +66,30 @@ public class WidgetEventTests
     }
 
     [IsolatedFact]
+    public void A_window_destroyed_after_its_button_was_clicked_and_selected_is_let_go()
+    {
+        using var rig = new WidgetRig();
+        var window = ClickedAndDestroyed(rig);
+        rig.Engine.Frames();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(["button"], rig.Heard);
+        Assert.False(window.IsAlive);
+    }
+
+    /// <summary>Apart, so that no local of the test keeps the window.</summary>
+    static WeakReference ClickedAndDestroyed(WidgetRig rig)
+    {
+        var window = rig.Root.AddChild("Window");
+        rig.Box("button", default, Square, window);
+        rig.Click(0, 0);
+        Assert.Equal("button", WidgetEvents.Selected?.Name);
+        window.DestroyNow();
+        return new WeakReference(window);
+    }
+
+    [IsolatedFact]
     public void A_drop_down_list_reaches_out_of_its_clip_and_closes_on_a_choice_or_a_click_elsewhere()
     {
         using var rig = new WidgetRig();

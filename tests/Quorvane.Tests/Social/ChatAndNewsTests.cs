@@ -176,6 +176,28 @@ public class ChatAndNewsTests
         Assert.Equal(0.001f, settings.Transform.Children[0].LocalPosition.Z, 6);
     }
 
+    [Fact]
+    public void A_tab_observes_its_channel_only_while_it_lives_so_that_a_tab_destroyed_unseen_keeps_no_scene()
+    {
+        using var engine = new EngineRig();
+        var channel = ChatChanel.CreateBattleGroupChanel("ROOM", null);
+        var strip = new SceneObject("Strip");
+        strip.SetActive(false);
+        var (unseen, seen) = (
+            strip.AddChild("000").Add<ChatChannelView>(),
+            strip.AddChild("001").Add<ChatChannelView>()
+        );
+        unseen.Show(channel);
+        seen.Show(channel);
+        unseen.SceneObject.DestroyNow();
+        Assert.False(channel.ContainsObserver(unseen));
+
+        strip.SetActive(true);
+        Assert.True(channel.ContainsObserver(seen));
+        strip.DestroyNow();
+        Assert.False(channel.ContainsObserver(seen));
+    }
+
     static CommandData Push(long time, string from, int role, int type, string body, string? to = null) =>
         Json(
             $$"""{"servt": {{time}}, "from": "{{from}}", "role": {{role}}, "type": {{type}}, "body": "{{body}}"{{(to == null ? "" : $", \"to\": \"{to}\"")}}}"""

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Text.Json;
 using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
@@ -81,11 +82,26 @@ static class ModelProbes
         for (var sync = 1; sync < syncs; sync++)
             game.Sync();
 
-        // In play, syncs are minutes apart. The client keeps half a minute's answers, until the next command drops them.
-        game.Advance(TimeSpan.FromMilliseconds(CommandsStatistics.RememberingDuration + 1000));
+        // In play, syncs are minutes apart. The client keeps half a minute's answers, until the next command drops them,
+        // and the sandbox five minutes' worth, for a command sent again: both pass first, so that each reading holds
+        // the answers of the same few commands.
+        var remembered = Math.Max(CommandsStatistics.RememberingDuration, Sandbox.AnswerMemory.KeptFor);
+        game.Advance(TimeSpan.FromMilliseconds(remembered + 1000));
         game.Sync();
         game.Settle();
-        return GC.GetTotalMemory(forceFullCollection: true);
+        return LiveBytes();
+    }
+
+    /// <summary>What is live after two full, compacting collections, each followed by the finalizers it set off.</summary>
+    static double LiveBytes()
+    {
+        for (var collection = 0; collection < 2; collection++)
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+        return GC.GetTotalMemory(forceFullCollection: false);
     }
 
     /// <summary>Fights a demo battle, which the sandbox makes anew each time, for a moment, ends it and goes home.</summary>

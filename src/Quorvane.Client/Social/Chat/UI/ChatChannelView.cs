@@ -59,10 +59,13 @@ public class ChatChannelView : Behaviour, IObserver
 
     public void Show(ChatChanel channel, int channelsCount)
     {
+        // A tab that is not live yet only remembers its channel, and observes it once it comes to life: a tab that is
+        // destroyed before it ever came to life gets no disable to let go of the channel, which would keep its scene.
         if (_channel != channel)
         {
             _channel?.RemoveObserver(this);
-            channel.AddObserver(this);
+            if (IsLive)
+                channel.AddObserver(this);
         }
         (_channel, _channelsCount, _currPage) = (channel, channelsCount, 0);
         Refresh();
