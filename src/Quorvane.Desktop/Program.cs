@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Reflection;
-using System.Runtime;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Quorvane.Client.Core;
@@ -26,9 +25,6 @@ static class Program
         Description = "With --server: the public key (XML) that verifies its configuration.",
         HelpName = "FILE",
     }.AcceptExistingOnly();
-
-    /// <summary>The file in the data folder where the runtime notes the code that a start compiled.</summary>
-    const string StartProfile = "start.jitprofile";
 
     const string Description = """
         Quorvane: build a base on an asteroid in the Oort cloud.
@@ -102,9 +98,8 @@ static class Program
         var (width, height) = options.GetValue(SharedOptions.Size) ?? SharedOptions.DefaultSize;
         // The precompiled copy lacks some code, such as the collections' and queries' over value types that are reached
         // through virtual calls: the runtime compiles it on another core ahead of its use, in the order that the last
-        // start in this folder needed it, which the runtime writes down as the game ends.
-        ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile(StartProfile);
+        // start in this folder needed it.
+        var profiles = new StartProfiles(folder);
 
         // What a start can do off the main thread begins while the window opens and the game gets ready.
         _ = Task.Run(() => LibraryModules.LoadAhead(Assembly.GetEntryAssembly() ?? typeof(Program).Assembly));
@@ -131,6 +126,7 @@ static class Program
         while (!Runtime.QuitRequested)
         {
             Runtime.RunFrame();
+            profiles.AfterFrame();
             // A sandbox that could not start ends the game as a failure would have ended it before the first scene.
             if (starting is { IsFaulted: true })
                 starting.GetAwaiter().GetResult();
@@ -138,6 +134,7 @@ static class Program
         }
 
         Runtime.Shutdown();
+        profiles.Finish();
         // The game has reached its first scene, so a sandbox that was started is running.
         starting?.Result.DisposeAsync().AsTask().Wait();
         return 0;

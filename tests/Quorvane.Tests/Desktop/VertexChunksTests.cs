@@ -81,16 +81,19 @@ public class VertexChunksTests
             VertexChunks.LayOutAhead(mesh, mayGather: false);
         changed.Indices = [.. changed.Indices.Chunk(3).Reverse().SelectMany(face => face)];
 
-        var ahead = VertexChunks.Of(ball, mayGather: true);
+        var ahead = VertexChunks.Of(ball, mayGather: true, out var corners);
 
         Assert.Equal(VertexChunks.Of(ball.Indices, ball.Positions.Length), ahead, LayoutsAlike);
+        Assert.Equal(GpuMesh.CornersOf(ball, ahead.Order), corners);
         // Taken once: the card keeps its copy, and a later upload lays the mesh out as it then stands.
-        Assert.NotSame(ahead.Indices, VertexChunks.Of(ball, mayGather: true).Indices);
+        Assert.NotSame(ahead.Indices, VertexChunks.Of(ball, mayGather: true, out var again).Indices);
+        Assert.Null(again);
         Assert.Equal(
             VertexChunks.Of(changed.Indices, changed.Positions.Length),
-            VertexChunks.Of(changed, mayGather: true),
+            VertexChunks.Of(changed, mayGather: true, out var stale),
             LayoutsAlike
         );
+        Assert.Null(stale);
         var kept = VertexChunks.Of(inOrder, mayGather: false);
         Assert.False(kept.Gathered);
         Assert.Equal(VertexChunks.Of(inOrder.Indices, inOrder.Positions.Length, mayGather: false), kept, LayoutsAlike);

@@ -50,11 +50,30 @@ sealed unsafe class GpuMesh(GL gl, bool chunked)
 
     void Upload(Mesh mesh)
     {
+        Vertex[]? madeAhead = null;
         var (order, indices, gathered) = chunked
-            ? VertexChunks.Of(mesh, mayGather: !_keepsOrder)
+            ? VertexChunks.Of(mesh, mayGather: !_keepsOrder, out madeAhead)
             : (null, mesh.Indices, false);
         Drawn = order is not null && indices.Length % 3 == 0 ? indices : null;
         CopiedCorners = gathered ? order : null;
+        var vertices = madeAhead ?? CornersOf(mesh, order);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        gl.Feed(VertexInput.Position, sizeof(Vertex), 0);
+        gl.Feed(VertexInput.Normal, sizeof(Vertex), 12);
+        gl.Feed(VertexInput.Uv, sizeof(Vertex), 24);
+        gl.Feed(VertexInput.Color, sizeof(Vertex), 32);
+        gl.Feed(VertexInput.Finish, sizeof(Vertex), 36);
+    }
+
+    /// <summary>
+    /// The corners as the card takes them, one for each slot of <paramref name="order"/> (or of the mesh's own corners
+    /// without it): on any thread, for a mesh that nothing changes meanwhile.
+    /// </summary>
+    public static Vertex[] CornersOf(Mesh mesh, int[]? order)
+    {
         var vertices = new Vertex[order?.Length ?? mesh.Positions.Length];
         for (var slot = 0; slot < vertices.Length; slot++)
         {
@@ -67,17 +86,9 @@ sealed unsafe class GpuMesh(GL gl, bool chunked)
                 at < mesh.Finishes.Length ? mesh.Finishes[at] : default
             );
         }
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
-        gl.Feed(VertexInput.Position, sizeof(Vertex), 0);
-        gl.Feed(VertexInput.Normal, sizeof(Vertex), 12);
-        gl.Feed(VertexInput.Uv, sizeof(Vertex), 24);
-        gl.Feed(VertexInput.Color, sizeof(Vertex), 32);
-        gl.Feed(VertexInput.Finish, sizeof(Vertex), 36);
+        return vertices;
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, uint Color, Vector2 Finish);
+    public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, uint Color, Vector2 Finish);
 }

@@ -28,12 +28,15 @@ static class VertexChunks
     [ThreadStatic]
     static Dictionary<int, int>? _numberOf;
 
-    /// <summary>Layouts made ahead, each for the mesh's version, indices and corners as they stood then.</summary>
+    /// <summary>
+    /// Layouts made ahead, each for the mesh's version, indices and corners as they stood then, with the corners filled
+    /// in as the card takes them: a large mesh's first upload would spend some milliseconds of the main thread on them.
+    /// </summary>
     static readonly ConditionalWeakTable<Mesh, LaidOutAhead> Ahead = [];
 
     /// <summary>
-    /// Lays a mesh out as its first draw will, on the calling thread, for a mesh that nothing draws yet: by default a
-    /// mesh whose faces may be gathered, as a solid one's are.
+    /// Lays a mesh out and fills in its corners as its first draw will, on the calling thread, for a mesh that nothing
+    /// draws yet: by default a mesh whose faces may be gathered, as a solid one's are.
     /// </summary>
     public static void LayOutAhead(Mesh mesh) => LayOutAhead(mesh, mayGather: true);
 
@@ -41,13 +44,27 @@ static class VertexChunks
     public static void LayOutAhead(Mesh mesh, bool mayGather)
     {
         var (version, indices, corners) = (mesh.Version, mesh.Indices, mesh.Positions.Length);
-        if (indices.Length > Length)
-            Ahead.AddOrUpdate(mesh, new(version, indices, corners, mayGather, Of(indices, corners, mayGather)));
+        if (indices.Length <= Length)
+            return;
+        var layout = Of(indices, corners, mayGather);
+        Ahead.AddOrUpdate(
+            mesh,
+            new(version, indices, corners, mayGather, layout, GpuMesh.CornersOf(mesh, layout.Order))
+        );
     }
 
     /// <summary>The layout of <see cref="Of(int[], int, bool)"/> for a mesh as it stands, made ahead where it was.</summary>
-    public static (int[]? Order, int[] Indices, bool Gathered) Of(Mesh mesh, bool mayGather)
+    public static (int[]? Order, int[] Indices, bool Gathered) Of(Mesh mesh, bool mayGather) =>
+        Of(mesh, mayGather, out _);
+
+    /// <summary>The same, with the corners as the card takes them where they were made ahead with the layout.</summary>
+    public static (int[]? Order, int[] Indices, bool Gathered) Of(
+        Mesh mesh,
+        bool mayGather,
+        out GpuMesh.Vertex[]? corners
+    )
     {
+        corners = null;
         if (Ahead.TryGetValue(mesh, out var ahead))
         {
             Ahead.Remove(mesh);
@@ -57,7 +74,10 @@ static class VertexChunks
                 && ahead.Indices == mesh.Indices
                 && ahead.Corners == mesh.Positions.Length
             )
+            {
+                corners = ahead.Vertices;
                 return ahead.Layout;
+            }
         }
         return Of(mesh.Indices, mesh.Positions.Length, mayGather);
     }
@@ -164,6 +184,7 @@ static class VertexChunks
         int[] Indices,
         int Corners,
         bool MayGather,
-        (int[]? Order, int[] Indices, bool Gathered) Layout
+        (int[]? Order, int[] Indices, bool Gathered) Layout,
+        GpuMesh.Vertex[] Vertices
     );
 }
