@@ -104,6 +104,7 @@ static class Program
         // What a start can do off the main thread begins while the window opens and the game gets ready.
         _ = Task.Run(() => LibraryModules.LoadAhead(Assembly.GetEntryAssembly() ?? typeof(Program).Assembly));
         Content.Warmup.Start();
+        _ = Quorvane.Client.Net.HandshakeRehearsal.Start();
         Launcher.ReadContentAhead();
         // The sandbox takes its folder first, so that a second game on the same folder stops before it opens the log.
         var starting = options.GetValue(Server) is null ? StartSandbox(folder) : null;

@@ -18,6 +18,11 @@ public class LinkTests
     }
 
     [Fact]
+    public async Task TheHandshakeRehearsedAsTheGameStartsGoesThrough() =>
+        // It trusts its own certificate through the link's check; one that it refused would warm nothing, unseen.
+        Assert.True(await HandshakeRehearsal.Start());
+
+    [Fact]
     public void WithoutALoginRequestsFailAtOnce()
     {
         using var link = new LinkRig();

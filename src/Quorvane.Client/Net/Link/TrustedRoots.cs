@@ -24,6 +24,14 @@ public static class TrustedRoots
         X509Certificate? certificate,
         X509Chain? presented,
         SslPolicyErrors errors
+    ) => Validate(certificate, presented, errors, Roots);
+
+    /// <summary>The same verdict, with the given roots in place of the added ones.</summary>
+    internal static bool Validate(
+        X509Certificate? certificate,
+        X509Chain? presented,
+        SslPolicyErrors errors,
+        X509Certificate2Collection roots
     )
     {
         if (errors != SslPolicyErrors.RemoteCertificateChainErrors || certificate is not X509Certificate2 server)
@@ -36,8 +44,8 @@ public static class TrustedRoots
         policy.ApplicationPolicy.Add(new Oid(ServerAuthentication));
         if (presented is not null)
             policy.ExtraStore.AddRange(presented.ChainPolicy.ExtraStore);
-        lock (Roots)
-            policy.CustomTrustStore.AddRange(Roots);
+        lock (roots)
+            policy.CustomTrustStore.AddRange(roots);
         return chain.Build(server);
     }
 }
