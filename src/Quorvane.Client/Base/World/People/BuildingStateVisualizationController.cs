@@ -7,35 +7,38 @@ namespace Quorvane.Client.Base;
 /// <summary>Rebuilds the records of who works where from the shown base, and tells when a construction has ended.</summary>
 public static class BuildingStateVisualizationController
 {
+    /// <summary>The ids noted at the start of a rebuild, kept for the next one (a rebuild nested in another makes its own).</summary>
+    sealed class Noted
+    {
+        public readonly List<long> ConstructionsBefore = [];
+        public readonly HashSet<long> Unclaimed = [];
+    }
+
+    static Noted? _spare;
+
     /// <summary>Also raised when a construction is cancelled or sent back to the queue.</summary>
     public static event Action? OnBuildingFinished;
 
     static BuildingsStateVisualizationModel Store => BuildingsStateVisualizationModel.Instance;
 
     /// <param name="newAsteroid">The constructions that vanish belong to the base shown before, and haven't ended.</param>
+    /// <remarks>A sync rebuilds several times for every building it updates: a record that changes nothing is not even made.</remarks>
     public static void UpdateStateVisualizations(bool newAsteroid)
     {
         if (AppGlobalVariables.getUIStrategy.isAlienBaseShowed)
             return;
         Store.AddObserver(BuildingStateVisualizationView.Instance);
-        var constructionsBefore = Store
-            .Models.Where(model => model.IsConstruction)
-            .Select(model => model.BuildingId)
-            .ToList();
-        var unclaimed = Store.Models.Select(model => model.BuildingId).ToHashSet();
-        foreach (var record in CurrentRecords())
+        var noted = _spare ?? new Noted();
+        _spare = null;
+        try
         {
-            unclaimed.Remove(record.BuildingId);
-            if (record.IsConstruction || record != Store.GetStateVisualization(record.BuildingId))
-                Store.AddStateVisualization(record);
+            Rebuild(noted, newAsteroid);
         }
-        foreach (long id in unclaimed)
-            Store.RemoveStateVisualization(id);
-
-        foreach (long id in constructionsBefore)
+        finally
         {
-            if (!newAsteroid && Store.GetStateVisualization(id) is not { IsConstruction: true })
-                OnBuildingFinished?.Invoke();
+            noted.ConstructionsBefore.Clear();
+            noted.Unclaimed.Clear();
+            _spare = noted;
         }
         BuildingStateVisualizationView.Instance.Show();
     }
@@ -44,28 +47,65 @@ public static class BuildingStateVisualizationController
 
     public static void ClearModel() => Store.Clear();
 
+    static void Rebuild(Noted noted, bool newAsteroid)
+    {
+        foreach (var model in Store.Models)
+        {
+            if (model.IsConstruction)
+                noted.ConstructionsBefore.Add(model.BuildingId);
+            noted.Unclaimed.Add(model.BuildingId);
+        }
+        OfferCurrentRecords(noted.Unclaimed);
+        foreach (long id in noted.Unclaimed)
+            Store.RemoveStateVisualization(id);
+
+        foreach (long id in noted.ConstructionsBefore)
+        {
+            if (!newAsteroid && Store.GetStateVisualization(id) is not { IsConstruction: true })
+                OnBuildingFinished?.Invoke();
+        }
+    }
+
     /// <summary>A later record of a building replaces an earlier one.</summary>
-    static IEnumerable<BuildingStateVisualizationModel> CurrentRecords()
+    static void OfferCurrentRecords(HashSet<long> unclaimed)
     {
         if (BaseView2.ShownBase is not { } shown)
-            yield break;
+            return;
         if (shown.GetBuildingByType(EntityType.MainBuilding) is { } main)
-            yield return Workers(StateVisualization.WorkersIdle, main, shown.FreeWorkers);
+            OfferWorkers(unclaimed, StateVisualization.WorkersIdle, main, shown.FreeWorkers);
+        if (BaseView2.ShownBaseAsteroidModel is not { } asteroid)
+            return;
 
-        var buildings = (BaseView2.ShownBaseAsteroidModel?.Buildings ?? [])
-            .Select(building => building.BuildingModel)
-            .OfType<IReadonlyBuildingModel>()
-            .ToList();
-        foreach (var building in buildings)
+        foreach (var view in asteroid.Buildings)
         {
-            if (building.CurrProcessConveyor is { IsInQueue: false } conveyor)
-                yield return Construction(building, conveyor);
+            if (view.BuildingModel is { CurrProcessConveyor: { IsInQueue: false } conveyor } building)
+            {
+                unclaimed.Remove(building.Id);
+                Store.AddStateVisualization(Construction(building, conveyor));
+            }
         }
-        foreach (var building in buildings)
+        foreach (var view in asteroid.Buildings)
         {
-            if (building is { CurrentProcessType: ProcessType.NORMAL, WorkerConsumption: >= 1 })
-                yield return Workers(StateVisualization.WorkersWorking, building, building.WorkerConsumption);
+            if (view.BuildingModel is { CurrentProcessType: ProcessType.NORMAL, WorkerConsumption: >= 1 } building)
+                OfferWorkers(unclaimed, StateVisualization.WorkersWorking, building, building.WorkerConsumption);
         }
+    }
+
+    /// <summary>A record of workers replaces the held one only when it differs, and is made only then.</summary>
+    static void OfferWorkers(
+        HashSet<long> unclaimed,
+        StateVisualization type,
+        IReadonlyBuildingModel building,
+        int count
+    )
+    {
+        unclaimed.Remove(building.Id);
+        var hexes = building.Configuration.PositionType;
+        if (
+            Store.GetStateVisualization(building.Id)?.Shows(type, building.Id, BaseView2.ShownBaseId, hexes, count)
+            != true
+        )
+            Store.AddStateVisualization(Workers(type, building, count));
     }
 
     static BuildingStateVisualizationModel Workers(

@@ -30,6 +30,15 @@ public sealed record BuildingStateVisualizationModel(
 
     public bool Equals(BuildingStateVisualizationModel? other) => Compared == other?.Compared;
 
+    /// <summary>Whether the record equals the workers' record with these values, without making that record.</summary>
+    public bool Shows(
+        StateVisualization type,
+        long buildingId,
+        long baseId,
+        BuildingPositionType hexCount,
+        int workers
+    ) => Compared == (type, buildingId, baseId, hexCount, long.MaxValue, workers);
+
     public override int GetHashCode() => Compared.GetHashCode();
 
     public override string ToString() => Compared.ToString();
