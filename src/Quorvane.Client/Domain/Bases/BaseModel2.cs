@@ -92,9 +92,29 @@ public class BaseModel2 : Observable, IReadonlyBaseModel
         _cachedStarbase ??= _buildings.Values.OfType<StarbaseModel>().FirstOrDefault();
 
     public int EnergyGeneration => _buffables.EnergyGeneration.Value;
-    public int EnergyConsumption =>
-        _buildings.Values.Sum(building => building.EnergyConsumption) + _movement.EnergyConsumption;
-    public int WorkersConsumption => _buildings.Values.Sum(building => building.WorkerConsumption);
+
+    // Asked for by every building of the base as a sync is applied: the sums walk the table without an enumerator object.
+    public int EnergyConsumption
+    {
+        get
+        {
+            var sum = _movement.EnergyConsumption;
+            foreach (var building in _buildings.Values)
+                sum += building.EnergyConsumption;
+            return sum;
+        }
+    }
+
+    public int WorkersConsumption
+    {
+        get
+        {
+            var sum = 0;
+            foreach (var building in _buildings.Values)
+                sum += building.WorkerConsumption;
+            return sum;
+        }
+    }
     public int FreeEnergy => EnergyGeneration - EnergyConsumption;
     public int FreeWorkers => EntitiesCountOnBase(EntityType.Worker) - WorkersConsumption;
     public int ScienceGeneration => _buffables.ScienceGeneration.Value;
@@ -235,8 +255,15 @@ public class BaseModel2 : Observable, IReadonlyBaseModel
 
     public IReadonlyBuildingModel GetBuildingByInd(int ind) => _buildings.GetAt(ind).Value;
 
-    public IReadonlyBuildingModel? GetBuildingByType(EntityType type) =>
-        Buildings.FirstOrDefault(building => building.BuildingType == type);
+    public IReadonlyBuildingModel? GetBuildingByType(EntityType type)
+    {
+        foreach (var building in _buildings.Values)
+        {
+            if (building.BuildingType == type)
+                return building;
+        }
+        return null;
+    }
 
     public List<IReadonlyBuildingModel> GetBuildingsByType(EntityType type) =>
         [.. Buildings.Where(building => building.BuildingType == type)];

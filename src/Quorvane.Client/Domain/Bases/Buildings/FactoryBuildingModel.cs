@@ -38,10 +38,27 @@ public class FactoryBuildingModel : BuildingModel, IReadonlyProducingBuildingMod
     public IReadOnlyList<IReadonlyConveyorModel> Conveyors => _conveyors;
     public int ConveyorsCount => _conveyors.Count;
     public int AssignedConveyorsCount => _conveyors.Count(conveyor => conveyor.IsAssigned);
-    public override int EnergyConsumptionVirtual =>
-        base.EnergyConsumptionVirtual + _conveyors.Sum(conveyor => conveyor.EnergyConsumption);
-    public override int WorkerConsumptionVirtual =>
-        base.WorkerConsumptionVirtual + _conveyors.Sum(conveyor => conveyor.WorkerConsumption);
+    public override int EnergyConsumptionVirtual
+    {
+        get
+        {
+            var sum = base.EnergyConsumptionVirtual;
+            foreach (var conveyor in _conveyors)
+                sum += conveyor.EnergyConsumption;
+            return sum;
+        }
+    }
+
+    public override int WorkerConsumptionVirtual
+    {
+        get
+        {
+            var sum = base.WorkerConsumptionVirtual;
+            foreach (var conveyor in _conveyors)
+                sum += conveyor.WorkerConsumption;
+            return sum;
+        }
+    }
 
     public ConveyorModel GetProducingConveyorByInd(int index) => _conveyors[index];
 
