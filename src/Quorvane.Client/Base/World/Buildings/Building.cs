@@ -22,6 +22,8 @@ public class Building : Behaviour, IObserver
     (int UpgradeInd, bool IsHologram, EntityType Type) _currModelKey = (-1, false, EntityType.None);
     IReadonlyBuildingModel? _observedModel;
     SceneObject? _effectsObject;
+    bool _effectsLookedFor;
+    (long Id, int Start)? _idleStart;
     Transform? _scaffoldingHolder;
     bool _isHighlighted;
     int _prevLevel = -1;
@@ -192,8 +194,14 @@ public class Building : Behaviour, IObserver
         if (!SceneObject.Exists())
             return;
         _effectsObject.OrNull()?.SetActive(false);
-        foreach (var child in Transform.Children.Where(child => child != _scaffoldingHolder))
-            child.SceneObject.GetAllInChildren<ClipPlayer>().ForEach(player => player.Stop());
+        using var players = new ListLease<ClipPlayer>();
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            if (Transform.GetChild(i) is var child && child != _scaffoldingHolder)
+                child.SceneObject.GetAllInChildren(players.Items);
+        }
+        foreach (var player in players.Items)
+            player.Stop();
     }
 
     public void OnProcessFinishedForDeuterium()
@@ -228,7 +236,10 @@ public class Building : Behaviour, IObserver
         SetBuildingModel();
         if (IsInPlacingMode)
             return;
-        _effectsObject ??= SceneObjectUtils.recursiveChildByName(SceneObject, EffectsHolderName, findInactive: true);
+        // Looked for once for each model that the building shows: a sync refreshes every building several times.
+        if (!_effectsLookedFor)
+            _effectsObject = SceneObjectUtils.recursiveChildByName(SceneObject, EffectsHolderName, findInactive: true);
+        _effectsLookedFor = true;
         AdjustAnimations(false);
     }
 
@@ -266,7 +277,7 @@ public class Building : Behaviour, IObserver
         Highlight(false);
         StartAnimations();
         View.OrNull()?.Release();
-        (View, _effectsObject) = (null, null);
+        (View, _effectsObject, _effectsLookedFor) = (null, null, false);
     }
 
     protected virtual void StopObserving()
@@ -313,12 +324,24 @@ public class Building : Behaviour, IObserver
         change is { Type: not (EntityType.Worker or EntityType.Energy) }
         && BuildingModel?.StoredCategories.Contains(Entity.EntityTypeToCategory(change.Type)) != true;
 
+    static IReadonlyConveyorModel? FirstOrder(IReadonlyProducingBuildingModel? producing)
+    {
+        var conveyors = producing?.Conveyors ?? [];
+        for (var i = 0; i < conveyors.Count; i++)
+        {
+            if (conveyors[i].IsAssigned)
+                return conveyors[i];
+        }
+        return null;
+    }
+
     void Animate(BuildingView view, IReadonlyBuildingModel? model)
     {
         // Fixed for each building, so that equal buildings don't move in step.
-        int idleStart = new Random((int)Id).Next();
-        var producing = model as IReadonlyProducingBuildingModel;
-        if (producing?.Conveyors.FirstOrDefault(conveyor => conveyor.IsAssigned) is { } order)
+        if (_idleStart?.Id != Id)
+            _idleStart = (Id, new Random((int)Id).Next());
+        int idleStart = _idleStart.Value.Start;
+        if (FirstOrder(model as IReadonlyProducingBuildingModel) is { } order)
         {
             long end = order.EstimatedCompletionTime;
             view.PlayAnimation(end - order.DurationPerOneProduct * order.OrderedCount, end, order.IsPaused, idleStart);
