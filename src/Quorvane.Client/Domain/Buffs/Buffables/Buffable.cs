@@ -9,6 +9,13 @@ public abstract class Buffable : Observable, IObserver
     /// <summary>Scratch space shared by all buffables; nobody is notified while it is in use.</summary>
     static readonly BuffConfig CurrLimits = BuffConfig.Unlimited();
 
+    /// <summary>
+    /// The list that a refresh gathers the applied buffs in, kept for the next one: every buffable of the player
+    /// refreshes at each change of his buffs. A refresh within another one, should there be any, makes its own.
+    /// </summary>
+    [ThreadStatic]
+    static List<Buff>? _spareApplied;
+
     readonly Dictionary<MacrosPredicate, long> _predicatesValues;
     readonly List<Buff> _customBuffs = [];
     bool _useOnlyCustomBuffs;
@@ -72,19 +79,30 @@ public abstract class Buffable : Observable, IObserver
 
     public void RefreshValue()
     {
-        var appliedBuffs = CalcAppliedBuffs();
-        CopyInitialToModified();
-        ApplyBuffsByOrder(appliedBuffs, BuffApplyOrder.First);
-        ApplyBuffsByOrder(appliedBuffs, BuffApplyOrder.Second);
-        ApplyBuffsByOrder(appliedBuffs, BuffApplyOrder.Third);
-        ApplyBuffsByOrder(appliedBuffs, BuffApplyOrder.Limit);
+        var appliedBuffs = _spareApplied ?? [];
+        _spareApplied = null;
+        try
+        {
+            GatherAppliedBuffs(appliedBuffs);
+            CopyInitialToModified();
+            ApplyBuffsByOrder(appliedBuffs, BuffApplyOrder.First);
+            ApplyBuffsByOrder(appliedBuffs, BuffApplyOrder.Second);
+            ApplyBuffsByOrder(appliedBuffs, BuffApplyOrder.Third);
+            ApplyBuffsByOrder(appliedBuffs, BuffApplyOrder.Limit);
+        }
+        finally
+        {
+            appliedBuffs.Clear();
+            _spareApplied = appliedBuffs;
+        }
         NotifyObserversIfModified();
     }
 
     public List<Buff> CalcAppliedBuffs()
     {
-        IEnumerable<Buff>? shared = _useOnlyCustomBuffs ? ConfigBuffsLimit.Instance?.Limits : Owner?.Buffs.GetBuffs();
-        return [.. (shared ?? []).Concat(_customBuffs).Where(buff => buff.AppliesTo(this))];
+        var applied = new List<Buff>();
+        GatherAppliedBuffs(applied);
+        return applied;
     }
 
     public void ApplyBuffsByOrder(List<Buff> appliedBuffs, BuffApplyOrder order)
@@ -183,6 +201,23 @@ public abstract class Buffable : Observable, IObserver
     {
         name = name.StartsWith('/') ? name[1..] : name;
         return name.EndsWith('/') ? name[..^1] : name;
+    }
+
+    /// <summary>The shared buffs, then the custom ones, that apply to this buffable, in their order.</summary>
+    void GatherAppliedBuffs(List<Buff> applied)
+    {
+        IReadOnlyList<Buff> shared =
+            (_useOnlyCustomBuffs ? ConfigBuffsLimit.Instance?.Limits : Owner?.Buffs.GetBuffs()) ?? [];
+        for (var i = 0; i < shared.Count; i++)
+        {
+            if (shared[i].AppliesTo(this))
+                applied.Add(shared[i]);
+        }
+        foreach (var buff in _customBuffs)
+        {
+            if (buff.AppliesTo(this))
+                applied.Add(buff);
+        }
     }
 
     void ApplyLimitBuffs(List<Buff> appliedBuffs)
