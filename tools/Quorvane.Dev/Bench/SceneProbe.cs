@@ -1,3 +1,5 @@
+using Quorvane.Client.Domain;
+using Quorvane.Client.Net;
 using Quorvane.Desktop;
 using static Quorvane.Dev.Figures;
 
@@ -11,6 +13,12 @@ abstract class SceneProbe(Game game, WindowHost window)
 {
     protected const int TimedFrames = 200;
     const int IdleFrames = 150;
+
+    /// <summary>
+    /// How long before a sync falls due the idle frames may not begin: their span, the second that the model waits
+    /// between its looks, and one more.
+    /// </summary>
+    static readonly TimeSpan SyncMargin = IdleFrames * Game.FrameLength + TimeSpan.FromSeconds(2);
 
     protected Game Game => game;
 
@@ -37,6 +45,7 @@ abstract class SceneProbe(Game game, WindowHost window)
         Report($"{Prefix}reference_ms", referenceMs);
         Report($"{Prefix}frame_cpu_ms", ProcessorMilliseconds(TimedFrames, TimedFrame));
         Report($"{Prefix}reference_cpu_ms", ProcessorMilliseconds(TimedFrames, reference.Draw));
+        Report($"{Prefix}frame_alloc_syncs_settled", SettleDueSyncs(game));
         Report($"{Prefix}frame_alloc_bytes", IdleAllocation());
         Report($"{Prefix}memory_mb", Environment.WorkingSet / 1024.0 / 1024);
         var busy = BusyFrames();
@@ -44,6 +53,7 @@ abstract class SceneProbe(Game game, WindowHost window)
     }
 
     /// <summary>
+    /// The mean bytes that the game allocates in an idle frame of the scene, with no answer of the server to handle.
     /// On the game's thread only, and without moving the clock: the stepped clock fires the sandbox's timers on the
     /// thread that moves it, and the sandbox's work (its battle's steps, and every dozen seconds or so up to three
     /// megabytes at once) would count as the game's, where in play the sandbox has threads of its own.
@@ -63,6 +73,32 @@ abstract class SceneProbe(Game game, WindowHost window)
         }
         return allocated / (double)IdleFrames;
     }
+
+    /// <summary>
+    /// The warm-ups move the clock some minutes on, while the server names the bases' full sync as due every five: a
+    /// sync that they made due, or that falls due within the idle frames, is asked for, answered and applied first,
+    /// with the frames after it, so that its frame is not counted as an idle one. Gives how many were settled so.
+    /// </summary>
+    static int SettleDueSyncs(Game game)
+    {
+        var settled = 0;
+        for (; SyncDueOrAwaited(); settled++)
+        {
+            if (settled == 3)
+                throw game.Failure("The bases' sync kept falling due.");
+            game.WaitUntil(() => !SyncDueOrAwaited(), "the answer to the sync that the warm-ups made due");
+            game.Settle();
+        }
+        return settled;
+    }
+
+    /// <summary>In a battle the model asks for no sync.</summary>
+    static bool SyncDueOrAwaited() =>
+        !BattleSession.Current.BattleEntered
+        && (
+            BaseModel.RemainingTicksToNextLoadbaseData <= SyncMargin.TotalMilliseconds
+            || (QVNetwork.IsBusy && BaseModel.RemainingTicksToNextLoadbaseData == long.MaxValue)
+        );
 
     protected void Logic()
     {
