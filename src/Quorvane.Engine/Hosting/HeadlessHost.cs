@@ -50,7 +50,10 @@ public sealed class HeadlessHost(int width = 1280, int height = 720) : IHost, IT
         answer(PicturesToPick.TryDequeue(out string? path) ? path : null);
     }
 
-    public void Draw() { }
+    /// <summary>How many frames were handed over to be drawn.</summary>
+    public int FramesDrawn { get; private set; }
+
+    public void Draw() => FramesDrawn++;
 
     public void DrawNow(Camera camera)
     {

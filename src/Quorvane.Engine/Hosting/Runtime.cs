@@ -86,7 +86,9 @@ public static class Runtime
         Demolition.RunDue();
 
         Raise(BeforeDrawHeld.Handlers);
-        if (draw)
+        // A scene replaced as the next frame begins would be shown once more only to be covered at once: the next
+        // scene comes a frame sooner without that picture.
+        if (draw && !Stage.IsReplacedNextFrame)
             Host.Draw();
 
         // A download that ended while the frame was drawn is seen by the routines that wait for the frame's end now,

@@ -19,6 +19,7 @@ public sealed class SceneLoad : IPending
     public float Progress => IsDone ? 1 : _built / (_builders.Count + 1f);
 
     internal bool IsAdditive { get; }
+    internal bool IsGradual => _gradual;
     internal bool IsBuilt => _built == _builders.Count;
 
     /// <summary>Builds this frame's share of the roots, and tells whether all are there.</summary>

@@ -30,6 +30,9 @@ public static class Stage
     }
 
     public static bool IsLoading => Loads.Count > 0;
+
+    /// <summary>Whether the next frame begins by replacing the scene, so that nothing drawn of this one would stay.</summary>
+    public static bool IsReplacedNextFrame => Loads.TryPeek(out var next) && !next.IsGradual && !next.IsAdditive;
     public static IReadOnlyList<SceneObject> Roots => RootList;
     public static IReadOnlyCollection<string> SceneNames => Scenes.Keys;
 

@@ -87,6 +87,35 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [IsolatedFact]
+    public void Only_a_frame_whose_scene_is_replaced_as_the_next_begins_goes_undrawn()
+    {
+        Stage.Define("next", () => new SceneObject("newcomer"));
+        var caller = new SceneObject("caller");
+        caller.KeepAcrossScenes();
+        Func<SceneLoad>? due = null;
+        caller.Add<Probe>().OnTick = () => (due, _) = (null, due?.Invoke());
+        foreach (
+            var (load, drawn) in (ReadOnlySpan<(Func<SceneLoad>, int)>)
+                [
+                    (() => Stage.Load("next"), 0),
+                    (() => Stage.Load("next", additive: true), 1),
+                    (() => Stage.LoadGradually("next"), 1),
+                    (() => Stage.Load("missing"), 1),
+                ]
+        )
+        {
+            var before = _rig.Host.FramesDrawn;
+            due = load;
+            _rig.Frames();
+            Assert.Equal(drawn, _rig.Host.FramesDrawn - before);
+
+            // The frame that takes the scene in is drawn.
+            _rig.Frames(3);
+            Assert.Equal(drawn + 3, _rig.Host.FramesDrawn - before);
+        }
+    }
+
+    [IsolatedFact]
     public void A_gradual_load_builds_quick_parts_together_and_leaves_what_follows_a_slow_one_to_the_next_frame()
     {
         // The share is the clock's real time, which the rig holds: a part "takes" what it advances the clock by.
