@@ -185,8 +185,15 @@ public sealed class Logins : Feature
         string password = request.Text("password");
         // Nobody's password is this long, and comparing it would cost a hash for each of its characters.
         Refusal.Unless(login.Length <= MaxCredentialLength && password.Length <= MaxCredentialLength, WrongPassword);
-        var known = FindByLogin(change, login);
         var check = change.Client?.CheckedPassword;
+        // A wrong password is refused from the hash that the store keeps for the login, before any account is opened:
+        // opening one catches it up under the lock, and a guess at a login that exists would cost more than one at a
+        // login that doesn't, and tell which exist.
+        if (change.World.Accounts.SavedHashOf(login) is { } saved)
+            Refusal.Unless(check is not null && check.Answers(login, password, saved) && check.Matches, WrongPassword);
+        else
+            Refusal.Unless(request.Bool("autoCreate", false), WrongPassword);
+        var known = FindByLogin(change, login);
         if (known is { Account.PasswordHash: { } hash })
         {
             // A password compared with a hash that has changed since, or not compared at all, is refused rather than

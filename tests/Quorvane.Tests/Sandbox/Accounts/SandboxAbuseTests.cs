@@ -244,23 +244,38 @@ public sealed class SandboxAbuseTests : IDisposable
             }
         );
         rig.Play("ada");
-        double Median(string name)
+        double Guess(string name)
         {
-            var times = new List<double>();
-            for (int guess = 0; guess < 7; guess++)
-            {
-                var link = rig.Connect();
-                var asked = Stopwatch.StartNew();
-                Assert.Equal("WRONG_PASSWORD", link.ErrorOf(Cmd.Login, new { name, password = "guess" }));
-                times.Add(asked.Elapsed.TotalMilliseconds);
-            }
-            times.Sort();
-            return times[times.Count / 2];
+            var link = rig.Connect();
+            var asked = Stopwatch.StartNew();
+            Assert.Equal("WRONG_PASSWORD", link.ErrorOf(Cmd.Login, new { name, password = "guess" }));
+            return asked.Elapsed.TotalMilliseconds;
         }
+        // One untimed guess of each first: the first at a login that doesn't exist also makes the hash it is compared
+        // with. Then the two are timed in pairs, each first in every other pair, and compared pair by pair: a burst or
+        // a change of the machine's load falls on both guesses of a pair alike.
+        Guess("ada");
+        Guess("nobody-here");
+        var pairs = new List<(double Known, double Unknown)>();
+        for (int pair = 0; pair < 7; pair++)
+        {
+            if (pair % 2 == 0)
+                pairs.Add((Guess("ada"), Guess("nobody-here")));
+            else
+            {
+                double unknown = Guess("nobody-here");
+                pairs.Add((Guess("ada"), unknown));
+            }
+        }
+        double Median(Func<(double Known, double Unknown), double> of) =>
+            pairs.Select(of).Order().ElementAt(pairs.Count / 2);
 
-        double known = Median("ada");
-        double unknown = Median("nobody-here");
-        Assert.True(unknown > known / 2, $"a login that exists took {known:F1} ms, one that doesn't {unknown:F1} ms");
+        double ratio = Median(pair => pair.Unknown / pair.Known);
+        string figure =
+            $"a login that exists took {Median(pair => pair.Known):F1} ms, one that doesn't "
+            + $"{Median(pair => pair.Unknown):F1} ms, {ratio:F2} as long in the median pair";
+        Console.WriteLine(figure);
+        Assert.True(ratio > 0.5, figure);
     }
 
     /// <summary>A registration by its own command or by a login that may make the account, one rule for both.</summary>

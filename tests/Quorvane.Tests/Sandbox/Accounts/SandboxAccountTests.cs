@@ -46,6 +46,32 @@ public sealed class SandboxAccountTests : IDisposable
         Assert.Equal(before, _rig.SavedAccounts().Count);
     }
 
+    /// <summary>
+    /// A wrong password is refused before its account is opened, even by a login that may make one: opening it would
+    /// pass its time first, which a guess at a login that doesn't exist never costs. The right one still does.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWrongPasswordLeavesItsAccountWhereTimeLeftIt(bool autoCreate)
+    {
+        _rig.Play("ada");
+        Account Saved() => _rig.Server.World.Accounts.All.Single(account => account.Login == "ada");
+        long reached = Saved().CaughtUpTo;
+        _rig.Time.Advance(TimeSpan.FromHours(1));
+
+        var guess = new
+        {
+            name = "ADA",
+            password = "guess",
+            autoCreate,
+        };
+        Assert.Equal("WRONG_PASSWORD", _rig.Connect().ErrorOf(Cmd.Login, guess));
+        Assert.Equal(reached, Saved().CaughtUpTo);
+        _rig.Connect().Enter("ada", _rig.Password);
+        Assert.Equal(_rig.Server.World.Now, Saved().CaughtUpTo);
+    }
+
     [Fact]
     public void ALoginCanBeRestoredUntilItHasLainIdleTooLong()
     {
