@@ -30,8 +30,7 @@ public static class OortUtils
                 or StarMapEntity.VIOLETE_NEBULA
                 or StarMapEntity.GREEN_NEBULA;
 
-    public static string keyBySectorEntity(SectorEntity item) =>
-        string.Format(CultureInfo.InvariantCulture, "sector_{0}", item.id);
+    public static string keyBySectorEntity(SectorEntity item) => item.starMapKey;
 
     /// <summary>The corners of a nebula's box, at its half diagonal from its centre.</summary>
     public static List<BaseLocationInfo> getNebulaPoints(NebulaInfo nebula, float oortRadius)

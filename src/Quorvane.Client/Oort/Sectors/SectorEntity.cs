@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
@@ -20,6 +21,26 @@ public class SectorEntity(string id, OortEntityType type)
         : this(data.GetStringOrEmpty("id"), EnumUtils.parse<OortEntityType>(data.GetInt("type"))) { }
 
     public string id { get; set; } = id;
+
+    string? _starMapKey;
+    string? _starMapKeyOf;
+
+    /// <summary>
+    /// The key of the item's object on the star map, made once for its id: every change of the cloud looks up each of
+    /// its objects by it.
+    /// </summary>
+    public string starMapKey
+    {
+        get
+        {
+            if (_starMapKey is null || !ReferenceEquals(_starMapKeyOf, id))
+            {
+                _starMapKey = string.Format(CultureInfo.InvariantCulture, "sector_{0}", id);
+                _starMapKeyOf = id;
+            }
+            return _starMapKey;
+        }
+    }
     public OortEntityType type { get; set; } = type;
     public bool isSelected { get; set; }
 

@@ -16,6 +16,9 @@ public class StarMapResource
     public BaseLocationInfo? locationInfo;
     public BaseLocationInfo? zoomedLocationInfo;
 
+    /// <summary>The last change of the cloud that named this nebula or trade station.</summary>
+    public int cloudChange;
+
     /// <summary>The object's local position; setting it moves the object.</summary>
     public Vector3 location
     {

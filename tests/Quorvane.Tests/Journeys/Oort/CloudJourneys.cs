@@ -115,6 +115,23 @@ public sealed class CloudJourneys
             "the nebulae of the cloud"
         );
 
+        // A change of the cloud adds the station it brings and takes the nebula it removes; the rest stay as they were.
+        var cloudObjects = StarMapController.Instance!.Resources;
+        string removed = game.Server.With(game.Player.Name, turn => turn.State<CloudState>().Objects[0].Id);
+        var kept = cloudObjects.Where(pair => pair.Key != "sector_" + removed).ToDictionary();
+        string added = game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var station = Cloud.StationAt(turn, "MERIDIAN_EXCHANGE", 20, 20, 300);
+                Cloud.Change(turn, [station], [removed]);
+                return station.Id;
+            }
+        );
+        game.WaitUntil(() => cloudObjects.ContainsKey("sector_" + added), "the station that the change brings");
+        Assert.False(cloudObjects.ContainsKey("sector_" + removed));
+        Assert.All(kept, pair => Assert.Same(pair.Value, cloudObjects[pair.Key]));
+
         // A long press on the sphere of the whole cloud highlights the place under the pointer.
         var onSphere = new Vector2(Display.Width / 2f, Display.Height / 2f);
         game.Hover(onSphere);
