@@ -93,28 +93,12 @@ public class BaseModel2 : Observable, IReadonlyBaseModel
 
     public int EnergyGeneration => _buffables.EnergyGeneration.Value;
 
-    // Asked for by every building of the base as a sync is applied: the sums walk the table without an enumerator object.
-    public int EnergyConsumption
-    {
-        get
-        {
-            var sum = _movement.EnergyConsumption;
-            foreach (var building in _buildings.Values)
-                sum += building.EnergyConsumption;
-            return sum;
-        }
-    }
+    // Asked for by every building of the base as a sync is applied.
+    public int EnergyConsumption =>
+        Sums.Of(_buildings.Values, static building => building.EnergyConsumption, _movement.EnergyConsumption);
 
-    public int WorkersConsumption
-    {
-        get
-        {
-            var sum = 0;
-            foreach (var building in _buildings.Values)
-                sum += building.WorkerConsumption;
-            return sum;
-        }
-    }
+    public int WorkersConsumption => Sums.Of(_buildings.Values, static building => building.WorkerConsumption);
+
     public int FreeEnergy => EnergyGeneration - EnergyConsumption;
     public int FreeWorkers => EntitiesCountOnBase(EntityType.Worker) - WorkersConsumption;
     public int ScienceGeneration => _buffables.ScienceGeneration.Value;

@@ -105,16 +105,7 @@ public class PlayerModel : Observable
     /// <summary>The bases as they are stored, for whoever walks them every frame without copying.</summary>
     internal OrderedDictionary<long, BaseModel2>.ValueCollection BaseModels => _bases.Values;
 
-    public int ResearchPoinsGeneration
-    {
-        get
-        {
-            var sum = 0;
-            foreach (var baseModel in _bases.Values)
-                sum += baseModel.ScienceGeneration;
-            return sum;
-        }
-    }
+    public int ResearchPoinsGeneration => Sums.Of(_bases.Values, static baseModel => baseModel.ScienceGeneration);
 
     public IEnumerable<EntityType> PlayersCountableEntities => _playerStorableResources.Quantities.Keys;
     public IReadonlyCardsHolder Cards => StoredCards;

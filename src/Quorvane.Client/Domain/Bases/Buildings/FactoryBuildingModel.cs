@@ -38,27 +38,11 @@ public class FactoryBuildingModel : BuildingModel, IReadonlyProducingBuildingMod
     public IReadOnlyList<IReadonlyConveyorModel> Conveyors => _conveyors;
     public int ConveyorsCount => _conveyors.Count;
     public int AssignedConveyorsCount => _conveyors.Count(conveyor => conveyor.IsAssigned);
-    public override int EnergyConsumptionVirtual
-    {
-        get
-        {
-            var sum = base.EnergyConsumptionVirtual;
-            foreach (var conveyor in _conveyors)
-                sum += conveyor.EnergyConsumption;
-            return sum;
-        }
-    }
+    public override int EnergyConsumptionVirtual =>
+        Sums.Of(_conveyors, static conveyor => conveyor.EnergyConsumption, base.EnergyConsumptionVirtual);
 
-    public override int WorkerConsumptionVirtual
-    {
-        get
-        {
-            var sum = base.WorkerConsumptionVirtual;
-            foreach (var conveyor in _conveyors)
-                sum += conveyor.WorkerConsumption;
-            return sum;
-        }
-    }
+    public override int WorkerConsumptionVirtual =>
+        Sums.Of(_conveyors, static conveyor => conveyor.WorkerConsumption, base.WorkerConsumptionVirtual);
 
     public ConveyorModel GetProducingConveyorByInd(int index) => _conveyors[index];
 
