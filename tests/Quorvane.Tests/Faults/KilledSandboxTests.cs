@@ -50,7 +50,7 @@ public sealed class KilledSandboxTests
     static void OfferOnAndOn(string folder)
     {
         const string password = "offering";
-        var rig = new SandboxRig(options => options with { DataFolder = folder });
+        var rig = new SandboxRig(folder: folder);
         foreach (string name in Players.Where(name => rig.Server.World.Accounts.ByLogin(name) is null))
             rig.Server.CreateAccount(name, password, name, developed: name == Players[0]);
         var clients = Players.Select(name => rig.Connect()).ToList();

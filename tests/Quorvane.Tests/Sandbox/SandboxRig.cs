@@ -7,16 +7,24 @@ namespace Quorvane.Tests;
 /// <summary>A sandbox in a folder of its own, on a stepped clock, with bare clients.</summary>
 public sealed class SandboxRig : IDisposable
 {
-    readonly TempFolder _folder = new();
+    readonly TempFolder? _owned;
     readonly List<WireClient> _clients = [];
     readonly SandboxOptions _options;
 
     /// <param name="start">The clock's first instant, for sandboxes that must begin alike; else now.</param>
-    public SandboxRig(Func<SandboxOptions, SandboxOptions>? adjust = null, DateTimeOffset? start = null)
+    /// <param name="folder">A data folder that outlives the rig, for a sandbox that is killed and started again; else
+    /// a folder of the rig's own, gone with it.</param>
+    public SandboxRig(
+        Func<SandboxOptions, SandboxOptions>? adjust = null,
+        DateTimeOffset? start = null,
+        string? folder = null
+    )
     {
+        _owned = folder is null ? new TempFolder() : null;
+        Folder = folder ?? _owned!.Path;
         Time = new SteppedTime(start ?? DateTimeOffset.UtcNow);
-        Dev.SharedSigningKey.Lend(Isolation.SandboxKey, _folder.Path);
-        var options = new SandboxOptions(_folder.Path) { Time = Time, Log = Log.Enqueue };
+        Dev.SharedSigningKey.Lend(Isolation.SandboxKey, Folder);
+        var options = new SandboxOptions(Folder) { Time = Time, Log = Log.Enqueue };
         _options = adjust?.Invoke(options) ?? options;
         Server = Start();
     }
@@ -27,7 +35,7 @@ public sealed class SandboxRig : IDisposable
 
     public ConcurrentQueue<string> Log { get; } = [];
 
-    public string Folder => _folder.Path;
+    public string Folder { get; }
 
     public string Password { get; } = Guid.NewGuid().ToString();
 
@@ -120,8 +128,14 @@ public sealed class SandboxRig : IDisposable
 
     public void Dispose()
     {
-        Stop();
-        _folder.Dispose();
+        try
+        {
+            Stop();
+        }
+        finally
+        {
+            _owned?.Dispose();
+        }
     }
 
     SandboxServer Start() => SandboxServer.StartAsync(_options).GetAwaiter().GetResult();
