@@ -27,17 +27,23 @@ public static class OortController2
 
     public static void Destroy() => PremiumServicesModel.OnServiceBecomeActive -= UpdateViewOnAutoExplorationActivated;
 
+    /// <summary>Whether the radar's contents of other players have been asked for and not yet answered.</summary>
+    internal static bool RadarIsUpdating => _radarIsCurrentlyUpdating;
+
+    /// <summary>The shown base and its radar that the polling step asks contents for; null where it asks none.</summary>
+    internal static (long BaseId, RadarModel Radar)? PolledRadar =>
+        BaseView2.IsCurrPlayerShown
+        && PlayerIsInOortCloud
+        && Scene.CurrentSceneName == Scene.OortCloud
+        && BaseView2.ShownBase is { } shown
+        && shown.Starbase is { Switch.Enabled: true, RadarRadius: >= 1, RadarContents: { } radar }
+            ? (shown.Id, radar)
+            : null;
+
     /// <summary>The polling step of a frame, only on the map of the current player's own radar.</summary>
     public static void Update()
     {
-        if (
-            !BaseView2.IsCurrPlayerShown
-            || !PlayerIsInOortCloud
-            || Scene.CurrentSceneName != Scene.OortCloud
-            || _radarIsCurrentlyUpdating
-            || BaseView2.ShownBase is not { } shown
-            || shown.Starbase is not { Switch.Enabled: true, RadarRadius: >= 1, RadarContents: { } radar }
-        )
+        if (_radarIsCurrentlyUpdating || PolledRadar is not (long baseId, RadarModel radar))
             return;
 
         long now = AppGlobalVariables.ServerTick;
@@ -45,7 +51,7 @@ public static class OortController2
         {
             foreach (var own in RadarModel.OfCurrentPlayer())
                 own.OnSinglePlayerContentsUpdateSent();
-            SendUpdateRadarContents(shown.Id, null);
+            SendUpdateRadarContents(baseId, null);
         }
 
         if (

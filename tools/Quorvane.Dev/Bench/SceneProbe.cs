@@ -1,5 +1,7 @@
+using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
+using Quorvane.Client.Oort;
 using Quorvane.Desktop;
 using static Quorvane.Dev.Figures;
 
@@ -75,21 +77,43 @@ abstract class SceneProbe(Game game, WindowHost window)
     }
 
     /// <summary>
-    /// The warm-ups move the clock some minutes on, while the server names the bases' full sync as due every five: a
-    /// sync that they made due, or that falls due within the idle frames, is asked for, answered and applied first,
-    /// with the frames after it, so that its frame is not counted as an idle one. Gives how many were settled so.
+    /// The warm-ups move the clock some minutes on, while the server names the bases' full sync as due every five and
+    /// the map asks for its radar's contents every two: a sync or a radar's request that they made due, or that falls
+    /// due within the idle frames, is asked for, answered and applied first, with the frames after it, so that its
+    /// frame is not counted as an idle one. Gives how many times it settled so.
     /// </summary>
     static int SettleDueSyncs(Game game)
     {
         var settled = 0;
-        for (; SyncDueOrAwaited(); settled++)
+        for (; SyncDueOrAwaited() || RadarDueOrAwaited(); settled++)
         {
             if (settled == 3)
-                throw game.Failure("The bases' sync kept falling due.");
-            game.WaitUntil(() => !SyncDueOrAwaited(), "the answer to the sync that the warm-ups made due");
+                throw game.Failure("The bases' sync or the radar's request kept falling due.");
+            game.WaitUntil(
+                () => !SyncDueOrAwaited() && !RadarDueOrAwaited(),
+                "the answer to the sync or the radar's request that the warm-ups made due"
+            );
             game.Settle();
         }
         return settled;
+    }
+
+    /// <summary>
+    /// On the map, the radar asks for its own contents when their span since the last has passed and, since the radar
+    /// read from that answer starts without them, for the other players' in it a second later. The warm-ups' frames
+    /// don't wait for answers, so one that they asked for may still be on its way.
+    /// </summary>
+    static bool RadarDueOrAwaited()
+    {
+        if (OortController2.PolledRadar is not (_, var radar))
+            return false;
+        var soon = AppGlobalVariables.ServerTick + (long)SyncMargin.TotalMilliseconds;
+        return QVNetwork.IsBusy
+            || OortController2.RadarIsUpdating
+            || radar.LastUpdateSingleplayerTime + OortCloudConfig.Instance.RadarUpdateDuration < soon
+            || radar.LastUpdateMultiplayerContentTime
+                + ConfigGeneralVisualization.Instance.MultiplayerRadarUpdateDuration
+                < soon;
     }
 
     /// <summary>In a battle the model asks for no sync.</summary>

@@ -78,9 +78,18 @@ public class RadarModel(
 
     /// <summary>None for a nebula, which may lie in several hexes.</summary>
     public Hex? GetHexContainingItem(OortEntityModel? model) =>
-        model is { Type: OortEntityType.NEBULA } ? null : _hexes.Find(hex => hex.Contains(model));
+        model is { Type: OortEntityType.NEBULA } ? null : HexContaining(model);
 
-    public bool Contains(OortEntityModel? model) => _hexes.Exists(hex => hex.Contains(model));
+    public bool Contains(OortEntityModel? model) => HexContaining(model) is not null;
+
+    // Walked without a closure: the map asks it of each of its objects as the radar's contents change.
+    RadarHex? HexContaining(OortEntityModel? model)
+    {
+        for (var index = 0; index < _hexes.Count; index++)
+            if (_hexes[index].Contains(model))
+                return _hexes[index];
+        return null;
+    }
 
     public bool ShouldBeAddedToRadarFromOtherSources(IReadonlyOortLocationModel? objectPos) =>
         ClosestHex(objectPos, AddingToRadarDistanceTreshold) is not null;
@@ -170,7 +179,16 @@ public class RadarModel(
 
         public OortExploredEntity? GetExploredItem() => items.OfType<OortExploredEntity>().FirstOrDefault();
 
-        public int GetItemInd(OortEntityModel? model) => model is null ? -1 : items.FindIndex(model.Equals);
+        public int GetItemInd(OortEntityModel? model)
+        {
+            if (model is null)
+                return -1;
+            // A loop rather than a predicate, which would be made anew for each hex that is asked.
+            for (var index = 0; index < items.Count; index++)
+                if (model.Equals(items[index]))
+                    return index;
+            return -1;
+        }
 
         public bool Contains(OortEntityModel? model) => GetItemInd(model) >= 0;
 
