@@ -75,6 +75,11 @@ sealed class SceneLeftovers : IDisposable
         }
     }
 
-    void OnSceneLoaded(string scene) =>
+    void OnSceneLoaded(string scene)
+    {
+        // What was laid out ahead for the scenes before the one left goes after the next frame drawn.
+        if (scene == Stage.Current)
+            VertexChunks.SceneEntered();
         (_waiting, _since, _allocated) = (true, Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+    }
 }
