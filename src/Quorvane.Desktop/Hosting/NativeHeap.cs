@@ -41,6 +41,19 @@ static partial class NativeHeap
         mallopt(ArenaMax, Heaps);
     }
 
+    /// <summary>
+    /// Hands back the whole pages that lie free below the heaps' tops, where a scene's load left them: the top kept for
+    /// the frames stays. Elsewhere than on Linux, nothing.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (OperatingSystem.IsLinux())
+            malloc_trim(KeptAtTop);
+    }
+
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint keptAtTop);
 }

@@ -84,6 +84,7 @@ sealed class FrameRenderer
             _interface.Draw(camera, null);
         }
         _interface.Under = default;
+        VertexChunks.LetGoOfLeftBehind();
     }
 
     /// <summary>Draws one camera into its target outside the frame; the window's framebuffer is bound again after.</summary>

@@ -102,6 +102,32 @@ public class VertexChunksTests
         Assert.True(VertexChunks.Of(solid, mayGather: true).Gathered);
     }
 
+    [Fact]
+    public void A_layout_made_ahead_goes_once_the_scene_after_the_one_it_was_made_in_has_been_drawn()
+    {
+        Mesh Ball() => MeshPen.Draw(pen => pen.Ball(1, 64));
+        var (forNext, forCurrent, drawnInTime) = (Ball(), Ball(), Ball());
+        foreach (var mesh in (Mesh[])[forNext, drawnInTime])
+            VertexChunks.LayOutAhead(mesh);
+        VertexChunks.LetGoOfLeftBehind();
+
+        VertexChunks.SceneEntered();
+        VertexChunks.LayOutAhead(forCurrent);
+        VertexChunks.LetGoOfLeftBehind();
+        VertexChunks.Of(drawnInTime, mayGather: true, out var drawn);
+        VertexChunks.SceneEntered();
+        VertexChunks.LetGoOfLeftBehind();
+
+        Assert.NotNull(drawn);
+        VertexChunks.Of(forNext, mayGather: true, out var leftBehind);
+        Assert.Null(leftBehind);
+        VertexChunks.Of(forCurrent, mayGather: true, out var kept);
+        Assert.Equal(
+            GpuMesh.CornersOf(forCurrent, VertexChunks.Of(forCurrent.Indices, forCurrent.Positions.Length).Order),
+            kept
+        );
+    }
+
     static readonly IEqualityComparer<(int[]? Order, int[] Indices, bool Gathered)> LayoutsAlike = EqualityComparer<(
         int[]? Order,
         int[] Indices,

@@ -31,8 +31,13 @@ static class VertexChunks
     /// <summary>
     /// Layouts made ahead, each for the mesh's version, indices and corners as they stood then, with the corners filled
     /// in as the card takes them: a large mesh's first upload would spend some milliseconds of the main thread on them.
+    /// Each is kept until its first upload, or until <see cref="LetGoOfLeftBehind"/>.
     /// </summary>
     static readonly ConditionalWeakTable<Mesh, LaidOutAhead> Ahead = [];
+
+    /// <summary>How many scenes the window's world has entered, and how many it had when layouts were last let go.</summary>
+    static int _scenesEntered,
+        _scenesAtLetGo;
 
     /// <summary>
     /// Lays a mesh out and fills in its corners as its first draw will, on the calling thread, for a mesh that nothing
@@ -49,8 +54,40 @@ static class VertexChunks
         var layout = Of(indices, corners, mayGather);
         Ahead.AddOrUpdate(
             mesh,
-            new(version, indices, corners, mayGather, layout, GpuMesh.CornersOf(mesh, layout.Order))
+            new(
+                version,
+                indices,
+                corners,
+                mayGather,
+                layout,
+                GpuMesh.CornersOf(mesh, layout.Order),
+                Volatile.Read(ref _scenesEntered)
+            )
         );
+    }
+
+    /// <summary>Counts a scene that the world has entered in place of the one before.</summary>
+    public static void SceneEntered() => Interlocked.Increment(ref _scenesEntered);
+
+    /// <summary>
+    /// Lets go of the layouts made ahead before the scene before this one was entered, on a thread that draws, after a
+    /// frame. A mesh is made ahead for the scene being entered or the next, whose first frames have drawn what they
+    /// show by now; a mesh that none of them drew keeps its corners twice over, on this side and in the mesh, until a
+    /// draw that may never come. Its first draw lays it out as it then stands.
+    /// </summary>
+    public static void LetGoOfLeftBehind()
+    {
+        var entered = Volatile.Read(ref _scenesEntered);
+        if (entered == _scenesAtLetGo)
+            return;
+        _scenesAtLetGo = entered;
+        List<Mesh>? stale = null;
+        foreach (var (mesh, ahead) in Ahead)
+        {
+            if (ahead.ScenesEntered < entered - 1)
+                (stale ??= []).Add(mesh);
+        }
+        stale?.ForEach(mesh => Ahead.Remove(mesh));
     }
 
     /// <summary>The layout of <see cref="Of(int[], int, bool)"/> for a mesh as it stands, made ahead where it was.</summary>
@@ -185,6 +222,7 @@ static class VertexChunks
         int Corners,
         bool MayGather,
         (int[]? Order, int[] Indices, bool Gathered) Layout,
-        GpuMesh.Vertex[] Vertices
+        GpuMesh.Vertex[] Vertices,
+        int ScenesEntered
     );
 }
