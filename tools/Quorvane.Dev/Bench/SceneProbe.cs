@@ -77,20 +77,52 @@ abstract class SceneProbe(Game game, WindowHost window)
     /// <summary>
     /// The warm-ups move the clock some minutes on, while the server names the bases' full sync as due every five: a
     /// sync that they made due, or that falls due within the idle frames, is asked for, answered and applied first,
-    /// with the frames after it, so that its frame is not counted as an idle one. Gives how many were settled so.
+    /// with the frames after it, so that its frame is not counted as an idle one. So is the end of a process or an
+    /// order of the player's bases that falls within them. Gives how many were settled so.
     /// </summary>
     static int SettleDueSyncs(Game game)
     {
         var settled = 0;
-        for (; SyncDueOrAwaited(); settled++)
+        for (; SyncDueOrAwaited() || ProductionEndsSoon(); settled++)
         {
             if (settled == 3)
                 throw game.Failure("The bases' sync kept falling due.");
-            game.WaitUntil(() => !SyncDueOrAwaited(), "the answer to the sync that the warm-ups made due");
+            game.WaitUntil(
+                () => !SyncDueOrAwaited() && !ProductionEndsSoon(),
+                "the answer to the sync, or the end of the production, that the warm-ups made due"
+            );
             game.Settle();
         }
         return settled;
     }
+
+    /// <summary>
+    /// A process or an order of the player's bases that ends within the idle frames: the model ends it where the clock
+    /// reaches it (the buffs refreshed, the consumers' pauses looked at again, the due notifications asked for), and
+    /// where the warm-ups' moved clock leaves the window depends on the machine's speed.
+    /// </summary>
+    static bool ProductionEndsSoon()
+    {
+        foreach (var home in PlayerModel.CurrPlayer?.Bases ?? [])
+        {
+            foreach (var building in home.Buildings)
+            {
+                if (EndsSoon(building.CurrProcessConveyor))
+                    return true;
+                if (building is not FactoryBuildingModel factory)
+                    continue;
+                for (var index = 0; index < factory.ConveyorsCount; index++)
+                {
+                    if (EndsSoon(factory.GetProducingConveyorByInd(index)))
+                        return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    static bool EndsSoon(IReadonlyConveyorModel? conveyor) =>
+        conveyor is { IsAssigned: true, IsPaused: false } && conveyor.RemainingTime <= SyncMargin.TotalMilliseconds;
 
     /// <summary>In a battle the model asks for no sync.</summary>
     static bool SyncDueOrAwaited() =>
