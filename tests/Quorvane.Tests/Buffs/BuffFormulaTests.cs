@@ -112,6 +112,25 @@ public class BuffFormulaTests
         );
     }
 
+    [Fact]
+    public void A_price_refreshed_again_and_again_follows_its_buffs_and_its_initial_map_without_allocating()
+    {
+        var initial = new EntityContainer { Credits = 100, Tritium = 5 }.Quantities;
+        var price = new BuffableDictionary(initial, "VALUE", Nobody, new PredicatesCollection());
+        var notices = new NoticeCounter(price);
+        price.AddCustomBuffs([Made(multiplier: -0.5f)]);
+        price.ClearCustomBuffs();
+        var back = (price.Value.Credits, price.Value.Tritium, notices.Count);
+        price.RefreshValue();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        price.RefreshValue();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        price.UpdateInitialValue(new EntityContainer { Credits = 100 }.Quantities);
+
+        Assert.Equal((100, 5, 2), back);
+        Assert.Equal((0L, 100, 0, 3), (allocated, price.Value.Credits, price.Value.Tritium, notices.Count));
+    }
+
     [Theory]
     [InlineData(0, 0, "")]
     [InlineData(0.125f, 0, "+13%")]

@@ -80,18 +80,19 @@ abstract class SceneProbe(Game game, WindowHost window)
     /// The warm-ups move the clock some minutes on, while the server names the bases' full sync as due every five and
     /// the map asks for its radar's contents every two: a sync or a radar's request that they made due, or that falls
     /// due within the idle frames, is asked for, answered and applied first, with the frames after it, so that its
-    /// frame is not counted as an idle one. Gives how many times it settled so.
+    /// frame is not counted as an idle one. So is the end of a process or an order of the player's bases that falls
+    /// within them. Gives how many were settled so.
     /// </summary>
     static int SettleDueSyncs(Game game)
     {
         var settled = 0;
-        for (; SyncDueOrAwaited() || RadarDueOrAwaited(); settled++)
+        for (; SyncDueOrAwaited() || RadarDueOrAwaited() || ProductionEndsSoon(); settled++)
         {
             if (settled == 3)
-                throw game.Failure("The bases' sync or the radar's request kept falling due.");
+                throw game.Failure("The bases' sync, the radar's request or a production's end kept falling due.");
             game.WaitUntil(
-                () => !SyncDueOrAwaited() && !RadarDueOrAwaited(),
-                "the answer to the sync or the radar's request that the warm-ups made due"
+                () => !SyncDueOrAwaited() && !RadarDueOrAwaited() && !ProductionEndsSoon(),
+                "the answer to the sync or the radar's request, or the end of the production, that the warm-ups made due"
             );
             game.Settle();
         }
@@ -115,6 +116,34 @@ abstract class SceneProbe(Game game, WindowHost window)
                 + ConfigGeneralVisualization.Instance.MultiplayerRadarUpdateDuration
                 < soon;
     }
+
+    /// <summary>
+    /// A process or an order of the player's bases that ends within the idle frames: the model ends it where the clock
+    /// reaches it (the buffs refreshed, the consumers' pauses looked at again, the due notifications asked for), and
+    /// where the warm-ups' moved clock leaves the window depends on the machine's speed.
+    /// </summary>
+    static bool ProductionEndsSoon()
+    {
+        foreach (var home in PlayerModel.CurrPlayer?.Bases ?? [])
+        {
+            foreach (var building in home.Buildings)
+            {
+                if (EndsSoon(building.CurrProcessConveyor))
+                    return true;
+                if (building is not FactoryBuildingModel factory)
+                    continue;
+                for (var index = 0; index < factory.ConveyorsCount; index++)
+                {
+                    if (EndsSoon(factory.GetProducingConveyorByInd(index)))
+                        return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    static bool EndsSoon(IReadonlyConveyorModel? conveyor) =>
+        conveyor is { IsAssigned: true, IsPaused: false } && conveyor.RemainingTime <= SyncMargin.TotalMilliseconds;
 
     /// <summary>In a battle the model asks for no sync.</summary>
     static bool SyncDueOrAwaited() =>

@@ -50,10 +50,29 @@ public class BuffableDictionary : Buffable
 
     public BuffableDictionary Clone() => new(_initial, Name, PlayerId, PredicatesValues);
 
+    /// <summary>
+    /// The two maps trade places and the new one is filled in the initial's order, where a new map was made: every
+    /// buffable of the player refreshes at each change of his buffs, and the prices are many.
+    /// </summary>
     protected override void CopyInitialToModified()
     {
-        _oldValues = _modified;
-        _modified = new OrderedDictionary<EntityType, int>(_initial);
+        (_oldValues, _modified) = (_modified, _oldValues);
+        _modified.Clear();
+        if (_initial is OrderedDictionary<EntityType, int> ordered)
+        {
+            foreach (var (type, count) in ordered)
+                _modified.Add(type, count);
+        }
+        else if (_initial is Dictionary<EntityType, int> plain)
+        {
+            foreach (var (type, count) in plain)
+                _modified.Add(type, count);
+        }
+        else
+        {
+            foreach (var (type, count) in _initial)
+                _modified.Add(type, count);
+        }
     }
 
     protected override void ApplyBuffOrder(float addition, float multiplier)
@@ -67,10 +86,17 @@ public class BuffableDictionary : Buffable
 
     protected override void NotifyObserversIfModified()
     {
-        if (
-            _oldValues.Count != _modified.Count
-            || _modified.Any(entry => _oldValues.GetValueOrDefault(entry.Key) != entry.Value)
-        )
+        if (_oldValues.Count != _modified.Count || Differs())
             NotifyObservers();
+    }
+
+    bool Differs()
+    {
+        foreach (var (type, count) in _modified)
+        {
+            if (_oldValues.GetValueOrDefault(type) != count)
+                return true;
+        }
+        return false;
     }
 }
