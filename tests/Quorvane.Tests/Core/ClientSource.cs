@@ -94,15 +94,46 @@ public sealed class ClientSource
             .ToList();
         List<Reference> found = [];
         HashSet<(int, string)> seen = [];
-        foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
+        void Add(SyntaxNode node, (string Type, string Folder) declared)
         {
-            if (DeclaringFolder(model, name) is not var (type, declaredIn))
-                continue;
-            var line = name.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
-            if (seen.Add((line, type)))
-                found.Add(new(Path.GetRelativePath(Root, tree.FilePath), line, type, declaredIn));
+            var line = node.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
+            if (seen.Add((line, declared.Type)))
+                found.Add(new(Path.GetRelativePath(Root, tree.FilePath), line, declared.Type, declared.Folder));
+        }
+        foreach (var node in tree.GetRoot().DescendantNodes())
+        {
+            if (node is SimpleNameSyntax name && DeclaringFolder(model, name) is { } named)
+                Add(name, named);
+            // A value's type is used where the value is, though no name in the file may say it: the result of a
+            // call, a property read through another value, a lambda's parameter.
+            if (node is ExpressionSyntax expression and not LiteralExpressionSyntax)
+                foreach (var type in TypesIn(model.GetTypeInfo(expression).Type))
+                    if (Declared(type) is { } valued)
+                        Add(expression, valued);
         }
         return new(errors, found);
+    }
+
+    /// <summary>A type and the types it is made of: the arguments of a generic, the elements of an array or a tuple.</summary>
+    static IEnumerable<INamedTypeSymbol> TypesIn(ITypeSymbol? type)
+    {
+        switch (type)
+        {
+            case IArrayTypeSymbol array:
+                foreach (var inner in TypesIn(array.ElementType))
+                    yield return inner;
+                break;
+            case IPointerTypeSymbol pointer:
+                foreach (var inner in TypesIn(pointer.PointedAtType))
+                    yield return inner;
+                break;
+            case INamedTypeSymbol named:
+                yield return named;
+                foreach (var argument in named.TypeArguments)
+                foreach (var inner in TypesIn(argument))
+                    yield return inner;
+                break;
+        }
     }
 
     const string GeneratedBodyMissing = "CS8795";
@@ -123,8 +154,13 @@ public sealed class ClientSource
             IMethodSymbol or IPropertySymbol or IFieldSymbol or IEventSymbol => symbol.ContainingType,
             _ => null,
         };
-        if (type?.OriginalDefinition is not { } definition)
-            return null;
+        return type == null ? null : Declared(type);
+    }
+
+    /// <summary>The type's name and the folder of the client that declares it, or null for a type from elsewhere.</summary>
+    (string Type, string Folder)? Declared(INamedTypeSymbol type)
+    {
+        var definition = type.OriginalDefinition;
         var folders = definition
             .DeclaringSyntaxReferences.Select(reference => FolderOf(reference.SyntaxTree))
             .OfType<string>()

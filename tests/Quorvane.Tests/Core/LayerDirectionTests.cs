@@ -138,6 +138,36 @@ public class LayerDirectionTests
         );
     }
 
+    [Fact]
+    public void A_type_that_comes_through_a_return_value_is_used_though_the_file_never_names_it()
+    {
+        const string planted = """
+            using Quorvane.Client.Base;
+
+            namespace Quorvane.Client.Oort;
+
+            static class Planted
+            {
+                static object? Cannon() => CommonResourceContainer.CreateStarbaseDestroyedWeaponObject();
+
+                static bool Any()
+                {
+                    var cannon = CommonResourceContainer.CreateStarbaseWeapon(0, false, false);
+                    return cannon != null;
+                }
+            }
+            """;
+        var file = Path.Combine("Oort", "Planted.cs");
+        var source = ClientSource.Tree.With(file, planted);
+
+        var lines = FeatureReferences(source, onlyFile: file)
+            .Where(reference => reference.DeclaredIn == "Battle")
+            .Select(reference => reference.Line)
+            .Distinct();
+
+        Assert.Equal([7, 11, 12], lines);
+    }
+
     /// <summary>Each pair of features that the references make and the table doesn't give, with its first reference.</summary>
     static IEnumerable<string> Unlisted(IEnumerable<ClientSource.Reference> references) =>
         references

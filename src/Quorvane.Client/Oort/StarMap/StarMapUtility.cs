@@ -200,14 +200,14 @@ public static class StarMapUtility
                 if (slot.ChildCount > 0)
                     continue;
                 // The map only places the cannon's object; what the battle's view of it does is the battle's.
-                Behaviour? weapon = damaged.Contains(i)
-                    ? CommonResourceContainer.CreateStarbaseDestroyedWeaponObject()
-                    : CommonResourceContainer.CreateStarbaseWeapon(i, false, alien);
+                var weapon = damaged.Contains(i)
+                    ? Registered<IBaseTemplates>.Current.BrokenStarbaseCannon()
+                    : Registered<IBaseTemplates>.Current.StarbaseCannon(i, false, alien);
                 if (weapon is null)
                     continue;
                 weapon.Transform.SetParent(slot, keepWorldPose: false);
                 weapon.Transform.ResetLocalPose();
-                weapon.SceneObject.SetLayerRecursively(WidgetUtils.WIDGET_3D_LAYER);
+                weapon.SetLayerRecursively(WidgetUtils.WIDGET_3D_LAYER);
             }
             lod++;
         }
