@@ -56,6 +56,7 @@ static class FeatureRegistration
         Registered<IStudiedSciences>.Register(new ScienceAnswers());
         Registered<ICaptainsControl>.Register(new CaptainsControl());
         Registered<ICaptainEquipment>.Register(new CaptainEquipment());
+        Registered<ICaptainPanels>.Register(new CaptainPanels());
         Registered<IStarbaseControl>.Register(new StarbaseControl());
         Registered<IArenaCaptains>.Register(new ArenaCaptains());
         Registered<IArenaLobby>.Register(new ArenaLobby());

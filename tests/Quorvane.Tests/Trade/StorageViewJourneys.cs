@@ -2,6 +2,7 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
 using Quorvane.Desktop;
 using Quorvane.Dev;
@@ -58,7 +59,7 @@ public sealed class StorageViewJourneys
         shop._buffTypeSelection!.SetSelected(1);
         shop.OnBuffsTypeSelectionChanged();
         Assert.DoesNotContain(shop.Slots, slot => slot.Lot!.Type == EntityType.Surprise);
-        shop._cardTypeSelection!.SetSelected(CardHolderView.OtherKindsPosition);
+        shop._cardTypeSelection!.SetSelected(CardLists.OtherKindsPosition);
         shop.OnCardTypeSelectionChanged();
         Assert.Equal(0, shop._buffTypeSelection.SelectedInd);
         Assert.False(shop._buffTypeSelection.SceneObject.IsActive);

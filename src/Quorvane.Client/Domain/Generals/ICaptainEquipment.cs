@@ -4,8 +4,7 @@ namespace Quorvane.Client.Domain;
 
 /// <summary>
 /// What the fleet's windows ask of the captains' controllers: the requests that change a captain's cards, his ship
-/// and what it carries, and his stay as an ally's support; his saved presets; and the captains' panels and the skill
-/// window that show him. The ship changes when the server's push of the changed captain arrives.
+/// and what it carries, and his stay as an ally's support; and his saved presets. The ship changes when the server's push of the changed captain arrives.
 /// </summary>
 public interface ICaptainEquipment
 {
@@ -36,10 +35,4 @@ public interface ICaptainEquipment
 
     /// <summary>Puts the saved preset back on the captain; whether all of it could be goes to the callback.</summary>
     void ApplyPreset(long captainId, int index, Action<bool>? onComplete);
-
-    /// <summary>Hands the general shown in the hangar, or none, to the captains' panels of the scene.</summary>
-    void ShowInPanels(LordInfo? captain);
-
-    /// <summary>Closes the window of a captain's skill, under which a ship's purchase was asked.</summary>
-    void CloseSkillWindow();
 }

@@ -156,7 +156,7 @@ public class CardHolderView : Behaviour, IObserver
         // However many improve places are free, one stands for them all.
         if (_cardFilter.ContainsByCardType(EntityType.Improve) && cards.ImprovesCount < cards.ImprovesCapacity)
             _sortedModel.Add(new ImproveModel(-1, "", -1, -1, false));
-        _sortedModel.Sort(CompareCards);
+        _sortedModel.Sort(CardLists.CompareCards);
         _noItemsParent?.SetActive(_sortedModel.Count == 0);
         if (Scrolls)
         {
@@ -273,85 +273,4 @@ public class CardHolderView : Behaviour, IObserver
     protected override void DestroyHook() => ReleaseLots();
 
     static CardFilter NoConstraints() => new(null, null, CardFilter.AllCards, null);
-
-    // The order of the cards and the lists that narrow them are shared with the shop's card lists.
-
-    public static int CompareCards(CardModel item1, CardModel item2) => CardLists.CompareCards(item1, item2);
-
-    public static int SortCardsThanPlaceHolders(CardModel item1, CardModel item2) =>
-        CardLists.SortCardsThanPlaceHolders(item1, item2);
-
-    public static int SortCardsByType(CardModel item1, CardModel item2) => CardLists.SortCardsByType(item1, item2);
-
-    public static int SortCardsByCoverType(CardModel item1, CardModel item2) =>
-        CardLists.SortCardsByCoverType(item1, item2);
-
-    public static int SortCardsByAlphabet(CardModel item1, CardModel item2) =>
-        CardLists.SortCardsByAlphabet(item1, item2);
-
-    public static int SortCardsByDuration(CardModel item1, CardModel item2) =>
-        CardLists.SortCardsByDuration(item1, item2);
-
-    public static int GetTypeSortPriority(EntityType type) => CardLists.GetTypeSortPriority(type);
-
-    public static int GetCoverTypeSortPriority(CardCoverType cover) => CardLists.GetCoverTypeSortPriority(cover);
-
-    public const int OtherKindsPosition = CardLists.OtherKindsPosition;
-
-    public static List<EntityType>? GetCardTypeFilter(int position) => CardLists.GetCardTypeFilter(position);
-
-    public static StatisticsConfigInfo? GetSelectedBuffTypeFilter(int position) =>
-        CardLists.GetSelectedBuffTypeFilter(position);
-
-    public static List<EntityType>? GetCardTypeFilter(PopupListWithIcons? list) => CardLists.GetCardTypeFilter(list);
-
-    public static StatisticsConfigInfo? GetSelectedBuffTypeFilter(PopupListWithIcons? list) =>
-        CardLists.GetSelectedBuffTypeFilter(list);
-
-    public static string? GetSelectedContractDuration(int position) => CardLists.GetSelectedContractDuration(position);
-
-    public static string? GetSelectedContractDuration(PopupListWithIcons? list) =>
-        CardLists.GetSelectedContractDuration(list);
-
-    public static long GetOwnerIdFilter(int position, PlayerModel? owner) =>
-        CardLists.GetOwnerIdFilter(position, owner);
-
-    public static long GetOwnerIdFilter(PopupListWithIcons? list, PlayerModel? owner) =>
-        CardLists.GetOwnerIdFilter(list, owner);
-
-    public static CardFilter GetCardFilter(PopupListWithIcons? kinds, PopupListWithIcons? categories) =>
-        CardLists.GetCardFilter(kinds, categories);
-
-    public static void InitSelection(
-        IReadonlyCardsHolder cards,
-        PopupListWithIcons? kinds,
-        PopupListWithIcons? categories,
-        bool initial
-    ) => CardLists.InitSelection(cards, kinds, categories, initial);
-
-    public static void InitSelection(
-        IReadonlyCardsHolder cards,
-        PlayerModel? owner,
-        PopupListWithIcons? kinds,
-        PopupListWithIcons? categories,
-        PopupListWithIcons? owners,
-        bool initial
-    ) => CardLists.InitSelection(cards, owner, kinds, categories, owners, initial);
-
-    public static void InitSelection(IReadonlyCardsHolder cards, PopupListWithIcons durations, bool initial) =>
-        CardLists.InitSelection(cards, durations, initial);
-
-    public static void Fill(
-        PopupListWithIcons list,
-        List<string>? icons,
-        List<string> texts,
-        List<Func<string>?> counts,
-        bool initial
-    ) => CardLists.Fill(list, icons, texts, counts, initial);
-
-    public static int CalcFilteredCount(IReadonlyCardsHolder cards, PlayerModel? owner, CardFilter filter) =>
-        CardLists.CalcFilteredCount(cards, owner, filter);
-
-    public static bool ContainsCardWithBuffs(IReadOnlyList<EntityType>? cardTypeFilter) =>
-        CardLists.ContainsCardWithBuffs(cardTypeFilter);
 }

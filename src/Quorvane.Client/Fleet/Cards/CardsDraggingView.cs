@@ -80,7 +80,7 @@ public class CardsDraggingView : Behaviour
     {
         _cardFilter = new(null, null, CardFilter.AllCards, null);
         if (PlayerModel.GetPlayer(_playerId)?.Cards is { } stored)
-            CardHolderView.InitSelection(stored, _cardTypeSelection, _buffTypeSelection, initial: true);
+            CardLists.InitSelection(stored, _cardTypeSelection, _buffTypeSelection, initial: true);
         UpdateBuffTypesComboboxVisibility();
     }
 
@@ -158,7 +158,7 @@ public class CardsDraggingView : Behaviour
 
     public void OnCardTypeSelectionChanged()
     {
-        _cardFilter.SetCardTypeFilter(CardHolderView.GetCardTypeFilter(_cardTypeSelection));
+        _cardFilter.SetCardTypeFilter(CardLists.GetCardTypeFilter(_cardTypeSelection));
         if (_cardFilter.ContainsFilterWithCardType(EntityType.Contract))
         {
             _buffTypeSelection?.SetSelected(0);
@@ -169,7 +169,7 @@ public class CardsDraggingView : Behaviour
 
     public void OnBuffsTypeSelectionChanged()
     {
-        _cardFilter.SetBuffTypeFilter(CardHolderView.GetSelectedBuffTypeFilter(_buffTypeSelection));
+        _cardFilter.SetBuffTypeFilter(CardLists.GetSelectedBuffTypeFilter(_buffTypeSelection));
         UpdateFilters();
     }
 

@@ -1,6 +1,7 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Fleet;
@@ -47,7 +48,7 @@ public class HangarView : Behaviour, IObserver
     /// </summary>
     void BindShownCaptain()
     {
-        Registered<ICaptainEquipment>.Current.ShowInPanels(_shownCap);
+        Registered<ICaptainPanels>.Current.ShowInPanels(_shownCap);
         foreach (var circle in Stage.FindAll<WeaponsCircleHelper>(includeInactive: true))
         {
             if (circle.SceneObject.GetInParents<ShipViewNotBattle>() is not { } ship)

@@ -72,7 +72,7 @@ public class BuyPremiumShipPopup : BaseDataTypeObserverBehaviour<SkillInfo>
     public void OnBuyPressed()
     {
         PopUpController.Instance.closePopup();
-        Registered<ICaptainEquipment>.Current.CloseSkillWindow();
+        Registered<ICaptainPanels>.Current.CloseSkillWindow();
         if (_skill?.lord is { } lord)
             Registered<ICaptainEquipment>.Current.BuyPremiumShip(lord);
     }

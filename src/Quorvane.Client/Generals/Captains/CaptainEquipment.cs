@@ -3,7 +3,7 @@ using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Generals;
 
-/// <summary>The captains' controllers, presets and panels as the fleet's windows reach them.</summary>
+/// <summary>The captains' controllers and presets as the fleet's windows reach them.</summary>
 internal sealed class CaptainEquipment : ICaptainEquipment
 {
     public void ApplyCard(LordInfo captain, CardModel card, bool apply, Action<bool>? onResponse) =>
@@ -36,15 +36,4 @@ internal sealed class CaptainEquipment : ICaptainEquipment
 
     public void ApplyPreset(long captainId, int index, Action<bool>? onComplete) =>
         PresetsManager.ApplyPreset(captainId, index, onComplete);
-
-    public void ShowInPanels(LordInfo? captain)
-    {
-        foreach (var panel in Stage.FindAll<GeneralObserver>(includeInactive: true))
-        {
-            panel.DataChanged(panel.Key, captain);
-            panel.SetValueToListener(captain, panel.SceneObject);
-        }
-    }
-
-    public void CloseSkillWindow() => SkillInfoView.Close();
 }

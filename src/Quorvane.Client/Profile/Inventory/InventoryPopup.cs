@@ -43,7 +43,7 @@ public class InventoryPopup : Behaviour, IObserver
 
     public void OnCardTypeSelectionChanged()
     {
-        _filter.SetCardTypeFilter(CardHolderView.GetCardTypeFilter(_cardTypeSelection));
+        _filter.SetCardTypeFilter(CardLists.GetCardTypeFilter(_cardTypeSelection));
         if (_filter.CardTypes?.Contains(EntityType.Contract) == true)
         {
             _buffTypeSelection.SetSelected(0);
@@ -55,14 +55,14 @@ public class InventoryPopup : Behaviour, IObserver
 
     public void OnBuffsTypeSelectionChanged()
     {
-        _filter.SetBuffTypeFilter(CardHolderView.GetSelectedBuffTypeFilter(_buffTypeSelection));
+        _filter.SetBuffTypeFilter(CardLists.GetSelectedBuffTypeFilter(_buffTypeSelection));
         _inventoryView.SetFilter(_filter);
         RecountSelection();
     }
 
     public void OnOwnerTypeSelectionChanged()
     {
-        long owner = CardHolderView.GetOwnerIdFilter(_ownerSelection, ShownSelection.Player);
+        long owner = CardLists.GetOwnerIdFilter(_ownerSelection, ShownSelection.Player);
         if (owner == _filter.OwnerId)
             return;
         _filter.SetOwnerIdFilter(owner);
@@ -91,7 +91,7 @@ public class InventoryPopup : Behaviour, IObserver
     }
 
     void FillSelection(PlayerModel player, bool initial) =>
-        CardHolderView.InitSelection(_cards, player, _cardTypeSelection, _buffTypeSelection, _ownerSelection, initial);
+        CardLists.InitSelection(_cards, player, _cardTypeSelection, _buffTypeSelection, _ownerSelection, initial);
 
     void InitCardHolder()
     {

@@ -47,7 +47,7 @@ public sealed class InventoryJourneys
         inventory._buffTypeSelection.SetSelected(1);
         inventory.OnBuffsTypeSelectionChanged();
         Assert.NotNull(inventory.Filter.BuffTypes);
-        inventory._cardTypeSelection.SetSelected(CardHolderView.OtherKindsPosition);
+        inventory._cardTypeSelection.SetSelected(CardLists.OtherKindsPosition);
         inventory.OnCardTypeSelectionChanged();
         Assert.Equal((0, null), (inventory._buffTypeSelection.SelectedInd, inventory.Filter.BuffTypes));
 

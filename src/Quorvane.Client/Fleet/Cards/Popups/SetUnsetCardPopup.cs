@@ -174,7 +174,7 @@ public class SetUnsetCardPopup : Behaviour
             OnContractClicked
         );
         if (_contractDurationsFilter != null)
-            CardHolderView.InitSelection(stored, _contractDurationsFilter, initial: true);
+            CardLists.InitSelection(stored, _contractDurationsFilter, initial: true);
     }
 
     public void OnContractsDurationFilterChanged() =>
@@ -183,7 +183,7 @@ public class SetUnsetCardPopup : Behaviour
                 [EntityType.Contract],
                 null,
                 PlayerModel.CurrPlayer?.Id ?? CardFilter.AllCards,
-                CardHolderView.GetSelectedContractDuration(_contractDurationsFilter)
+                CardLists.GetSelectedContractDuration(_contractDurationsFilter)
             )
         );
 
