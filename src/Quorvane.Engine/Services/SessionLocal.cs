@@ -66,6 +66,9 @@ public sealed class SessionEvent<T>
 
     public void Remove(T? handler) => Change(handler, static (all, one) => (T?)Delegate.Remove(all, one));
 
+    /// <summary>Lets go of every subscriber of the session.</summary>
+    public void Clear() => Volatile.Write(ref _handlers.Ref, null);
+
     // Subscribers may come and go from any thread, as with an event field.
     void Change(T? handler, Func<T?, T?, T?> change)
     {

@@ -12,51 +12,51 @@ public static class ClanFractionDebugPanel
     const float FieldWidth = 200;
     const float FractionGap = 30;
 
-    static string _clanName = "";
-    static string _playerName = "";
-    static string _skillName = "";
-    static int _skillLevel = 1;
-    static string _fractionName = "";
+    static readonly SessionLocal<string> _clanName = new(() => "");
+    static readonly SessionLocal<string> _playerName = new(() => "");
+    static readonly SessionLocal<string> _skillName = new(() => "");
+    static readonly SessionLocal<int> _skillLevel = new(() => 1);
+    static readonly SessionLocal<string> _fractionName = new(() => "");
 
     public static void OnGUI()
     {
-        _clanName = Field("Clan name", _clanName);
-        _playerName = Field("Player name", _playerName);
-        _skillName = Field("Skill name", _skillName);
+        _clanName.Value = Field("Clan name", _clanName.Value);
+        _playerName.Value = Field("Player name", _playerName.Value);
+        _skillName.Value = Field("Skill name", _skillName.Value);
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("Skill level");
-        _skillLevel = DebugPanel.NumericTextField(_skillLevel);
+        _skillLevel.Value = DebugPanel.NumericTextField(_skillLevel.Value);
         ImmediateGui.EndHorizontal();
-        _fractionName = Field("Fraction name", _fractionName);
+        _fractionName.Value = Field("Fraction name", _fractionName.Value);
 
         if (ImmediateGui.Button("Create Clan"))
-            ClanController.SendCreate(_clanName);
+            ClanController.SendCreate(_clanName.Value);
         if (ImmediateGui.Button("Remove Clan"))
             ClanController.SendDismissClan();
         if (ImmediateGui.Button("Rename Clan"))
-            ClanController.SendRename(_clanName);
+            ClanController.SendRename(_clanName.Value);
         if (ImmediateGui.Button("Invite"))
-            ClanController.SendInvite(_playerName);
+            ClanController.SendInvite(_playerName.Value);
         if (ImmediateGui.Button("Invite accept"))
-            ClanController.SendInviteAccept(_clanName);
+            ClanController.SendInviteAccept(_clanName.Value);
         if (ImmediateGui.Button("Invite reject"))
-            ClanController.SendInviteReject(_clanName);
+            ClanController.SendInviteReject(_clanName.Value);
         if (ImmediateGui.Button("Invite withdraw"))
-            ClanController.SendInviteWithdraw(_playerName);
+            ClanController.SendInviteWithdraw(_playerName.Value);
         if (ImmediateGui.Button("Kick player"))
-            ClanController.SendKick(_playerName);
+            ClanController.SendKick(_playerName.Value);
         if (ImmediateGui.Button("Leave clan"))
             ClanController.SendLeave();
         if (ImmediateGui.Button("update clan"))
             SyncCommand.SendUpdateClan();
         if (ImmediateGui.Button("buy skill"))
-            ClanController.SendBuySkill(_skillName);
+            ClanController.SendBuySkill(_skillName.Value);
 
         ImmediateGui.Space(FractionGap);
         if (ImmediateGui.Button("Change fraction"))
-            FractionController.SendChangeFraction(_fractionName);
+            FractionController.SendChangeFraction(_fractionName.Value);
         if (ImmediateGui.Button("Change fraction immediately"))
-            FractionController.DebugSendChangeFractionImmediately(_fractionName);
+            FractionController.DebugSendChangeFractionImmediately(_fractionName.Value);
         if (ImmediateGui.Button("update fraction"))
             SyncCommand.SendUpdateFraction();
     }

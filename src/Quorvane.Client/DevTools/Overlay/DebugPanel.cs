@@ -77,7 +77,12 @@ public class DebugPanel : Behaviour
     public static ref DebugPanel? Instance => ref InSession<DebugPanel?>.Ref;
 
     /// <summary>Makes robbery missions drop their generals' data, as if the server had left it out.</summary>
-    public static bool DebugFailToShowRobberyMissionCaptains { get; set; }
+    static readonly SessionLocal<bool> DebugFailToShowRobberyMissionCaptainsHeld = new();
+    public static bool DebugFailToShowRobberyMissionCaptains
+    {
+        get => DebugFailToShowRobberyMissionCaptainsHeld.Value;
+        set => DebugFailToShowRobberyMissionCaptainsHeld.Value = value;
+    }
 
     static readonly SessionEvent<Action> OnClearAccountHeld = new();
 
@@ -89,11 +94,26 @@ public class DebugPanel : Behaviour
     }
 
     /// <summary>A building whose model stands in for the power plant's, to look at it in the base.</summary>
-    public static EntityType PowerPlantReplacingModel { get; set; } = EntityType.None;
-    public static int PowerPlantReplacingUpgradeInd { get; set; }
+    static readonly SessionLocal<EntityType> PowerPlantReplacingModelHeld = new(() => EntityType.None);
+    public static EntityType PowerPlantReplacingModel
+    {
+        get => PowerPlantReplacingModelHeld.Value;
+        set => PowerPlantReplacingModelHeld.Value = value;
+    }
+    static readonly SessionLocal<int> PowerPlantReplacingUpgradeIndHeld = new();
+    public static int PowerPlantReplacingUpgradeInd
+    {
+        get => PowerPlantReplacingUpgradeIndHeld.Value;
+        set => PowerPlantReplacingUpgradeIndHeld.Value = value;
+    }
 
     /// <summary>The player whom the pages' requests are about, shared by the pages that name one.</summary>
-    public static string InteractingUserName { get; set; } = "CHANGEME3";
+    static readonly SessionLocal<string> InteractingUserNameHeld = new(() => "CHANGEME3");
+    public static string InteractingUserName
+    {
+        get => InteractingUserNameHeld.Value;
+        set => InteractingUserNameHeld.Value = value;
+    }
 
     /// <summary>True while the overlay is shown, when it takes all input.</summary>
     public static bool IsActive

@@ -21,7 +21,12 @@ public sealed class Recording
         : this(name) => LoadContents(text);
 
     /// <summary>The folder that the recordings folder is in; the working folder unless a test moves it.</summary>
-    public static string Root { get; set; } = Directory.GetCurrentDirectory();
+    static readonly SessionLocal<string> RootHeld = new(() => Directory.GetCurrentDirectory());
+    public static string Root
+    {
+        get => RootHeld.Value;
+        set => RootHeld.Value = value;
+    }
 
     public string Name { get; private set; }
 

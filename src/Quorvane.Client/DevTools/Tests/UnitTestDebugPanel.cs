@@ -25,32 +25,43 @@ public static class UnitTestDebugPanel
             .Order(),
     ];
 
-    static Vector2 _scrollPos;
-    static string _currRecordingName = "";
-    static bool _recordingEnabled;
-    static long _lastMoveRedording;
-    static long _startRecordingTime;
-    static bool _isPlaying;
-    static bool _isLooped;
-    static long _startPlayingTime;
-    static List<InputAction>? _actionsToPlay;
-    static bool _playWhenReleased;
+    static readonly SessionLocal<Vector2> _scrollPos = new();
+    static readonly SessionLocal<string> _currRecordingName = new(() => "");
+    static readonly SessionLocal<bool> _recordingEnabled = new();
+    static readonly SessionLocal<long> _lastMoveRedording = new();
+    static readonly SessionLocal<long> _startRecordingTime = new();
+    static readonly SessionLocal<bool> _isPlaying = new();
+    static readonly SessionLocal<bool> _isLooped = new();
+    static readonly SessionLocal<long> _startPlayingTime = new();
+    static readonly SessionLocal<List<InputAction>?> _actionsToPlay = new();
+    static readonly SessionLocal<bool> _playWhenReleased = new();
 
     /// <summary>The listed recordings; none until the first update with the harness switched on.</summary>
-    public static List<Recording>? Recordings { get; private set; }
+    static readonly SessionLocal<List<Recording>?> RecordingsHeld = new();
+    public static List<Recording>? Recordings
+    {
+        get => RecordingsHeld.Value;
+        private set => RecordingsHeld.Value = value;
+    }
 
-    public static int CurrRecordingInd { get; private set; }
+    static readonly SessionLocal<int> CurrRecordingIndHeld = new();
+    public static int CurrRecordingInd
+    {
+        get => CurrRecordingIndHeld.Value;
+        private set => CurrRecordingIndHeld.Value = value;
+    }
 
     public static Recording? CurrRecording =>
         Recordings is { Count: > 0 } list ? list[Math.Clamp(CurrRecordingInd, 0, list.Count - 1)] : null;
 
-    public static bool CanRecord => _recordingEnabled && AppGlobalVariables.ClientTick >= _startRecordingTime;
+    public static bool CanRecord =>
+        _recordingEnabled.Value && AppGlobalVariables.ClientTick >= _startRecordingTime.Value;
 
-    public static bool IsPlaying => _isPlaying;
+    public static bool IsPlaying => _isPlaying.Value;
 
     static long Now => AppGlobalVariables.ClientTick;
 
-    static long RecordTime => Now - _startRecordingTime;
+    static long RecordTime => Now - _startRecordingTime.Value;
 
     public static void Update()
     {
@@ -59,9 +70,9 @@ public static class UnitTestDebugPanel
         if (Recordings is null)
             Init();
         // The click on the page's toggle must not reach the game once the overlay hides.
-        if (_playWhenReleased && !Mouse.IsHeld(0))
+        if (_playWhenReleased.Value && !Mouse.IsHeld(0))
         {
-            _playWhenReleased = false;
+            _playWhenReleased.Value = false;
             PlayCurrent();
         }
         UpdateRecording();
@@ -94,37 +105,37 @@ public static class UnitTestDebugPanel
     /// <summary>Makes a new empty recording, the current one, at the top of the list.</summary>
     public static Recording CreateRecording()
     {
-        if (_isPlaying)
+        if (_isPlaying.Value)
             StopPlaying();
         Recordings ??= [];
         var recording = new Recording();
         Recordings.Insert(0, recording);
         CurrRecordingInd = 0;
-        _currRecordingName = recording.Name;
+        _currRecordingName.Value = recording.Name;
         return recording;
     }
 
     public static void StartRecording()
     {
-        if (_isPlaying)
+        if (_isPlaying.Value)
             StopPlaying();
         if (CurrRecording is not { } recording)
             return;
         recording.LoadContents("{\"Actions\": []}");
-        _startRecordingTime = Now + eps;
-        _recordingEnabled = true;
+        _startRecordingTime.Value = Now + eps;
+        _recordingEnabled.Value = true;
     }
 
     public static void StopRecording()
     {
-        if (!_recordingEnabled)
+        if (!_recordingEnabled.Value)
             return;
         Append(new TerminatorAction());
         Quorvane.Engine.DebugLog.Info(
             string.Format(CultureInfo.InvariantCulture, "recorded TerminatorAction tick = {0}", RecordTime)
         );
-        _recordingEnabled = false;
-        _startRecordingTime = long.MaxValue;
+        _recordingEnabled.Value = false;
+        _startRecordingTime.Value = long.MaxValue;
     }
 
     public static void OnDebugPanelCommandReceived(CommandData record) => Capture(record, sent: true);
@@ -200,13 +211,13 @@ public static class UnitTestDebugPanel
         {
             Append(new MouseInputAction(button, Mouse.WasPressed(button), pointer));
             LogMouse(went, button, pointer);
-            _lastMoveRedording = Now;
+            _lastMoveRedording.Value = Now;
         }
-        if (!Mouse.WasPressed(button) && Mouse.IsHeld(button) && _lastMoveRedording + MoveRedordingInterval < Now)
+        if (!Mouse.WasPressed(button) && Mouse.IsHeld(button) && _lastMoveRedording.Value + MoveRedordingInterval < Now)
         {
             Append(new MouseInputAction(-1, false, pointer));
             LogMouse("MouseMove", button, pointer);
-            _lastMoveRedording = Now;
+            _lastMoveRedording.Value = Now;
         }
     }
 
@@ -229,13 +240,13 @@ public static class UnitTestDebugPanel
         if (!Recordings.Contains(recording))
             Recordings.Add(recording);
         CurrRecordingInd = Recordings.IndexOf(recording);
-        _actionsToPlay = [.. recording.Actions ?? []];
+        _actionsToPlay.Value = [.. recording.Actions ?? []];
         var played = new StringBuilder("Played actions:\n");
-        foreach (var action in _actionsToPlay)
+        foreach (var action in _actionsToPlay.Value)
             played.Append(action).Append('\n');
         Quorvane.Engine.DebugLog.Info(played.ToString());
-        _isPlaying = true;
-        _startPlayingTime = Now + eps;
+        _isPlaying.Value = true;
+        _startPlayingTime.Value = Now + eps;
         DebugPanel.IsActive = false;
         QuorvaneInput.StartInputSimulation();
         Quorvane.Engine.DebugLog.Info("Started playing simulation");
@@ -246,27 +257,27 @@ public static class UnitTestDebugPanel
 
     public static void StopPlaying()
     {
-        _isPlaying = false;
+        _isPlaying.Value = false;
         QuorvaneInput.StopInputSimulation();
         Quorvane.Engine.DebugLog.Info("Stopped playing simulation");
     }
 
     static void UpdateSimulation()
     {
-        if (!_isPlaying || _actionsToPlay is null)
+        if (!_isPlaying.Value || _actionsToPlay.Value is null)
             return;
         var name = CurrRecording?.Name ?? "";
-        while (_actionsToPlay.Count > 0 && _actionsToPlay[0].TimeStamp + _startPlayingTime < Now)
+        while (_actionsToPlay.Value.Count > 0 && _actionsToPlay.Value[0].TimeStamp + _startPlayingTime.Value < Now)
         {
-            var action = _actionsToPlay[0];
-            _actionsToPlay.RemoveAt(0);
+            var action = _actionsToPlay.Value[0];
+            _actionsToPlay.Value.RemoveAt(0);
             action.Execute(name);
         }
         LogSimulatedInput();
-        if (_actionsToPlay.Count > 0)
+        if (_actionsToPlay.Value.Count > 0)
             return;
         StopPlaying();
-        if (_isLooped && CurrRecording is { } recording)
+        if (_isLooped.Value && CurrRecording is { } recording)
             StartPlaying(recording);
     }
 
@@ -288,7 +299,7 @@ public static class UnitTestDebugPanel
 
     static void UpdateCurrRecordingInd()
     {
-        if (_recordingEnabled || _isPlaying || Recordings is not { Count: > 0 } list)
+        if (_recordingEnabled.Value || _isPlaying.Value || Recordings is not { Count: > 0 } list)
             return;
         var step =
             Keyboard.WasReleased(Key.Up) ? -1
@@ -297,7 +308,7 @@ public static class UnitTestDebugPanel
         if (step == 0)
             return;
         CurrRecordingInd = (CurrRecordingInd + list.Count + step) % list.Count;
-        _currRecordingName = list[CurrRecordingInd].Name;
+        _currRecordingName.Value = list[CurrRecordingInd].Name;
     }
 
     public static void Draw(DebugPanel panel, float width, float height)
@@ -315,7 +326,7 @@ public static class UnitTestDebugPanel
 
     static void DrawList(float columnWidth)
     {
-        _scrollPos = ImmediateGui.BeginScrollView(_scrollPos, columnWidth, 400);
+        _scrollPos.Value = ImmediateGui.BeginScrollView(_scrollPos.Value, columnWidth, 400);
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("RECORDINGS LIST");
         if (ImmediateGui.Button("Save all"))
@@ -336,21 +347,24 @@ public static class UnitTestDebugPanel
         ImmediateGui.BeginVertical(columnWidth);
         if (ImmediateGui.Button("Create recording"))
             CreateRecording();
-        if (ImmediateGui.Toggle(_recordingEnabled, "Recording") != _recordingEnabled)
+        if (ImmediateGui.Toggle(_recordingEnabled.Value, "Recording") != _recordingEnabled.Value)
         {
-            if (_recordingEnabled)
+            if (_recordingEnabled.Value)
                 StopRecording();
             else
                 StartRecording();
         }
-        if (ImmediateGui.Toggle(_isPlaying || _playWhenReleased, "Playing") != (_isPlaying || _playWhenReleased))
+        if (
+            ImmediateGui.Toggle(_isPlaying.Value || _playWhenReleased.Value, "Playing")
+            != (_isPlaying.Value || _playWhenReleased.Value)
+        )
         {
-            if (_isPlaying)
+            if (_isPlaying.Value)
                 StopPlaying();
             else
-                _playWhenReleased = true;
+                _playWhenReleased.Value = true;
         }
-        _isLooped = ImmediateGui.Toggle(_isLooped, "Playing looped");
+        _isLooped.Value = ImmediateGui.Toggle(_isLooped.Value, "Playing looped");
         if (CurrRecording is { } recording)
             DrawCurrent(recording);
         ImmediateGui.EndVertical();
@@ -377,9 +391,9 @@ public static class UnitTestDebugPanel
     {
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("Recording name");
-        _currRecordingName = ImmediateGui.TextField(_currRecordingName, 240);
-        if (_currRecordingName != recording.Name && ImmediateGui.Button("Rename"))
-            Rename(recording, _currRecordingName);
+        _currRecordingName.Value = ImmediateGui.TextField(_currRecordingName.Value, 240);
+        if (_currRecordingName.Value != recording.Name && ImmediateGui.Button("Rename"))
+            Rename(recording, _currRecordingName.Value);
         ImmediateGui.EndHorizontal();
         ImmediateGui.Label(
             recording.Actions is { } actions
@@ -403,7 +417,7 @@ public static class UnitTestDebugPanel
             Quorvane.Engine.DebugLog.Info("Name is not unique, renaming cancelled");
         else if (recording.Rename(newName))
             return;
-        _currRecordingName = recording.Name;
+        _currRecordingName.Value = recording.Name;
     }
 
     public static void Delete(Recording recording)
@@ -412,6 +426,6 @@ public static class UnitTestDebugPanel
         Recordings?.Remove(recording);
         if (CurrRecordingInd >= (Recordings?.Count ?? 0))
             CurrRecordingInd = Math.Max(0, CurrRecordingInd - 1);
-        _currRecordingName = CurrRecording?.Name ?? "";
+        _currRecordingName.Value = CurrRecording?.Name ?? "";
     }
 }

@@ -52,26 +52,31 @@ public static class BasePage
         EntityType.Deuterium,
     ];
 
-    static string[] _resourceNames = [];
-    static string[] _cardsToAdd = [];
-    static int _selectedResource;
-    static string _selectedResourceName = "";
-    static string _resourceCountText = "";
-    static int _cardInd;
-    static string _cardName = "";
-    static int _cardBossLevel = 1;
-    static string _category = "";
-    static string _scienceName = "";
-    static int _level = 1;
+    static readonly SessionLocal<string[]> _resourceNames = new(() => []);
+    static readonly SessionLocal<string[]> _cardsToAdd = new(() => []);
+    static readonly SessionLocal<int> _selectedResource = new();
+    static readonly SessionLocal<string> _selectedResourceName = new(() => "");
+    static readonly SessionLocal<string> _resourceCountText = new(() => "");
+    static readonly SessionLocal<int> _cardInd = new();
+    static readonly SessionLocal<string> _cardName = new(() => "");
+    static readonly SessionLocal<int> _cardBossLevel = new(() => 1);
+    static readonly SessionLocal<string> _category = new(() => "");
+    static readonly SessionLocal<string> _scienceName = new(() => "");
+    static readonly SessionLocal<int> _level = new(() => 1);
 
     /// <summary>The boss card's tritium, which the star map page shares.</summary>
-    public static int Trit { get; set; } = 1;
+    static readonly SessionLocal<int> TritHeld = new(() => 1);
+    public static int Trit
+    {
+        get => TritHeld.Value;
+        set => TritHeld.Value = value;
+    }
 
     /// <summary>Builds the names that the page offers, when the overlay starts.</summary>
     public static void Prepare()
     {
-        _resourceNames = [.. ResourceTypes.Select(Entity.EntityTypeToName)];
-        _cardsToAdd = [.. CardTypes.Select(Entity.EntityTypeToName)];
+        _resourceNames.Value = [.. ResourceTypes.Select(Entity.EntityTypeToName)];
+        _cardsToAdd.Value = [.. CardTypes.Select(Entity.EntityTypeToName)];
     }
 
     public static void DrawBase(DebugPanel panel, float width, float height)
@@ -136,14 +141,22 @@ public static class BasePage
     static void SetResourceQuantity()
     {
         ImmediateGui.BeginHorizontal();
-        _selectedResource = ImmediateGui.SelectionGrid(_selectedResource, _resourceNames, _resourceNames.Length);
-        _selectedResourceName = ImmediateGui.TextField(_selectedResourceName, 140);
+        _selectedResource.Value = ImmediateGui.SelectionGrid(
+            _selectedResource.Value,
+            _resourceNames.Value,
+            _resourceNames.Value.Length
+        );
+        _selectedResourceName.Value = ImmediateGui.TextField(_selectedResourceName.Value, 140);
         ImmediateGui.EndHorizontal();
-        _resourceCountText = ImmediateGui.TextField(_resourceCountText, 200);
+        _resourceCountText.Value = ImmediateGui.TextField(_resourceCountText.Value, 200);
         ImmediateGui.BeginHorizontal();
         if (
             ImmediateGui.Button("Set Resource")
-            && SetResourcesRequest(ResourceTypes[_selectedResource], _selectedResourceName, _resourceCountText)
+            && SetResourcesRequest(
+                ResourceTypes[_selectedResource.Value],
+                _selectedResourceName.Value,
+                _resourceCountText.Value
+            )
                 is { } request
         )
             Send(request);
@@ -163,22 +176,22 @@ public static class BasePage
     static void UpdateAddingCards()
     {
         ImmediateGui.BeginHorizontal();
-        _cardInd = ImmediateGui.Toolbar(_cardInd, _cardsToAdd);
-        var selectedType = CardTypes[_cardInd];
+        _cardInd.Value = ImmediateGui.Toolbar(_cardInd.Value, _cardsToAdd.Value);
+        var selectedType = CardTypes[_cardInd.Value];
         if (selectedType == EntityType.Boss)
         {
             ImmediateGui.Label("level");
-            _cardBossLevel = DebugPanel.NumericTextField(_cardBossLevel, 60);
+            _cardBossLevel.Value = DebugPanel.NumericTextField(_cardBossLevel.Value, 60);
             ImmediateGui.Label("trit");
             Trit = DebugPanel.NumericTextField(Trit, 80);
         }
         else
         {
             ImmediateGui.Label("name");
-            _cardName = ImmediateGui.TextField(_cardName, 200);
+            _cardName.Value = ImmediateGui.TextField(_cardName.Value, 200);
         }
         if (ImmediateGui.Button("Add card"))
-            AddCard(selectedType, _cardName, _cardBossLevel, Trit);
+            AddCard(selectedType, _cardName.Value, _cardBossLevel.Value, Trit);
         if (ImmediateGui.Button("Add all cards"))
             AddAllCards();
         ImmediateGui.EndHorizontal();
@@ -219,15 +232,15 @@ public static class BasePage
         if (ImmediateGui.Button("Learn current science"))
             Send(new CommandData(ServerCommand.FinishLearningCurrScience));
         ImmediateGui.BeginHorizontal();
-        _category = ImmediateGui.TextField(_category, 160);
-        _scienceName = ImmediateGui.TextField(_scienceName, 200);
-        _level = DebugPanel.NumericTextField(_level, 60);
+        _category.Value = ImmediateGui.TextField(_category.Value, 160);
+        _scienceName.Value = ImmediateGui.TextField(_scienceName.Value, 200);
+        _level.Value = DebugPanel.NumericTextField(_level.Value, 60);
         if (ImmediateGui.Button("Set Science"))
         {
             var request = new CommandData(ServerCommand.SetScience);
-            request.SetString("category", _category);
-            request.SetString("name", _scienceName);
-            request.SetInt("level", _level);
+            request.SetString("category", _category.Value);
+            request.SetString("name", _scienceName.Value);
+            request.SetInt("level", _level.Value);
             Send(request);
         }
         ImmediateGui.EndHorizontal();

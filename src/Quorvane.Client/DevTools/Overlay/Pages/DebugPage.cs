@@ -23,54 +23,54 @@ public static class DebugPage
     const float LongestPingTest = 60;
     static readonly string[] OutlineCaptions = ["Mainbuilding outline", "No outline"];
 
-    static int _mainBuildingEnabledInd = 1;
-    static string _pass = "";
-    static int _serverToChangeToInd;
-    static string _serverToChangeTo = "";
-    static string _customServerToChangeTo = "";
-    static int _portToChangeTo = 443;
-    static string _replacedModelString = "";
-    static string _alertKey = "";
-    static string _popupName = "";
-    static string _login = "259";
-    static string _playerIDInput = "_playerID";
-    static string? _latencyDelay;
-    static string _inputCommand = "";
-    static PingTest _ping = new();
-    static int _teamsCount = 2;
-    static int _playersInTeam = 2;
-    static string _lobbyIds = "1 1 1 2 3";
+    static readonly SessionLocal<int> _mainBuildingEnabledInd = new(() => 1);
+    static readonly SessionLocal<string> _pass = new(() => "");
+    static readonly SessionLocal<int> _serverToChangeToInd = new();
+    static readonly SessionLocal<string> _serverToChangeTo = new(() => "");
+    static readonly SessionLocal<string> _customServerToChangeTo = new(() => "");
+    static readonly SessionLocal<int> _portToChangeTo = new(() => 443);
+    static readonly SessionLocal<string> _replacedModelString = new(() => "");
+    static readonly SessionLocal<string> _alertKey = new(() => "");
+    static readonly SessionLocal<string> _popupName = new(() => "");
+    static readonly SessionLocal<string> _login = new(() => "259");
+    static readonly SessionLocal<string> _playerIDInput = new(() => "_playerID");
+    static readonly SessionLocal<string?> _latencyDelay = new();
+    static readonly SessionLocal<string> _inputCommand = new(() => "");
+    static readonly SessionLocal<PingTest> _ping = new(() => new());
+    static readonly SessionLocal<int> _teamsCount = new(() => 2);
+    static readonly SessionLocal<int> _playersInTeam = new(() => 2);
+    static readonly SessionLocal<string> _lobbyIds = new(() => "1 1 1 2 3");
 
     /// <summary>Whether the main building's outline is drawn.</summary>
-    public static bool MainBuildingOutlineEnabled => _mainBuildingEnabledInd == 0;
+    public static bool MainBuildingOutlineEnabled => _mainBuildingEnabledInd.Value == 0;
 
     /// <summary>The login typed on this page, which the support page shares.</summary>
     public static string Login
     {
-        get => _login;
-        set => _login = value;
+        get => _login.Value;
+        set => _login.Value = value;
     }
 
     public static string PlayerIdInput
     {
-        get => _playerIDInput;
-        set => _playerIDInput = value;
+        get => _playerIDInput.Value;
+        set => _playerIDInput.Value = value;
     }
 
     /// <summary>The ping test of the current overlay; a new overlay starts with a fresh one.</summary>
-    public static PingTest Ping => _ping;
+    public static PingTest Ping => _ping.Value;
 
     /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
     public static void ResetPanelState()
     {
-        (_login, _playerIDInput, _latencyDelay, _inputCommand) = ("259", "_playerID", null, "");
-        _ping = new PingTest();
+        (_login.Value, _playerIDInput.Value, _latencyDelay.Value, _inputCommand.Value) = ("259", "_playerID", null, "");
+        _ping.Value = new PingTest();
     }
 
     public static void DrawDebugPage(DebugPanel panel, float width, float height)
     {
         ImmediateGui.BeginHorizontal();
-        _mainBuildingEnabledInd = ImmediateGui.Toolbar(_mainBuildingEnabledInd, OutlineCaptions);
+        _mainBuildingEnabledInd.Value = ImmediateGui.Toolbar(_mainBuildingEnabledInd.Value, OutlineCaptions);
         if (ImmediateGui.Button("Close popup"))
             PopUpController.Instance.closePopup();
         ImmediateGui.EndHorizontal();
@@ -80,7 +80,7 @@ public static class DebugPage
         DrawLoginRow();
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("id");
-        _playerIDInput = ImmediateGui.TextField(_playerIDInput);
+        _playerIDInput.Value = ImmediateGui.TextField(_playerIDInput.Value);
         ImmediateGui.EndHorizontal();
 
         DrawNetworkRows();
@@ -95,13 +95,13 @@ public static class DebugPage
     {
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("login");
-        _login = ImmediateGui.TextField(_login, 120);
+        _login.Value = ImmediateGui.TextField(_login.Value, 120);
         ImmediateGui.Label("pass");
-        _pass = ImmediateGui.TextField(_pass, 120, masked: true);
+        _pass.Value = ImmediateGui.TextField(_pass.Value, 120, masked: true);
         if (ImmediateGui.Button("unlink login"))
-            AccountSettingsController.UnlinkLoginPassAuth(_login, _pass, null);
+            AccountSettingsController.UnlinkLoginPassAuth(_login.Value, _pass.Value, null);
         if (ImmediateGui.Button("link login"))
-            AccountSettingsController.LinkLoginPassAuth(_login, _pass, null);
+            AccountSettingsController.LinkLoginPassAuth(_login.Value, _pass.Value, null);
         ImmediateGui.EndHorizontal();
     }
 
@@ -118,7 +118,7 @@ public static class DebugPage
         var typed = ImmediateGui.TextField(shown, 80);
         if (typed != shown)
         {
-            _latencyDelay = typed;
+            _latencyDelay.Value = typed;
             if (ParseFloat(typed) is { } delay)
                 AppGlobalVariables.NETWORK_DELAY_EMULATION = delay;
         }
@@ -139,12 +139,12 @@ public static class DebugPage
 
     static void DrawEmulation()
     {
-        _inputCommand = ImmediateGui.TextArea(_inputCommand, 0, 72);
+        _inputCommand.Value = ImmediateGui.TextArea(_inputCommand.Value, 0, 72);
         ImmediateGui.BeginHorizontal();
         if (ImmediateGui.Button("Emulate receiving command"))
-            EmulateReceiving(_inputCommand);
+            EmulateReceiving(_inputCommand.Value);
         if (ImmediateGui.Button("Emulate sending command"))
-            EmulateSending(_inputCommand);
+            EmulateSending(_inputCommand.Value);
         ImmediateGui.EndHorizontal();
     }
 
@@ -179,14 +179,15 @@ public static class DebugPage
         ImmediateGui.Label("CurrServer=" + QVNetwork.IP);
         var addresses = AppGlobalVariables.RandomIpLoader?.AddressList ?? [];
         ImmediateGui.BeginHorizontal();
-        _serverToChangeToInd = ImmediateGui.Toolbar(_serverToChangeToInd, addresses);
-        _serverToChangeTo = addresses.ElementAtOrDefault(_serverToChangeToInd) ?? "";
-        _customServerToChangeTo = ImmediateGui.TextField(_customServerToChangeTo, 160);
-        _portToChangeTo = DebugPanel.NumericTextField(_portToChangeTo, 80);
+        _serverToChangeToInd.Value = ImmediateGui.Toolbar(_serverToChangeToInd.Value, addresses);
+        _serverToChangeTo.Value = addresses.ElementAtOrDefault(_serverToChangeToInd.Value) ?? "";
+        _customServerToChangeTo.Value = ImmediateGui.TextField(_customServerToChangeTo.Value, 160);
+        _portToChangeTo.Value = DebugPanel.NumericTextField(_portToChangeTo.Value, 80);
         if (ImmediateGui.Button("Change Server"))
         {
-            var address = _customServerToChangeTo.Length > 0 ? _customServerToChangeTo : _serverToChangeTo;
-            NetworkClient.Instance.ChangeServer(address, _portToChangeTo, null);
+            var address =
+                _customServerToChangeTo.Value.Length > 0 ? _customServerToChangeTo.Value : _serverToChangeTo.Value;
+            NetworkClient.Instance.ChangeServer(address, _portToChangeTo.Value, null);
         }
         ImmediateGui.EndHorizontal();
     }
@@ -212,11 +213,15 @@ public static class DebugPage
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
-        _teamsCount = DebugPanel.NumericTextField(_teamsCount);
-        _playersInTeam = DebugPanel.NumericTextField(_playersInTeam);
-        _lobbyIds = ImmediateGui.TextField(_lobbyIds, 160);
+        _teamsCount.Value = DebugPanel.NumericTextField(_teamsCount.Value);
+        _playersInTeam.Value = DebugPanel.NumericTextField(_playersInTeam.Value);
+        _lobbyIds.Value = ImmediateGui.TextField(_lobbyIds.Value, 160);
         if (ImmediateGui.Button("Test autocreating"))
-            ArenaController.TestEnoughPlayersToStartImmediately(_teamsCount, _playersInTeam, _lobbyIds);
+            ArenaController.TestEnoughPlayersToStartImmediately(
+                _teamsCount.Value,
+                _playersInTeam.Value,
+                _lobbyIds.Value
+            );
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
@@ -228,8 +233,8 @@ public static class DebugPage
 
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("building type to show instead of powerplant");
-        _replacedModelString = ImmediateGui.TextField(_replacedModelString, 160);
-        if (Entity.NameToEntityType(_replacedModelString) is var type && type != EntityType.None)
+        _replacedModelString.Value = ImmediateGui.TextField(_replacedModelString.Value, 160);
+        if (Entity.NameToEntityType(_replacedModelString.Value) is var type && type != EntityType.None)
             DebugPanel.PowerPlantReplacingModel = type;
         ImmediateGui.Label("upgrade ind");
         DebugPanel.PowerPlantReplacingUpgradeInd = DebugPanel.NumericTextField(
@@ -263,39 +268,39 @@ public static class DebugPage
     static void DrawPopupTools()
     {
         ImmediateGui.BeginHorizontal();
-        _alertKey = ImmediateGui.TextField(_alertKey, 200);
+        _alertKey.Value = ImmediateGui.TextField(_alertKey.Value, 200);
         if (ImmediateGui.Button("Show alert with key"))
-            PopUpController.Instance.showAlertWithMessageKey(_alertKey);
-        _popupName = ImmediateGui.TextField(_popupName, 200);
+            PopUpController.Instance.showAlertWithMessageKey(_alertKey.Value);
+        _popupName.Value = ImmediateGui.TextField(_popupName.Value, 200);
         if (ImmediateGui.Button("Show popup"))
-            PopUpController.Instance.showPopUp(_popupName);
+            PopUpController.Instance.showPopUp(_popupName.Value);
         ImmediateGui.EndHorizontal();
     }
 
     static void DrawPingTest()
     {
         ImmediateGui.BeginHorizontal();
-        _ping.Duration = MathF.Min(_ping.Duration, LongestPingTest);
-        if (_ping.InProcess)
+        _ping.Value.Duration = MathF.Min(_ping.Value.Duration, LongestPingTest);
+        if (_ping.Value.InProcess)
             ImmediateGui.Label(
                 string.Format(
                     CultureInfo.InvariantCulture,
                     "Ping is in process, {0}s remaining",
-                    MathF.Round(_ping.Duration - _ping.ElapsedTime)
+                    MathF.Round(_ping.Value.Duration - _ping.Value.ElapsedTime)
                 )
             );
         else
         {
             ImmediateGui.Label("Ping test");
-            _ping.Duration = DebugPanel.NumericTextField(_ping.Duration, 80);
+            _ping.Value.Duration = DebugPanel.NumericTextField(_ping.Value.Duration, 80);
             if (ImmediateGui.Button("start ping test"))
-                _ping.Start();
+                _ping.Value.Start();
         }
         ImmediateGui.EndHorizontal();
     }
 
     /// <summary>Advances the ping test; the overlay runs it each frame while it is shown.</summary>
-    public static void PingTestStep(DebugPanel panel) => _ping.Step(Clock.Delta);
+    public static void PingTestStep(DebugPanel panel) => _ping.Value.Step(Clock.Delta);
 
     static float? ParseFloat(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;

@@ -15,31 +15,37 @@ namespace Quorvane.Client.DevTools;
 /// </summary>
 public static class FightPage
 {
-    static string _lordIndInput = "lordInd";
-    static int _lordIntInd = -1;
-    static BattleType _type = BattleType.Training;
-    static int _bet;
-    static bool _vsAliens = true;
-    static bool _createTeam;
-    static long _cardModelId = 1;
-    static long _lordId = -1;
-    static string _invitedPlayer = "";
+    static readonly SessionLocal<string> _lordIndInput = new(() => "lordInd");
+    static readonly SessionLocal<int> _lordIntInd = new(() => -1);
+    static readonly SessionLocal<BattleType> _type = new(() => BattleType.Training);
+    static readonly SessionLocal<int> _bet = new();
+    static readonly SessionLocal<bool> _vsAliens = new(() => true);
+    static readonly SessionLocal<bool> _createTeam = new();
+    static readonly SessionLocal<long> _cardModelId = new(() => 1);
+    static readonly SessionLocal<long> _lordId = new(() => -1);
+    static readonly SessionLocal<string> _invitedPlayer = new(() => "");
 
     /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
     public static void ResetPanelState()
     {
-        (_lordIndInput, _lordIntInd, _type, _bet) = ("lordInd", -1, BattleType.Training, 0);
-        (_vsAliens, _createTeam, _cardModelId, _lordId, _invitedPlayer) = (true, false, 1, -1, "");
+        (_lordIndInput.Value, _lordIntInd.Value, _type.Value, _bet.Value) = ("lordInd", -1, BattleType.Training, 0);
+        (_vsAliens.Value, _createTeam.Value, _cardModelId.Value, _lordId.Value, _invitedPlayer.Value) = (
+            true,
+            false,
+            1,
+            -1,
+            ""
+        );
     }
 
     public static void DrawBattle(DebugPanel panel, float width, float height)
     {
         ImmediateGui.BeginHorizontal();
-        _lordIndInput = ImmediateGui.TextField(_lordIndInput, 120);
+        _lordIndInput.Value = ImmediateGui.TextField(_lordIndInput.Value, 120);
         if (ImmediateGui.Button("Escape from fight"))
             Send(
                 InBattle(ServerCommand.ExitFromBattle)
-                    .With(MessageField.LordId, DebugPanel.GetLordIdByInd(_lordIndInput))
+                    .With(MessageField.LordId, DebugPanel.GetLordIdByInd(_lordIndInput.Value))
             );
         ImmediateGui.EndHorizontal();
 
@@ -102,10 +108,10 @@ public static class FightPage
         ImmediateGui.Label(string.Format(CultureInfo.InvariantCulture, "Curr state:{0}", ArenaController.GetState()));
         ImmediateGui.Label("Create battle");
         ImmediateGui.BeginHorizontal();
-        _lordIntInd = DebugPanel.NumericTextField(_lordIntInd, 60);
+        _lordIntInd.Value = DebugPanel.NumericTextField(_lordIntInd.Value, 60);
         if (ImmediateGui.Button("Set selected captain"))
         {
-            if (PlayerModel.CurrPlayer?.GetGeneralByInd(_lordIntInd) is { } captain && _lordIntInd >= 0)
+            if (PlayerModel.CurrPlayer?.GetGeneralByInd(_lordIntInd.Value) is { } captain && _lordIntInd.Value >= 0)
                 ArenaController.SetGeneralForBattle(captain.Id);
             else
                 Quorvane.Engine.DebugLog.Error("catpain not found");
@@ -119,27 +125,27 @@ public static class FightPage
     static void DrawCreating()
     {
         ImmediateGui.BeginHorizontal();
-        _type = Entity.StringToBattleType(ImmediateGui.TextField(Entity.BattleTypeToString(_type), 160));
+        _type.Value = Entity.StringToBattleType(ImmediateGui.TextField(Entity.BattleTypeToString(_type.Value), 160));
         ImmediateGui.Label("bet:");
-        _bet = DebugPanel.NumericTextField(_bet, 80);
-        _vsAliens = ImmediateGui.Toggle(_vsAliens, "vs aliens");
-        _createTeam = ImmediateGui.Toggle(_createTeam, "team");
+        _bet.Value = DebugPanel.NumericTextField(_bet.Value, 80);
+        _vsAliens.Value = ImmediateGui.Toggle(_vsAliens.Value, "vs aliens");
+        _createTeam.Value = ImmediateGui.Toggle(_createTeam.Value, "team");
         if (ImmediateGui.Button("Create"))
-            ArenaController.CreateBattle(_type, Credits(_bet), _vsAliens, _createTeam, null);
+            ArenaController.CreateBattle(_type.Value, Credits(_bet.Value), _vsAliens.Value, _createTeam.Value, null);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("boss card id:");
-        _cardModelId = DebugPanel.NumericTextField(_cardModelId, 100);
-        if (ImmediateGui.Button("Create") && PlayerModel.CurrPlayer?.GetCard(_cardModelId) is BossCardModel boss)
+        _cardModelId.Value = DebugPanel.NumericTextField(_cardModelId.Value, 100);
+        if (ImmediateGui.Button("Create") && PlayerModel.CurrPlayer?.GetCard(_cardModelId.Value) is BossCardModel boss)
             ArenaController.CreateBattle(boss, null);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("quest id:");
-        _cardModelId = DebugPanel.NumericTextField(_cardModelId, 100);
+        _cardModelId.Value = DebugPanel.NumericTextField(_cardModelId.Value, 100);
         if (ImmediateGui.Button("Create"))
-            ArenaController.CreateBattle(_cardModelId, null);
+            ArenaController.CreateBattle(_cardModelId.Value, null);
         ImmediateGui.EndHorizontal();
     }
 
@@ -153,20 +159,20 @@ public static class FightPage
             ArenaController.RemoveInvite(SupportPage.BattleId);
 
         ImmediateGui.BeginHorizontal();
-        _lordId = DebugPanel.NumericTextField(_lordId, 100);
+        _lordId.Value = DebugPanel.NumericTextField(_lordId.Value, 100);
         if (ImmediateGui.Button("Get ready"))
-            ArenaController.SendGetReady(_lordId, null);
+            ArenaController.SendGetReady(_lordId.Value, null);
         if (ImmediateGui.Button("Get unready"))
             ArenaController.SendGetUnready(null);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("invited player name");
-        _invitedPlayer = ImmediateGui.TextField(_invitedPlayer, 160);
+        _invitedPlayer.Value = ImmediateGui.TextField(_invitedPlayer.Value, 160);
         if (ImmediateGui.Button("Invite"))
-            ArenaController.Invite(_invitedPlayer, null);
+            ArenaController.Invite(_invitedPlayer.Value, null);
         if (ImmediateGui.Button("Kick"))
-            ArenaController.Kick(_invitedPlayer, null);
+            ArenaController.Kick(_invitedPlayer.Value, null);
         ImmediateGui.EndHorizontal();
     }
 

@@ -14,51 +14,56 @@ public static class LordsPage
     const int FirstShellSlot = 3;
     const int LastShellSlot = 11;
 
-    static string _input1 = "LordIndex";
-    static string _input2 = "Level";
-    static string _input3 = "LordIndex";
-    static string _lordIndInput = "lordInd";
-    static string _slotIndInput = "slotInd";
-    static string _shellName = "SUPERBAZOOKA";
-    static string _quantityInput = "quantity";
-    static string _lordIdInput = "lordId";
+    static readonly SessionLocal<string> _input1 = new(() => "LordIndex");
+    static readonly SessionLocal<string> _input2 = new(() => "Level");
+    static readonly SessionLocal<string> _input3 = new(() => "LordIndex");
+    static readonly SessionLocal<string> _lordIndInput = new(() => "lordInd");
+    static readonly SessionLocal<string> _slotIndInput = new(() => "slotInd");
+    static readonly SessionLocal<string> _shellName = new(() => "SUPERBAZOOKA");
+    static readonly SessionLocal<string> _quantityInput = new(() => "quantity");
+    static readonly SessionLocal<string> _lordIdInput = new(() => "lordId");
 
     /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
     public static void ResetPanelState()
     {
-        (_input1, _input2, _input3) = ("LordIndex", "Level", "LordIndex");
-        (_lordIndInput, _slotIndInput, _shellName, _quantityInput) = ("lordInd", "slotInd", "SUPERBAZOOKA", "quantity");
-        (_lordIdInput, DebugPanel.InteractingUserName) = ("lordId", "CHANGEME3");
+        (_input1.Value, _input2.Value, _input3.Value) = ("LordIndex", "Level", "LordIndex");
+        (_lordIndInput.Value, _slotIndInput.Value, _shellName.Value, _quantityInput.Value) = (
+            "lordInd",
+            "slotInd",
+            "SUPERBAZOOKA",
+            "quantity"
+        );
+        (_lordIdInput.Value, DebugPanel.InteractingUserName) = ("lordId", "CHANGEME3");
     }
 
     public static void DrawLords(DebugPanel panel, float width, float height)
     {
         ImmediateGui.BeginHorizontal();
-        _input1 = ImmediateGui.TextField(_input1, 120);
-        _input2 = ImmediateGui.TextField(_input2, 80);
+        _input1.Value = ImmediateGui.TextField(_input1.Value, 120);
+        _input2.Value = ImmediateGui.TextField(_input2.Value, 80);
         if (
             ImmediateGui.Button("Set Lord Level (lordInd 0..n,  level)")
-            && int.TryParse(_input2, CultureInfo.InvariantCulture, out var level)
+            && int.TryParse(_input2.Value, CultureInfo.InvariantCulture, out var level)
         )
         {
             var request = new CommandData(ServerCommand.SetFakeLordLevel);
-            request.SetLong("lordId", DebugPanel.GetLordIdByInd(_input1));
+            request.SetLong("lordId", DebugPanel.GetLordIdByInd(_input1.Value));
             request.SetInt("lordLevel", level);
             Send(request);
         }
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
-        _input1 = ImmediateGui.TextField(_input1, 120);
+        _input1.Value = ImmediateGui.TextField(_input1.Value, 120);
         if (ImmediateGui.Button("Tenthify general's shells count"))
-            TenthifyGeneralsShells(DebugPanel.GetLordIdByInd(_input1), 0);
+            TenthifyGeneralsShells(DebugPanel.GetLordIdByInd(_input1.Value), 0);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
-        _input3 = ImmediateGui.TextField(_input3, 120);
+        _input3.Value = ImmediateGui.TextField(_input3.Value, 120);
         if (
             ImmediateGui.Button("Return lord from fight (lordInd 0..n,  level)")
-            && DebugPanel.GetLordIdByInd(_input3) is >= 0 and var lordId
+            && DebugPanel.GetLordIdByInd(_input3.Value) is >= 0 and var lordId
         )
         {
             var request = new CommandData(ServerCommand.ReturnLordFromAction);
@@ -76,27 +81,27 @@ public static class LordsPage
     static void DrawLoadShells()
     {
         ImmediateGui.BeginHorizontal();
-        _lordIndInput = ImmediateGui.TextField(_lordIndInput, 100);
-        _slotIndInput = ImmediateGui.TextField(_slotIndInput, 100);
-        _shellName = ImmediateGui.TextField(_shellName, 160);
-        _quantityInput = ImmediateGui.TextField(_quantityInput, 100);
+        _lordIndInput.Value = ImmediateGui.TextField(_lordIndInput.Value, 100);
+        _slotIndInput.Value = ImmediateGui.TextField(_slotIndInput.Value, 100);
+        _shellName.Value = ImmediateGui.TextField(_shellName.Value, 160);
+        _quantityInput.Value = ImmediateGui.TextField(_quantityInput.Value, 100);
         if (
             ImmediateGui.Button("load shells")
-            && int.TryParse(_lordIndInput, CultureInfo.InvariantCulture, out var lordInd)
-            && int.TryParse(_slotIndInput, CultureInfo.InvariantCulture, out var slot)
-            && int.TryParse(_quantityInput, CultureInfo.InvariantCulture, out var quantity)
+            && int.TryParse(_lordIndInput.Value, CultureInfo.InvariantCulture, out var lordInd)
+            && int.TryParse(_slotIndInput.Value, CultureInfo.InvariantCulture, out var slot)
+            && int.TryParse(_quantityInput.Value, CultureInfo.InvariantCulture, out var quantity)
             && PlayerModel.CurrPlayer?.GetGeneralByInd(lordInd) is { } lord
         )
-            Send(WeaponRequest(lord, slot, _shellName, quantity));
+            Send(WeaponRequest(lord, slot, _shellName.Value, quantity));
         ImmediateGui.EndHorizontal();
     }
 
     static void DrawRelease()
     {
         ImmediateGui.BeginHorizontal();
-        _lordIdInput = ImmediateGui.TextField(_lordIdInput, 120);
+        _lordIdInput.Value = ImmediateGui.TextField(_lordIdInput.Value, 120);
         DebugPanel.InteractingUserName = ImmediateGui.TextField(DebugPanel.InteractingUserName, 160);
-        var isId = int.TryParse(_lordIdInput, CultureInfo.InvariantCulture, out var id);
+        var isId = int.TryParse(_lordIdInput.Value, CultureInfo.InvariantCulture, out var id);
         if (ImmediateGui.Button("Release lord from mission") && isId)
             PlayerModel.CurrPlayer?.Missions?.RealeaseLord(id, DebugPanel.InteractingUserName);
         if (ImmediateGui.Button("Release lord from fight") && isId)

@@ -11,14 +11,19 @@ namespace Quorvane.Client.DevTools;
 /// </summary>
 public static class NewsPage
 {
-    static NewsLocalization?[] _newsLocalizations = new NewsLocalization?[NewsController.MailLocalizationsList.Count];
-    static int _localizationInd;
+    static readonly SessionLocal<NewsLocalization?[]> _newsLocalizations = new(() =>
+        new NewsLocalization?[NewsController.MailLocalizationsList.Count]
+    );
+    static readonly SessionLocal<int> _localizationInd = new();
 
     /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
     public static void ResetPanelState() =>
-        (_newsLocalizations, _localizationInd) = (new NewsLocalization?[NewsController.MailLocalizationsList.Count], 0);
+        (_newsLocalizations.Value, _localizationInd.Value) = (
+            new NewsLocalization?[NewsController.MailLocalizationsList.Count],
+            0
+        );
 
-    static NewsLocalization? CurrLocalization => _newsLocalizations[_localizationInd];
+    static NewsLocalization? CurrLocalization => _newsLocalizations.Value[_localizationInd.Value];
 
     public static void DrawNews(DebugPanel panel, float width, float height)
     {
@@ -26,22 +31,22 @@ public static class NewsPage
         ImmediateGui.Label("Create news");
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("Localization");
-        _localizationInd = ImmediateGui.Toolbar(
-            _localizationInd,
-            [.. names.Select((name, i) => (_newsLocalizations[i] is null ? "" : "***") + name)]
+        _localizationInd.Value = ImmediateGui.Toolbar(
+            _localizationInd.Value,
+            [.. names.Select((name, i) => (_newsLocalizations.Value[i] is null ? "" : "***") + name)]
         );
-        if (CurrLocalization is null && ImmediateGui.Button("Add localization for " + names[_localizationInd]))
-            _newsLocalizations[_localizationInd] = new NewsLocalization();
+        if (CurrLocalization is null && ImmediateGui.Button("Add localization for " + names[_localizationInd.Value]))
+            _newsLocalizations.Value[_localizationInd.Value] = new NewsLocalization();
         ImmediateGui.EndHorizontal();
         if (CurrLocalization is { } localization)
             DrawEditor(localization);
         if (ImmediateGui.Button("Send"))
-            NetworkCommandsProcessor.SendToServer(NewsLetter(_newsLocalizations), OnNewsCreateResponse);
+            NetworkCommandsProcessor.SendToServer(NewsLetter(_newsLocalizations.Value), OnNewsCreateResponse);
         ImmediateGui.BeginHorizontal();
         if (ImmediateGui.Button("Clear all"))
-            Array.Clear(_newsLocalizations);
+            Array.Clear(_newsLocalizations.Value);
         if (CurrLocalization is not null && ImmediateGui.Button("Clear curr localization"))
-            _newsLocalizations[_localizationInd] = null;
+            _newsLocalizations.Value[_localizationInd.Value] = null;
         ImmediateGui.EndHorizontal();
     }
 

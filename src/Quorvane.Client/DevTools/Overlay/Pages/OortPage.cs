@@ -19,20 +19,20 @@ public static class OortPage
     static readonly Color Selected = Color.White;
     static readonly Color Other = Color.Gray;
 
-    static string _longitude = "0";
-    static string _latitude = "0";
-    static string _asterType = nameof(BasesConfig.BaseType.SECONDARY_1);
-    static int _hexesToShow;
-    static int _selectedHex;
-    static float _hexSize = 0.05f;
-    static string _playerNameInput = "";
-    static long _baseId;
+    static readonly SessionLocal<string> _longitude = new(() => "0");
+    static readonly SessionLocal<string> _latitude = new(() => "0");
+    static readonly SessionLocal<string> _asterType = new(() => nameof(BasesConfig.BaseType.SECONDARY_1));
+    static readonly SessionLocal<int> _hexesToShow = new();
+    static readonly SessionLocal<int> _selectedHex = new();
+    static readonly SessionLocal<float> _hexSize = new(() => 0.05f);
+    static readonly SessionLocal<string> _playerNameInput = new(() => "");
+    static readonly SessionLocal<long> _baseId = new();
 
     /// <summary>The number of sectors marked each frame; none at first.</summary>
     public static int HexesToShow
     {
-        get => _hexesToShow;
-        set => _hexesToShow = value;
+        get => _hexesToShow.Value;
+        set => _hexesToShow.Value = value;
     }
 
     public static void DrawOort(DebugPanel panel, float width, float height)
@@ -44,18 +44,18 @@ public static class OortPage
 
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("longitude ");
-        _longitude = ImmediateGui.TextField(_longitude, 80);
+        _longitude.Value = ImmediateGui.TextField(_longitude.Value, 80);
         ImmediateGui.Label("latitude ");
-        _latitude = ImmediateGui.TextField(_latitude, 80);
+        _latitude.Value = ImmediateGui.TextField(_latitude.Value, 80);
         ImmediateGui.Label("trit in ai ");
         BasePage.Trit = DebugPanel.NumericTextField(BasePage.Trit, 80);
         if (ImmediateGui.Button("TeleportBase"))
             OortService.instance.TeleportBase(Location()).AddResponder(new Responder(onTeleportBaseResponse));
         if (ImmediateGui.Button("Create AI"))
             OortService.instance.CreateAI(Location(), BasePage.Trit);
-        _asterType = ImmediateGui.TextField(_asterType, 160);
+        _asterType.Value = ImmediateGui.TextField(_asterType.Value, 160);
         if (ImmediateGui.Button("Create empty"))
-            CreateEmptyAsteroid(Location(), _asterType);
+            CreateEmptyAsteroid(Location(), _asterType.Value);
         ImmediateGui.EndHorizontal();
 
         if (ImmediateGui.Button("Update radar multiplayer content (asteroids etc)"))
@@ -71,35 +71,35 @@ public static class OortPage
 
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("sector indexes ");
-        _hexesToShow = DebugPanel.NumericTextField(_hexesToShow, 60);
+        _hexesToShow.Value = DebugPanel.NumericTextField(_hexesToShow.Value, 60);
         ImmediateGui.Label("selected ind ");
-        _selectedHex = DebugPanel.NumericTextField(_selectedHex, 60);
+        _selectedHex.Value = DebugPanel.NumericTextField(_selectedHex.Value, 60);
         ImmediateGui.Label("draw size ");
-        _hexSize = DebugPanel.NumericTextField(_hexSize, 60);
+        _hexSize.Value = DebugPanel.NumericTextField(_hexSize.Value, 60);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
         if (ImmediateGui.Button("log radar"))
             Quorvane.Engine.DebugLog.Info(BaseView2.ShownBase?.Starbase?.RadarData2?.ToJson() ?? "");
         ImmediateGui.Label("name ");
-        _playerNameInput = ImmediateGui.TextField(_playerNameInput, 160);
+        _playerNameInput.Value = ImmediateGui.TextField(_playerNameInput.Value, 160);
         ImmediateGui.Label("base ");
-        _baseId = DebugPanel.NumericTextField(_baseId, 100);
+        _baseId.Value = DebugPanel.NumericTextField(_baseId.Value, 100);
         if (ImmediateGui.Button("get actual base state"))
             AppService.RadarService.RadarGetActualBasesState(
                 BaseView2.ShownBaseId,
-                _baseId,
-                DiplomacyService.GetPlayerTypeFromName(_playerNameInput),
-                _playerNameInput
+                _baseId.Value,
+                DiplomacyService.GetPlayerTypeFromName(_playerNameInput.Value),
+                _playerNameInput.Value
             );
         ImmediateGui.EndHorizontal();
     }
 
     /// <summary>The typed place; a text that is no number counts as 0.</summary>
-    public static BaseLocationInfo Location() => new(Degrees(_longitude), Degrees(_latitude));
+    public static BaseLocationInfo Location() => new(Degrees(_longitude.Value), Degrees(_latitude.Value));
 
     public static void SetLocation(string longitude, string latitude) =>
-        (_longitude, _latitude) = (longitude, latitude);
+        (_longitude.Value, _latitude.Value) = (longitude, latitude);
 
     static float Degrees(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var degrees) ? degrees : 0;
@@ -132,21 +132,21 @@ public static class OortPage
     /// <summary>Marks the first sectors of the shown base's radar for this frame, the selected one white.</summary>
     public static void DrawOortGeometry()
     {
-        if (_hexesToShow <= 0 || BaseView2.ShownBase is not { } shown)
+        if (_hexesToShow.Value <= 0 || BaseView2.ShownBase is not { } shown)
             return;
-        for (var sector = 0; sector < _hexesToShow; sector++)
+        for (var sector = 0; sector < _hexesToShow.Value; sector++)
         {
             var centre = GeometryUtils.GetRadarHexCenter(shown.Location, sector);
             var point = GeometryUtils.getSphereLocation(centre, MarkSphereRadius);
-            DebugPanel.DrawCross(point, _hexSize, sector == _selectedHex ? Selected : Other, 0);
+            DebugPanel.DrawCross(point, _hexSize.Value, sector == _selectedHex.Value ? Selected : Other, 0);
         }
     }
 
     /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
     public static void ResetPanelState()
     {
-        (_longitude, _latitude, _asterType) = ("0", "0", nameof(BasesConfig.BaseType.SECONDARY_1));
-        (_hexesToShow, _selectedHex, _hexSize) = (0, 0, 0.05f);
-        (_playerNameInput, _baseId) = ("", 0);
+        (_longitude.Value, _latitude.Value, _asterType.Value) = ("0", "0", nameof(BasesConfig.BaseType.SECONDARY_1));
+        (_hexesToShow.Value, _selectedHex.Value, _hexSize.Value) = (0, 0, 0.05f);
+        (_playerNameInput.Value, _baseId.Value) = ("", 0);
     }
 }

@@ -11,19 +11,24 @@ public static class PremiumPage
 {
     const int NotGiven = -1;
 
-    static string _serviceName = "service name";
-    static string _intervalName = "interval name";
-    static string _lordInd = "_lordInd";
-    static string _baseInd = "_baseInd";
-    static string _serviceId = "_serviceId";
-    static string _suspend = "_suspend";
-    static string _autoprolong = "_autoprolong";
+    static readonly SessionLocal<string> _serviceName = new(() => "service name");
+    static readonly SessionLocal<string> _intervalName = new(() => "interval name");
+    static readonly SessionLocal<string> _lordInd = new(() => "_lordInd");
+    static readonly SessionLocal<string> _baseInd = new(() => "_baseInd");
+    static readonly SessionLocal<string> _serviceId = new(() => "_serviceId");
+    static readonly SessionLocal<string> _suspend = new(() => "_suspend");
+    static readonly SessionLocal<string> _autoprolong = new(() => "_autoprolong");
 
     /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
     public static void ResetPanelState()
     {
-        (_serviceName, _intervalName, _lordInd, _baseInd) = ("service name", "interval name", "_lordInd", "_baseInd");
-        (_serviceId, _suspend, _autoprolong) = ("_serviceId", "_suspend", "_autoprolong");
+        (_serviceName.Value, _intervalName.Value, _lordInd.Value, _baseInd.Value) = (
+            "service name",
+            "interval name",
+            "_lordInd",
+            "_baseInd"
+        );
+        (_serviceId.Value, _suspend.Value, _autoprolong.Value) = ("_serviceId", "_suspend", "_autoprolong");
     }
 
     public static void DrawPremium(DebugPanel panel, float width, float height)
@@ -33,16 +38,16 @@ public static class PremiumPage
             premium.GetFromServer();
 
         ImmediateGui.BeginHorizontal();
-        _serviceName = ImmediateGui.TextField(_serviceName, 160);
-        _intervalName = ImmediateGui.TextField(_intervalName, 120);
-        _lordInd = ImmediateGui.TextField(_lordInd, 90);
-        _baseInd = ImmediateGui.TextField(_baseInd, 90);
+        _serviceName.Value = ImmediateGui.TextField(_serviceName.Value, 160);
+        _intervalName.Value = ImmediateGui.TextField(_intervalName.Value, 120);
+        _lordInd.Value = ImmediateGui.TextField(_lordInd.Value, 90);
+        _baseInd.Value = ImmediateGui.TextField(_baseInd.Value, 90);
         if (ImmediateGui.Button("activate"))
             premium.Activate(
-                _serviceName,
-                _intervalName,
-                DebugPanel.GetBaseIdByInd(_baseInd),
-                DebugPanel.GetLordIdByInd(_lordInd),
+                _serviceName.Value,
+                _intervalName.Value,
+                DebugPanel.GetBaseIdByInd(_baseInd.Value),
+                DebugPanel.GetLordIdByInd(_lordInd.Value),
                 NotGiven,
                 NotGiven,
                 false,
@@ -51,34 +56,38 @@ public static class PremiumPage
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
-        _serviceId = ImmediateGui.TextField(_serviceId, 100);
-        _intervalName = ImmediateGui.TextField(_intervalName, 120);
+        _serviceId.Value = ImmediateGui.TextField(_serviceId.Value, 100);
+        _intervalName.Value = ImmediateGui.TextField(_intervalName.Value, 120);
         if (ImmediateGui.Button("prolong") && ServiceId() is { } prolonged)
-            premium.Prolong(prolonged, _intervalName, null);
+            premium.Prolong(prolonged, _intervalName.Value, null);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
-        _serviceId = ImmediateGui.TextField(_serviceId, 100);
-        _suspend = ImmediateGui.TextField(_suspend, 100);
-        if (ImmediateGui.Button("suspend") && ServiceId() is { } suspended && Flag(_suspend) is { } suspend)
+        _serviceId.Value = ImmediateGui.TextField(_serviceId.Value, 100);
+        _suspend.Value = ImmediateGui.TextField(_suspend.Value, 100);
+        if (ImmediateGui.Button("suspend") && ServiceId() is { } suspended && Flag(_suspend.Value) is { } suspend)
             premium.ChangeSuspendState(suspended, suspend, null);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
-        _serviceId = ImmediateGui.TextField(_serviceId, 100);
-        _autoprolong = ImmediateGui.TextField(_autoprolong, 100);
-        if (ImmediateGui.Button("autoprolong") && ServiceId() is { } automatic && Flag(_autoprolong) is { } prolong)
+        _serviceId.Value = ImmediateGui.TextField(_serviceId.Value, 100);
+        _autoprolong.Value = ImmediateGui.TextField(_autoprolong.Value, 100);
+        if (
+            ImmediateGui.Button("autoprolong")
+            && ServiceId() is { } automatic
+            && Flag(_autoprolong.Value) is { } prolong
+        )
             premium.ChangeAutoProlongState(automatic, prolong);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
-        _serviceId = ImmediateGui.TextField(_serviceId, 100);
+        _serviceId.Value = ImmediateGui.TextField(_serviceId.Value, 100);
         if (ImmediateGui.Button("remove service") && ServiceId() is { } removed)
             premium.Remove(removed);
         ImmediateGui.EndHorizontal();
     }
 
-    static int? ServiceId() => int.TryParse(_serviceId, CultureInfo.InvariantCulture, out var id) ? id : null;
+    static int? ServiceId() => int.TryParse(_serviceId.Value, CultureInfo.InvariantCulture, out var id) ? id : null;
 
     /// <summary>"True" or "False" in any letter case; any other text is no flag.</summary>
     public static bool? Flag(string text) => bool.TryParse(text.Trim(), out var flag) ? flag : null;

@@ -16,24 +16,24 @@ public static class QuestsPage
 {
     static readonly string[] StateCaptions = ["Prestarted", "Started", "Completed", "Claimed", "Failed"];
 
-    static string _questIdInput = "Quest id";
-    static string _questNameInput = "";
-    static string _questName = "";
-    static string _questOperationData = "";
-    static string _questOperationRezult = "no rezult";
-    static string _shownQuest = QuestsConfig.OnceShownTutorialQuest;
-    static bool _showActiveQuests;
-    static bool _showArchievedQuests;
+    static readonly SessionLocal<string> _questIdInput = new(() => "Quest id");
+    static readonly SessionLocal<string> _questNameInput = new(() => "");
+    static readonly SessionLocal<string> _questName = new(() => "");
+    static readonly SessionLocal<string> _questOperationData = new(() => "");
+    static readonly SessionLocal<string> _questOperationRezult = new(() => "no rezult");
+    static readonly SessionLocal<string> _shownQuest = new(() => QuestsConfig.OnceShownTutorialQuest);
+    static readonly SessionLocal<bool> _showActiveQuests = new();
+    static readonly SessionLocal<bool> _showArchievedQuests = new();
 
     /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
     public static void ResetPanelState() =>
-        (_questIdInput, _questNameInput, _questName, _questOperationData, _questOperationRezult) = (
-            "Quest id",
-            "",
-            "",
-            "",
-            "no rezult"
-        );
+        (
+            _questIdInput.Value,
+            _questNameInput.Value,
+            _questName.Value,
+            _questOperationData.Value,
+            _questOperationRezult.Value
+        ) = ("Quest id", "", "", "", "no rezult");
 
     public static void DrawQuests(DebugPanel panel, float width, float height)
     {
@@ -57,7 +57,7 @@ public static class QuestsPage
     {
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("Set quest state");
-        _questIdInput = ImmediateGui.TextField(_questIdInput, 120);
+        _questIdInput.Value = ImmediateGui.TextField(_questIdInput.Value, 120);
         var pressed = -1;
         for (var i = 0; i < StateCaptions.Length; i++)
         {
@@ -66,34 +66,34 @@ public static class QuestsPage
         }
         ImmediateGui.EndHorizontal();
         if (pressed >= 0)
-            SetState(_questIdInput, pressed);
+            SetState(_questIdInput.Value, pressed);
 
         ImmediateGui.BeginHorizontal();
-        _questNameInput = ImmediateGui.TextField(_questNameInput, 200);
+        _questNameInput.Value = ImmediateGui.TextField(_questNameInput.Value, 200);
         if (ImmediateGui.Button("Create quest"))
-            StartQuest(_questNameInput);
-        _questName = ImmediateGui.TextField(_questName, 200);
+            StartQuest(_questNameInput.Value);
+        _questName.Value = ImmediateGui.TextField(_questName.Value, 200);
         if (ImmediateGui.Button("Start quest by name"))
-            StartQuest(_questName);
+            StartQuest(_questName.Value);
         ImmediateGui.EndHorizontal();
 
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("quest operation=");
-        _questOperationData = ImmediateGui.TextField(_questOperationData, 240);
+        _questOperationData.Value = ImmediateGui.TextField(_questOperationData.Value, 240);
         ImmediateGui.Label("id=");
-        _questIdInput = ImmediateGui.TextField(_questIdInput, 120);
+        _questIdInput.Value = ImmediateGui.TextField(_questIdInput.Value, 120);
         if (
             ImmediateGui.Button("Perform operation on quest")
-            && int.TryParse(_questIdInput, CultureInfo.InvariantCulture, out var id)
+            && int.TryParse(_questIdInput.Value, CultureInfo.InvariantCulture, out var id)
         )
         {
             var request = new CommandData(ServerCommand.DebugQuestAction);
             request.SetInt("id", id);
-            request.SetString("data", _questOperationData);
+            request.SetString("data", _questOperationData.Value);
             DebugPanel.NetworkCommandsProcessorSendToServer(request, OnQuestOperationPerformed);
         }
         ImmediateGui.EndHorizontal();
-        ImmediateGui.Label(_questOperationRezult);
+        ImmediateGui.Label(_questOperationRezult.Value);
     }
 
     /// <summary>Forces the state of the pressed button on the quest of a typed id.</summary>
@@ -123,7 +123,7 @@ public static class QuestsPage
 
     /// <summary>Shows what the server answered to an operation.</summary>
     public static void OnQuestOperationPerformed(CommandData answer, CommandData? request) =>
-        _questOperationRezult = answer.ContainsKey("result")
+        _questOperationRezult.Value = answer.ContainsKey("result")
             ? "rezult=" + Convert.ToString(answer.GetRawValue("result"), CultureInfo.InvariantCulture)
             : "no rezult";
 
@@ -146,10 +146,10 @@ public static class QuestsPage
     static void DrawQuestCells()
     {
         ImmediateGui.BeginHorizontal();
-        _shownQuest = ImmediateGui.TextField(_shownQuest, 200);
+        _shownQuest.Value = ImmediateGui.TextField(_shownQuest.Value, 200);
         ImmediateGui.Label("Show quest cells");
         ImmediateGui.EndHorizontal();
-        if (QuestsModel.Instance.GetQuestByName(_shownQuest, false) is not { DataCells: { } cells })
+        if (QuestsModel.Instance.GetQuestByName(_shownQuest.Value, false) is not { DataCells: { } cells })
             return;
         var text = new StringBuilder();
         foreach (var (key, value) in cells)
@@ -159,18 +159,18 @@ public static class QuestsPage
 
     static void UpdateQuestsShowing()
     {
-        if (ImmediateGui.Button(_showActiveQuests ? "Hide active quests" : "Show active quests"))
-            _showActiveQuests = !_showActiveQuests;
-        if (_showActiveQuests)
+        if (ImmediateGui.Button(_showActiveQuests.Value ? "Hide active quests" : "Show active quests"))
+            _showActiveQuests.Value = !_showActiveQuests.Value;
+        if (_showActiveQuests.Value)
         {
             foreach (var quest in QuestsModel.Instance.ActiveQuests)
                 ImmediateGui.Label(
                     string.Format(CultureInfo.InvariantCulture, "{0} {1}:{2}", quest.Id, quest.Name, quest.Status)
                 );
         }
-        if (ImmediateGui.Button(_showArchievedQuests ? "Hide archieved quests" : "Show archieved quests"))
-            _showArchievedQuests = !_showArchievedQuests;
-        if (_showArchievedQuests)
+        if (ImmediateGui.Button(_showArchievedQuests.Value ? "Hide archieved quests" : "Show archieved quests"))
+            _showArchievedQuests.Value = !_showArchievedQuests.Value;
+        if (_showArchievedQuests.Value)
         {
             foreach (var quest in QuestsModel.Instance.ArchievedQuests)
                 ImmediateGui.Label(

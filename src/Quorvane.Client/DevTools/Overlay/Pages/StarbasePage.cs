@@ -12,8 +12,8 @@ namespace Quorvane.Client.DevTools;
 /// </summary>
 public static class StarbasePage
 {
-    static string _equipIndex = "";
-    static string _searchedBuffName = "";
+    static readonly SessionLocal<string> _equipIndex = new(() => "");
+    static readonly SessionLocal<string> _searchedBuffName = new(() => "");
 
     public static void DrawStarbase(DebugPanel panel, float width, float height)
     {
@@ -23,17 +23,17 @@ public static class StarbasePage
             Send(OnShownBase(ServerCommand.StarbaseCompleteSwitchingState), thenSync: true);
         if (
             ImmediateGui.Button("DamageCannon")
-            && DamageRequest(ServerCommand.StarbaseDamageCannon, _equipIndex) is { } cannon
+            && DamageRequest(ServerCommand.StarbaseDamageCannon, _equipIndex.Value) is { } cannon
         )
             Send(cannon, thenSync: false);
         if (
             ImmediateGui.Button("DamageRadar")
-            && DamageRequest(ServerCommand.StarbaseDamageRadar, _equipIndex) is { } radar
+            && DamageRequest(ServerCommand.StarbaseDamageRadar, _equipIndex.Value) is { } radar
         )
             Send(radar, thenSync: false);
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("Equipment index ", 150);
-        _equipIndex = ImmediateGui.TextField(_equipIndex, 200, maxLength: 2);
+        _equipIndex.Value = ImmediateGui.TextField(_equipIndex.Value, 200, maxLength: 2);
         ImmediateGui.EndHorizontal();
     }
 
@@ -83,13 +83,13 @@ public static class StarbasePage
             );
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("buff name ");
-        _searchedBuffName = ImmediateGui.TextField(_searchedBuffName, 240);
+        _searchedBuffName.Value = ImmediateGui.TextField(_searchedBuffName.Value, 240);
         if (ImmediateGui.Button("Log client buffs") && PlayerModel.CurrPlayer is { } player)
         {
             var text = new StringBuilder("Buffs:");
             foreach (var buff in player.Buffs.GetBuffs())
             {
-                if (_searchedBuffName.Length == 0 || buff.Config.Name == _searchedBuffName)
+                if (_searchedBuffName.Value.Length == 0 || buff.Config.Name == _searchedBuffName.Value)
                     text.Append(buff).Append('\n');
             }
             Quorvane.Engine.DebugLog.Info(text.ToString());

@@ -17,36 +17,36 @@ public static class SupportPage
 {
     static readonly string[] infoTypes = ["LORDS", "MISSIONS", "MISSION", "ALIEN", "MISSION_BATTLE_QUEUE", "BATTLE"];
 
-    static string _mail = "";
-    static string _usernamesInput = "";
-    static string _substitutesInput = "";
-    static int _chatBlockDurationInd;
-    static string _banChatCause = "";
-    static State _state = new();
+    static readonly SessionLocal<string> _mail = new(() => "");
+    static readonly SessionLocal<string> _usernamesInput = new(() => "");
+    static readonly SessionLocal<string> _substitutesInput = new(() => "");
+    static readonly SessionLocal<int> _chatBlockDurationInd = new();
+    static readonly SessionLocal<string> _banChatCause = new(() => "");
+    static readonly SessionLocal<State> _state = new(() => new());
 
     /// <summary>Forgets what belonged to the overlay that was destroyed.</summary>
-    public static void ResetPanelState() => _state = new State();
+    public static void ResetPanelState() => _state.Value = new State();
 
     /// <summary>The battle id typed on this page, which the battle page's arena tools share.</summary>
     public static string BattleId
     {
-        get => _state._battleId;
-        set => _state._battleId = value;
+        get => _state.Value._battleId;
+        set => _state.Value._battleId = value;
     }
 
     /// <summary>The per-player mail run of the current overlay.</summary>
-    public static MailRun Mails => _state.Mails;
+    public static MailRun Mails => _state.Value.Mails;
 
     public static void DrawSupport(DebugPanel panel, float width, float height)
     {
-        var state = _state;
-        _mail = ImmediateGui.TextArea(_mail, 0, 72);
+        var state = _state.Value;
+        _mail.Value = ImmediateGui.TextArea(_mail.Value, 0, 72);
         if (ImmediateGui.Button("Send mass mail"))
             ConfirmationPopup.Show(
                 confirmed =>
                 {
                     if (confirmed)
-                        MailController.SendMassMail(_mail, null);
+                        MailController.SendMassMail(_mail.Value, null);
                 },
                 "Do you confirm sending mass mail?"
             );
@@ -189,20 +189,20 @@ public static class SupportPage
         ImmediateGui.Label("Mass mail");
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("user names");
-        _usernamesInput = ImmediateGui.TextField(_usernamesInput, 300);
+        _usernamesInput.Value = ImmediateGui.TextField(_usernamesInput.Value, 300);
         ImmediateGui.EndHorizontal();
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("mail");
-        _mail = ImmediateGui.TextField(_mail, 400);
+        _mail.Value = ImmediateGui.TextField(_mail.Value, 400);
         ImmediateGui.EndHorizontal();
         ImmediateGui.BeginHorizontal();
         ImmediateGui.Label("substituted values");
-        _substitutesInput = ImmediateGui.TextField(_substitutesInput, 300);
+        _substitutesInput.Value = ImmediateGui.TextField(_substitutesInput.Value, 300);
         ImmediateGui.EndHorizontal();
         if (ImmediateGui.Button("Send"))
         {
-            _usernamesInput = MailRun.WithoutBlanks(_usernamesInput);
-            Mails.Start(_usernamesInput, _substitutesInput, _mail);
+            _usernamesInput.Value = MailRun.WithoutBlanks(_usernamesInput.Value);
+            Mails.Start(_usernamesInput.Value, _substitutesInput.Value, _mail.Value);
         }
     }
 
@@ -211,15 +211,15 @@ public static class SupportPage
         var locks = ConfigChat.LockChatDictionary;
         ImmediateGui.BeginHorizontal();
         state._usernameInput = ImmediateGui.TextField(state._usernameInput, 100);
-        _chatBlockDurationInd = ImmediateGui.Toolbar(_chatBlockDurationInd, [.. locks.Keys]);
+        _chatBlockDurationInd.Value = ImmediateGui.Toolbar(_chatBlockDurationInd.Value, [.. locks.Keys]);
         ImmediateGui.EndHorizontal();
         ImmediateGui.BeginHorizontal();
-        _banChatCause = ImmediateGui.TextField(_banChatCause, 300);
-        if (ImmediateGui.Button("Ban chat") && _chatBlockDurationInd < locks.Count)
+        _banChatCause.Value = ImmediateGui.TextField(_banChatCause.Value, 300);
+        if (ImmediateGui.Button("Ban chat") && _chatBlockDurationInd.Value < locks.Count)
             NetworkCommandsProcessor.Instance.SendLockChat(
                 state._usernameInput,
-                locks.GetAt(_chatBlockDurationInd).Value.Name,
-                _banChatCause,
+                locks.GetAt(_chatBlockDurationInd.Value).Value.Name,
+                _banChatCause.Value,
                 null
             );
         ImmediateGui.EndHorizontal();

@@ -18,14 +18,14 @@ public static class WindowTestPage
 {
     const string Piece = "some string";
 
-    static string _dragSensitivityStr = "";
-    static string _swipeSensitivityStr = "";
-    static string _pinchSensitivityStr = "";
-    static string _operationsAmountStr = "";
-    static string? bigString;
+    static readonly SessionLocal<string> _dragSensitivityStr = new(() => "");
+    static readonly SessionLocal<string> _swipeSensitivityStr = new(() => "");
+    static readonly SessionLocal<string> _pinchSensitivityStr = new(() => "");
+    static readonly SessionLocal<string> _operationsAmountStr = new(() => "");
+    static readonly SessionLocal<string?> bigString = new();
 
     /// <summary>The text that the load test grows, over every run.</summary>
-    public static int BigStringLength => bigString?.Length ?? 0;
+    public static int BigStringLength => bigString.Value?.Length ?? 0;
 
     public static void DrawUITesting(DebugPanel panel, float width, float height)
     {
@@ -55,25 +55,25 @@ public static class WindowTestPage
 
     public static void DrawCameraControlling(DebugPanel panel, float width, float height)
     {
-        _dragSensitivityStr = SensitivityRow(
-            _dragSensitivityStr,
+        _dragSensitivityStr.Value = SensitivityRow(
+            _dragSensitivityStr.Value,
             "Set drag sensitivity",
             ref InertialCameraManager.dragSensitivity
         );
-        _swipeSensitivityStr = SensitivityRow(
-            _swipeSensitivityStr,
+        _swipeSensitivityStr.Value = SensitivityRow(
+            _swipeSensitivityStr.Value,
             "Set swipe sensitivity",
             ref InertialCameraManager.swipeSensitivity
         );
-        _pinchSensitivityStr = SensitivityRow(
-            _pinchSensitivityStr,
+        _pinchSensitivityStr.Value = SensitivityRow(
+            _pinchSensitivityStr.Value,
             "Set pinch sensitivity",
             ref InertialCameraManager.pinchSensitivity
         );
         ImmediateGui.BeginHorizontal();
-        _operationsAmountStr = ImmediateGui.TextField(_operationsAmountStr, 120);
+        _operationsAmountStr.Value = ImmediateGui.TextField(_operationsAmountStr.Value, 120);
         if (ImmediateGui.Button("perform string operations"))
-            PerformStringOperations(_operationsAmountStr);
+            PerformStringOperations(_operationsAmountStr.Value);
         ImmediateGui.EndHorizontal();
     }
 
@@ -99,7 +99,7 @@ public static class WindowTestPage
         if (!int.TryParse(typed, CultureInfo.InvariantCulture, out var count))
             return;
         for (var i = 0; i < count; i++)
-            bigString = (bigString ?? "") + Piece;
+            bigString.Value = (bigString.Value ?? "") + Piece;
         Quorvane.Engine.DebugLog.Info(count.ToString(CultureInfo.InvariantCulture) + "operations performed");
     }
 }
