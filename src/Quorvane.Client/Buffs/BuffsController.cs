@@ -15,7 +15,12 @@ namespace Quorvane.Client.Buffs;
 /// </summary>
 public static class BuffsController
 {
-    public static event Action? OnBuffsUpdated;
+    static readonly SessionEvent<Action> OnBuffsUpdatedHeld = new();
+    public static event Action? OnBuffsUpdated
+    {
+        add => OnBuffsUpdatedHeld.Add(value);
+        remove => OnBuffsUpdatedHeld.Remove(value);
+    }
 
     public static IBuffsModelControllable? GetBuffsControllable(long playerId) =>
         PlayerModel.GetPlayer(playerId)?.Buffs;
@@ -43,13 +48,13 @@ public static class BuffsController
             if (simulate)
                 AddClientBuffs(playerId);
         }
-        OnBuffsUpdated?.Invoke();
+        OnBuffsUpdatedHeld.Handlers?.Invoke();
     }
 
     public static void UpdateBuffs(long playerId) => OnBuffsReceived(playerId, null);
 
     /// <summary>Tells the views of buffs that a source changed outside a rebuild, as a premium service does.</summary>
-    public static void AnnounceBuffsUpdated() => OnBuffsUpdated?.Invoke();
+    public static void AnnounceBuffsUpdated() => OnBuffsUpdatedHeld.Handlers?.Invoke();
 
     public static bool SimulatedOnClient(BuffableDescriptor? descriptor, bool simulationEnabled) =>
         simulationEnabled
@@ -119,7 +124,7 @@ public static class BuffsController
             if (BuildingBuffsEnabled(PlayerModel.GetPlayer(playerId)?.GetBuilding(buildingId)))
                 AddBuildingBuffs(playerId, buildingId);
         }
-        OnBuffsUpdated?.Invoke();
+        OnBuffsUpdatedHeld.Handlers?.Invoke();
     }
 
     public static void AddAsteroidBuffs()

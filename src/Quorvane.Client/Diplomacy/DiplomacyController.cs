@@ -45,7 +45,12 @@ public class DiplomacyController : BaseTypeSceneController<DiplomacyModel, Diplo
         );
 
     /// <summary>The scene to return to when the player leaves an inspected base.</summary>
-    public static string SceneInspectionCalledFrom { get; private set; } = Scene.Base;
+    static readonly SessionLocal<string> SceneInspectionCalledFromHeld = new(() => Scene.Base);
+    public static string SceneInspectionCalledFrom
+    {
+        get => SceneInspectionCalledFromHeld.Value;
+        private set => SceneInspectionCalledFromHeld.Value = value;
+    }
 
     public static int GetAccessLevel(string name, PlayerType playerType, long baseId)
     {

@@ -25,7 +25,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
         (ServerCommand.DiplomacyNotificationChange, false),
     ];
 
-    static DiplomacyRelationInfo? _ownRelation;
+    static readonly SessionLocal<DiplomacyRelationInfo?> _ownRelation = new();
 
     readonly OrderedDictionary<string, DiplomacyRelationInfo> _diplomacyRelationsMap = [];
     OrderedDictionary<long, EspionageActivityStorage> _espionageActivityStorages = [];
@@ -47,7 +47,12 @@ public class DiplomacyService : BaseService<DiplomacyService>
         add => OnDiplomacyChangeHeld.Add(value);
         remove => OnDiplomacyChangeHeld.Remove(value);
     }
-    public static event Action? OnGetDiplomacyResponse;
+    static readonly SessionEvent<Action> OnGetDiplomacyResponseHeld = new();
+    public static event Action? OnGetDiplomacyResponse
+    {
+        add => OnGetDiplomacyResponseHeld.Add(value);
+        remove => OnGetDiplomacyResponseHeld.Remove(value);
+    }
 
     public static string AlienBaseTitle => QuorvaneLocalization.getValue("ALIEN_BASE");
 
@@ -123,9 +128,9 @@ public class DiplomacyService : BaseService<DiplomacyService>
     public static void OnLoginAfterPlayerCreated()
     {
         var player = PlayerModel.CurrPlayer!;
-        _ownRelation = new DiplomacyRelationInfo(player.Name, PlayerType.USER, DiplomacyRelationship.OWN);
+        _ownRelation.Value = new DiplomacyRelationInfo(player.Name, PlayerType.USER, DiplomacyRelationship.OWN);
         foreach (var own in player.Bases)
-            _ownRelation.ApplyBase(new DiplomacyOwnBaseInfo(own.Id));
+            _ownRelation.Value.ApplyBase(new DiplomacyOwnBaseInfo(own.Id));
     }
 
     /// <summary>Replaces the whole state. A malformed record fails before anything is replaced.</summary>
@@ -149,7 +154,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
             Place(relation);
         _isUpdatingDiplomacy = false;
         OnDiplomacyChangeHeld.Handlers?.Invoke(DiplomacyChangedReason.Other);
-        OnGetDiplomacyResponse?.Invoke();
+        OnGetDiplomacyResponseHeld.Handlers?.Invoke();
     }
 
     /// <summary>Fetches the state again.</summary>
@@ -275,7 +280,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
     {
         string key = name?.ToUpperInvariant() ?? "";
         if (key != "" && key == PlayerModel.CurrPlayerName)
-            return _ownRelation ?? new DiplomacyRelationInfo(key, PlayerType.USER, DiplomacyRelationship.OWN);
+            return _ownRelation.Value ?? new DiplomacyRelationInfo(key, PlayerType.USER, DiplomacyRelationship.OWN);
         var type = GetPlayerTypeFromName(key);
         return Placed(key)
             ?? new DiplomacyRelationInfo(
@@ -454,7 +459,7 @@ public class DiplomacyService : BaseService<DiplomacyService>
     /// <summary>The relation <see cref="getRelation"/> gives for a name, where it is one kept here.</summary>
     DiplomacyRelationInfo? KnownRelation(string? name) =>
         !string.IsNullOrEmpty(name) && name.ToUpperInvariant() == PlayerModel.CurrPlayerName
-            ? _ownRelation
+            ? _ownRelation.Value
             : Placed(name);
 
     DiplomacyRelationInfo? Placed(string? name) =>

@@ -15,7 +15,7 @@ public class FractionConfigView : Behaviour, IAvatarBadge
 {
     public const string InfoPopupName = "Fractions/FractionInfoPopup";
 
-    static FractionConfigView? _openWindow;
+    static readonly SessionLocal<FractionConfigView?> _openWindow = new();
 
     [Wired(Optional = true)]
     internal SpriteWidget? _icon;
@@ -128,10 +128,10 @@ public class FractionConfigView : Behaviour, IAvatarBadge
     {
         if (FractionsConfig.Instance.Fractions.GetValueOrDefault(fractionName) is not { } fraction)
             return;
-        if (_openWindow.Exists())
+        if (_openWindow.Value.Exists())
             PopUpController.Instance.closePopup();
-        _openWindow = PopUpController.Instance.showPopUp(InfoPopupName)?.Get<FractionConfigView>();
-        _openWindow?.Show(fraction);
+        _openWindow.Value = PopUpController.Instance.showPopUp(InfoPopupName)?.Get<FractionConfigView>();
+        _openWindow.Value?.Show(fraction);
     }
 
     public void OnClick()
@@ -154,7 +154,7 @@ public class FractionConfigView : Behaviour, IAvatarBadge
 
     protected override void DisableHook()
     {
-        if (_openWindow == this)
-            _openWindow = null;
+        if (_openWindow.Value == this)
+            _openWindow.Value = null;
     }
 }

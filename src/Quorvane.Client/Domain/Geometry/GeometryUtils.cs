@@ -25,7 +25,12 @@ public static class GeometryUtils
     ];
 
     /// <summary>The axial offset of every radar hex by its index, once <see cref="InitHexCachedGeometry"/> has run.</summary>
-    public static IReadOnlyList<(int q, int r)> HexShiftsByInd { get; private set; } = [];
+    static readonly SessionLocal<IReadOnlyList<(int q, int r)>> HexShiftsByIndHeld = new(() => []);
+    public static IReadOnlyList<(int q, int r)> HexShiftsByInd
+    {
+        get => HexShiftsByIndHeld.Value;
+        private set => HexShiftsByIndHeld.Value = value;
+    }
 
     public static Vector3 getSphereLocation(float longitude, float latitude, float radius)
     {

@@ -12,23 +12,30 @@ public static class PlayerShortInfoManager
     public const string AvatarDownloadingFailedTexture = "Textures/unknown_lord";
     public const string AlienAvatarTextureName = "Textures/AlienAvatar";
 
-    static readonly Dictionary<string, PlayerShortModel> _nameToShortInfo = [];
-    static OrderedDictionary<string, Action<PlayerShortModel?>?> _playerInfoRequests = [];
-    static double _playerInfoOldestRequestTime;
+    static readonly SessionLocal<Dictionary<string, PlayerShortModel>> _nameToShortInfo = new(() => []);
+    static readonly SessionLocal<OrderedDictionary<string, Action<PlayerShortModel?>?>> _playerInfoRequests = new(() =>
+        []
+    );
+    static readonly SessionLocal<double> _playerInfoOldestRequestTime = new();
 
-    public static event Action? OnOwnAvatarChanged;
+    static readonly SessionEvent<Action> OnOwnAvatarChangedHeld = new();
+    public static event Action? OnOwnAvatarChanged
+    {
+        add => OnOwnAvatarChangedHeld.Add(value);
+        remove => OnOwnAvatarChangedHeld.Remove(value);
+    }
 
     public static Texture? NoAvatarTexture => field ??= Assets.Load<Texture>(AvatarDownloadingFailedTexture);
     public static Texture? AlienAvatarTexture => field ??= Assets.Load<Texture>(AlienAvatarTextureName);
 
-    static PlayerShortModel? Own => _nameToShortInfo.GetValueOrDefault(PlayerModel.CurrPlayerName);
+    static PlayerShortModel? Own => _nameToShortInfo.Value.GetValueOrDefault(PlayerModel.CurrPlayerName);
 
     public static void OnLogin() => OnLogout();
 
     public static void OnLogout()
     {
-        _nameToShortInfo.Clear();
-        _playerInfoRequests.Clear();
+        _nameToShortInfo.Value.Clear();
+        _playerInfoRequests.Value.Clear();
     }
 
     public static void Update() => UpdateIdsDownloading();
@@ -47,7 +54,7 @@ public static class PlayerShortInfoManager
         string key = KeyOf(name);
         if (key == "" || IsAlien(key))
             return new PlayerShortModel(key, "", "", "", -1, -1);
-        return _nameToShortInfo.GetValueOrDefault(key) is { OnlyAvatarDownloaded: false } known ? known : null;
+        return _nameToShortInfo.Value.GetValueOrDefault(key) is { OnlyAvatarDownloaded: false } known ? known : null;
     }
 
     /// <summary>A widget that has gone on to another player by the time the server answers says so through the last argument.</summary>
@@ -61,7 +68,7 @@ public static class PlayerShortInfoManager
         string key = KeyOf(name);
         if (IsAlien(key))
             ShowFixed(AlienAvatarTexture, view, onAvatarReceived, success: true);
-        else if (_nameToShortInfo.TryGetValue(key, out var known))
+        else if (_nameToShortInfo.Value.TryGetValue(key, out var known))
             ShowAvatarOf(known, view, onAvatarReceived);
         else
             Get(key, player => ShowAvatarOf(player, stillWanted?.Invoke() == false ? null : view, onAvatarReceived));
@@ -71,10 +78,10 @@ public static class PlayerShortInfoManager
     public static void GetAvatar(string name, string avatarId, TextureWidget? view, Action<bool>? onAvatarReceived)
     {
         string key = KeyOf(name);
-        if (_nameToShortInfo.TryGetValue(key, out var known))
+        if (_nameToShortInfo.Value.TryGetValue(key, out var known))
             known.UpdateAvatarId(avatarId);
         else if (!IsAlien(key))
-            _nameToShortInfo[key] = new PlayerShortModel(key, avatarId);
+            _nameToShortInfo.Value[key] = new PlayerShortModel(key, avatarId);
         GetAvatar(key, view, onAvatarReceived);
     }
 
@@ -105,7 +112,7 @@ public static class PlayerShortInfoManager
         string avatarId,
         int guildInd,
         int rankInd
-    ) => _nameToShortInfo[KeyOf(name)] = new PlayerShortModel(name, avatarId, fraction, clan, guildInd, rankInd);
+    ) => _nameToShortInfo.Value[KeyOf(name)] = new PlayerShortModel(name, avatarId, fraction, clan, guildInd, rankInd);
 
     public static void UpdateOwnAvatar(string newAvatar)
     {
@@ -118,12 +125,12 @@ public static class PlayerShortInfoManager
                 if (Own is not { } own)
                     return;
                 own.UpdateAvatarId(newAvatar);
-                OnOwnAvatarChanged?.Invoke();
+                OnOwnAvatarChangedHeld.Handlers?.Invoke();
             }
         );
     }
 
-    public static void ResetPlayersAvatar() => _nameToShortInfo.Remove(PlayerModel.CurrPlayerName);
+    public static void ResetPlayersAvatar() => _nameToShortInfo.Value.Remove(PlayerModel.CurrPlayerName);
 
     static string KeyOf(string? name)
     {
@@ -149,17 +156,20 @@ public static class PlayerShortInfoManager
 
     static void AddPlayerInfoRequest(string name, Action<PlayerShortModel?>? onResponse)
     {
-        if (_playerInfoRequests.Count == 0)
-            _playerInfoOldestRequestTime = Clock.Time;
-        _playerInfoRequests[name] = _playerInfoRequests.GetValueOrDefault(name) + onResponse;
+        if (_playerInfoRequests.Value.Count == 0)
+            _playerInfoOldestRequestTime.Value = Clock.Time;
+        _playerInfoRequests.Value[name] = _playerInfoRequests.Value.GetValueOrDefault(name) + onResponse;
     }
 
     static void UpdateIdsDownloading()
     {
-        if (_playerInfoRequests.Count == 0 || Clock.Time < _playerInfoOldestRequestTime + GettingAvatarIdDelay)
+        if (
+            _playerInfoRequests.Value.Count == 0
+            || Clock.Time < _playerInfoOldestRequestTime.Value + GettingAvatarIdDelay
+        )
             return;
-        var batch = _playerInfoRequests;
-        _playerInfoRequests = [];
+        var batch = _playerInfoRequests.Value;
+        _playerInfoRequests.Value = [];
         var request = new CommandData(ServerCommand.ProfileGetOtherUserAvatars);
         request.SetArray("users", batch.Keys.ToList());
         NetworkCommandsProcessor.SendToServer(request, [(answer, _) => OnAvatarIdsReceived(answer, batch)]);
@@ -180,7 +190,7 @@ public static class PlayerShortInfoManager
                 record.GetInt("rank", 0)
             );
             if (batch.Remove(name, out var waiting))
-                waiting?.Invoke(_nameToShortInfo[name]);
+                waiting?.Invoke(_nameToShortInfo.Value[name]);
         }
         foreach (var (name, waiting) in batch)
         {

@@ -18,7 +18,12 @@ public class InertialCameraManager : Behaviour
     public static ref float swipeSensitivity => ref swipeSensitivityHeld.Ref;
     static readonly SessionLocal<float> pinchSensitivityHeld = new();
     public static ref float pinchSensitivity => ref pinchSensitivityHeld.Ref;
-    public static bool debugSettingsChanged;
+    internal static readonly SessionLocal<bool> debugSettingsChangedHeld = new();
+    public static bool debugSettingsChanged
+    {
+        get => debugSettingsChangedHeld.Value;
+        set => debugSettingsChangedHeld.Value = value;
+    }
 
     internal Parameters _parameters = new();
 

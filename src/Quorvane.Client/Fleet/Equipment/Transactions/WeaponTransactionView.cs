@@ -56,11 +56,40 @@ public class WeaponTransactionView : Behaviour
     float _sliderDelay = float.MaxValue;
     bool _settingValues;
 
-    public static event Action? OnWeaponLoadToShipOpened,
-        OnWeaponUnloadFromShipOpened,
-        OnMinibotsLoadToShipOpened,
-        OnMinibotsUnloadFromShipOpened,
-        OnClosed;
+    static readonly SessionEvent<Action> OnWeaponLoadToShipOpenedHeld = new();
+    public static event Action? OnWeaponLoadToShipOpened
+    {
+        add => OnWeaponLoadToShipOpenedHeld.Add(value);
+        remove => OnWeaponLoadToShipOpenedHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action> OnWeaponUnloadFromShipOpenedHeld = new();
+    public static event Action? OnWeaponUnloadFromShipOpened
+    {
+        add => OnWeaponUnloadFromShipOpenedHeld.Add(value);
+        remove => OnWeaponUnloadFromShipOpenedHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action> OnMinibotsLoadToShipOpenedHeld = new();
+    public static event Action? OnMinibotsLoadToShipOpened
+    {
+        add => OnMinibotsLoadToShipOpenedHeld.Add(value);
+        remove => OnMinibotsLoadToShipOpenedHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action> OnMinibotsUnloadFromShipOpenedHeld = new();
+    public static event Action? OnMinibotsUnloadFromShipOpened
+    {
+        add => OnMinibotsUnloadFromShipOpenedHeld.Add(value);
+        remove => OnMinibotsUnloadFromShipOpenedHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action> OnClosedHeld = new();
+    public static event Action? OnClosed
+    {
+        add => OnClosedHeld.Add(value);
+        remove => OnClosedHeld.Remove(value);
+    }
 
     public WeaponTransaction Transaction => _transaction;
     public bool LoadingToShip => _transaction.maxQuantity >= 0;
@@ -114,10 +143,10 @@ public class WeaponTransactionView : Behaviour
     {
         var hook = (LoadingToShip, IsMinibotTransaction) switch
         {
-            (false, true) => OnMinibotsUnloadFromShipOpened,
-            (false, false) => OnWeaponUnloadFromShipOpened,
-            (true, true) => OnMinibotsLoadToShipOpened,
-            _ => OnWeaponLoadToShipOpened,
+            (false, true) => OnMinibotsUnloadFromShipOpenedHeld.Handlers,
+            (false, false) => OnWeaponUnloadFromShipOpenedHeld.Handlers,
+            (true, true) => OnMinibotsLoadToShipOpenedHeld.Handlers,
+            _ => OnWeaponLoadToShipOpenedHeld.Handlers,
         };
         hook?.Invoke();
     }
@@ -317,7 +346,7 @@ public class WeaponTransactionView : Behaviour
     public void Close()
     {
         PopUpController.Instance.closePopup();
-        OnClosed?.Invoke();
+        OnClosedHeld.Handlers?.Invoke();
     }
 
     public void OnWeaponInfoClicked()
