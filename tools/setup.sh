@@ -37,6 +37,21 @@ on_virtual_display() {
   env -u WAYLAND_DISPLAY xvfb-run -a -s "-screen 0 2560x1440x24" "$@"
 }
 
+# restore_tools: the tools that the repository names, such as the formatter. Builds of other clones share the package
+# cache, and two restores that fetch the same package at once trip over each other's files: this one waits for another
+# that runs through here, and tries again a few times when one that didn't holds a file.
+restore_tools() {
+  local lock=() output attempt
+  ! command -v flock >/dev/null || lock=(flock "${TMPDIR:-/tmp}/quorvane-tools-$(id -u).lock")
+  for attempt in 1 2 3 4 5; do
+    output=$(cd "$root" && ${lock[@]+"${lock[@]}"} dotnet tool restore 2>&1) && return 0
+    grep -q "being used by another process" <<<"$output" || break
+    sleep $((attempt * 2))
+  done
+  echo "$output" >&2
+  exit 1
+}
+
 # build PROJECT CONFIGURATION: prints nothing unless it fails.
 build() {
   local output

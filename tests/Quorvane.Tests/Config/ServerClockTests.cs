@@ -56,6 +56,28 @@ public sealed class ServerClockTests : IDisposable
     }
 
     [Fact]
+    public void The_median_of_an_even_log_is_its_upper_middle_and_a_long_log_loses_its_ends_for_good()
+    {
+        InitServerDeltaLog();
+        Log(5, 9);
+        Assert.Equal(9, ServerDeltaMedian);
+
+        // Trimming a log of 201 leaves its median where it was, but the 20 ends it dropped are gone from later reads:
+        // 400 higher samples then put the median 10 places further up than a log that kept them.
+        InitServerDeltaLog();
+        Log([.. Enumerable.Range(0, 201)]);
+        Assert.Equal(100, ServerDeltaMedian);
+        Log([.. Enumerable.Range(1000, 400)]);
+        Assert.Equal(1109, ServerDeltaMedian);
+
+        static void Log(params int[] lags)
+        {
+            foreach (var lag in lags)
+                OnServerBattleTimeReceived(ClientTick - lag);
+        }
+    }
+
+    [Fact]
     public void Shown_dates_follow_the_configured_zone()
     {
         _ = new ConfigGeneralVisualization(DomainRig.Json("""{ "TimeZone": 5.75 }"""));

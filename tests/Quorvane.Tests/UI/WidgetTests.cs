@@ -214,6 +214,33 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_a_character_puts_the_caret_after_it_and_a_wrapped_text_keeps_the_line_feeds_it_was_given()
+    {
+        var label = new SceneObject().Add<LabelWidget>(added =>
+            (added.Text, added.Size, added.LineWidth, added.MaxLines) = ("alpha beta gamma delta", new(20), 120, 0)
+        );
+        var copyable = label.SceneObject.Add<UILabelExtended>();
+        _engine.Frames(1);
+        Assert.True(label.LineCount > 1);
+
+        Vector2 At(int line, int index, float across) =>
+            label
+                .Transform.PointToWorld(new Vector3(label.BoxOf(line, index, index + 1).At(across, 0.5f), 0))
+                .AsVector2();
+        var second = label.SpanOf(1);
+        var pastTheEnd = At(0, label.SpanOf(0).End - 1, 1) + new Vector2(label.BoxOf(0, 0, 1).Right * 3, 0);
+        Assert.Equal(
+            new (int, int)?[] { (0, 2), (0, 2), (1, 1), (0, label.SpanOf(0).End) },
+            new[] { At(0, 1, 0.2f), At(0, 1, 0.8f), At(1, second.Start, 0.1f), pastTheEnd }.Select(
+                copyable.WorldToTextPos
+            )
+        );
+
+        copyable.SetCaratToWorldPos(At(1, second.Start, 0.1f));
+        Assert.Equal((second.Start + 1, "alpha beta gamma delta"), (copyable.caratTextPosition, copyable.GetText()));
+    }
+
+    [Fact]
     public void EditModeDeletesOnlyTheTickedItems()
     {
         var view = new SceneObject().Add<EditModeView>(added =>

@@ -2,7 +2,12 @@ using System.Collections;
 
 namespace Quorvane.Client.Core;
 
-/// <summary>A soundtrack that fades between two fixed themes as the scenes change.</summary>
+/// <summary>
+/// A soundtrack that fades between two fixed themes as the scenes change. No scene carries it: the sound controller
+/// already plays a music pack in the base, the hangar, the map and the fight, where this would switch, and this keeps
+/// its source's own volume rather than the player's music volume and mute, so it would play over that music, and on
+/// for a player who muted the music.
+/// </summary>
 public class OST : SingletonBehaviour<OST>
 {
     public enum Tracks

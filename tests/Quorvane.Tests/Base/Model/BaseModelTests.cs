@@ -115,6 +115,44 @@ public sealed class BaseModelTests : IDisposable
     }
 
     [Fact]
+    public void A_mere_description_of_the_players_base_leaves_its_full_model_as_it_was()
+    {
+        var home = Sync();
+        var (name, buildings) = (home.Name, home.Buildings.Count);
+        var description = BaseModelDeserializer.CreateFromDiplomacy(
+            DomainRig.Json($$"""{"id": {{home.Id}}, "name": "Elsewhere", "location": {"lng": 3, "lat": 4} }"""),
+            PlayerModel.Current.Id,
+            ObtainedAccessLevel.FULL_CONTROLL,
+            0
+        );
+
+        PlayerModel.Current.AddOrUpdateBase(description);
+        description.Destroy();
+
+        Assert.Equal((name, buildings), (home.Name, home.Buildings.Count));
+        Assert.NotEqual(0, buildings);
+    }
+
+    [Fact]
+    public void A_building_that_claims_no_id_is_given_no_process_not_even_the_minings_at_the_head_of_the_line()
+    {
+        var head = Processes["constructionLine"]!.AsArray()[0]!;
+        head["buildingId"] = -1;
+
+        var taken = ConveyorModelDeserializer.GetBuildingConveyorFromMainBuildingConveyors(
+            DomainRig.Json(Processes.ToJsonString()),
+            -1,
+            Sync().Id,
+            0,
+            PlayerModel.Current.Id,
+            EntityType.MainBuilding,
+            1
+        );
+
+        Assert.Null(taken);
+    }
+
+    [Fact]
     public void A_factory_that_grows_keeps_its_orders_at_the_new_levels_rate()
     {
         var factory = (FactoryBuildingModel)Sync().GetBuildingByType(EntityType.RocketPlant)!;

@@ -165,21 +165,8 @@ public class BuildingWindowJourneys
     public void WorkBeyondTheLineWaitsInAQueueThatCanBeReordered()
     {
         using var game = Game.Start();
-        game.Create(Accounts.Developed);
-        game.Server.With(Accounts.Developed.Name, turn => Sciences.Grant(turn, "queue", 2));
-        game.LogIn(Accounts.Developed);
-        var line = Shown.Base.ConstructionLine;
-        var candidates = new Queue<IReadonlyBuildingModel>([
-            Find(EntityType.Mine, 3),
-            Find(EntityType.Habitat, 3),
-            Find(EntityType.Mine, 2),
-            Find(EntityType.Market, 3),
-        ]);
-        while (line.BuildingsInQueueCount < 2)
-        {
-            PopUpController.Instance.closeAllPopups();
-            StartUpgrade(game, candidates.Dequeue());
-        }
+        var (line, upgrades) = LogInWithAQueue(game, 2);
+        StartUpgradesUntil(game, upgrades, () => line.BuildingsInQueueCount == 2);
 
         game.ShouldShow("Waiting in the queue");
         game.ShouldNotShow("Finish now");
@@ -188,6 +175,32 @@ public class BuildingWindowJourneys
         game.Click(view._moveLeftButton!);
         Assert.Equal(last, line.GetBuildingInQueue(0));
         Assert.Equal((false, true), (view._moveLeftButton!.IsActive, view._moveRightButton.IsActive));
+    }
+
+    [IsolatedFact]
+    public void ANewBuildingIsPlacedBehindAFullLineWhileTheQueueHasRoomAndRefusedOnceItIsFull()
+    {
+        using var game = Game.Start();
+        var (line, upgrades) = LogInWithAQueue(game, 1);
+        StartUpgradesUntil(game, upgrades, () => line.BuildingsInLineCount == line.ConstructionLineCapacity);
+        Assert.Equal(0, line.BuildingsInQueueCount);
+
+        TryToBuildAHabitat();
+        Assert.True(game.Grid.IsInBuildingMode);
+        game.Press(Key.Escape);
+
+        StartUpgradesUntil(game, upgrades, () => line.BuildingsInQueueCount == line.ConstructionQueueCapacity);
+        TryToBuildAHabitat();
+        game.ShouldShow("The construction queue is full");
+        Assert.False(game.Grid.IsInBuildingMode);
+
+        void TryToBuildAHabitat()
+        {
+            PopUpController.Instance.closeAllPopups();
+            game.ClickFreeCell();
+            game.Click("Habitat");
+            game.Click("Build");
+        }
     }
 
     [IsolatedFact]
@@ -461,6 +474,32 @@ public class BuildingWindowJourneys
 
     static void Open(Game game, IReadonlyBuildingModel building) =>
         game.ClickBuilding(game.Asteroid.GetBuildingView(building.Id)!);
+
+    /// <summary>The developed account with a queue of so many places, and the buildings whose upgrades fill it.</summary>
+    static (IReadonlyConstructionLine, Queue<IReadonlyBuildingModel>) LogInWithAQueue(Game game, int places)
+    {
+        game.Create(Accounts.Developed);
+        game.Server.With(Accounts.Developed.Name, turn => Sciences.Grant(turn, "queue", places));
+        game.LogIn(Accounts.Developed);
+        return (
+            Shown.Base.ConstructionLine,
+            new([
+                Find(EntityType.Mine, 3),
+                Find(EntityType.Habitat, 3),
+                Find(EntityType.Mine, 2),
+                Find(EntityType.Market, 3),
+            ])
+        );
+    }
+
+    static void StartUpgradesUntil(Game game, Queue<IReadonlyBuildingModel> upgrades, Func<bool> done)
+    {
+        while (!done())
+        {
+            PopUpController.Instance.closeAllPopups();
+            StartUpgrade(game, upgrades.Dequeue());
+        }
+    }
 
     static void StartUpgrade(Game game, IReadonlyBuildingModel building)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -227,6 +228,46 @@ public sealed class LoginJourneys
             game.Click(game.The<AlertView>().SceneObject.GetInChildren<ButtonWidget>()!);
         game.Click("Reconnect");
         game.WaitForBase();
+    }
+
+    /// <summary>
+    /// The first server-ready question goes unanswered until it is asked again, so that the archives come in first and
+    /// the base has to wait for the answer; then each try is answered with a time-out, as many as may be tried again
+    /// or one more.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_base_waits_for_the_server_ready_answer_beside_the_archives_through_each_of_its_tries(
+        int beyondTheTries,
+        bool entered
+    )
+    {
+        using var game = Game.Start(new GameOptions { FailsOnErrors = false });
+        game.Create(Mira);
+        var tries = (int)ConfigMaster.Instance.ServerReadyMaxTriesCount;
+        game.Server.Faults.Ignore(Cmd.ServerReady);
+        game.Server.Faults.Fail(Cmd.ServerReady, "TIMEOUT_ERROR", tries + beyondTheTries);
+
+        game.SubmitLogin(Mira);
+        game.WaitUntil(
+            () =>
+                LoginController.IsWaitingServerReady
+                && !LoginController.StatesString().Contains(nameof(LoginController.State.LoadingConfigs)),
+            "the archives",
+            seconds: 25
+        );
+        game.Advance(seconds: 2);
+        Assert.False(LoginController.IsReadyToShowBase);
+        Assert.NotEqual(Scene.Base, Stage.Current);
+
+        game.WaitUntil(
+            () => LoginController.IsReadyToShowBase || !LoginController.IsWaitingServerReady,
+            "the last answer",
+            seconds: 60
+        );
+        Assert.Equal((entered, tries), (LoginController.IsReadyToShowBase, LoginController.ServerReadyTryCount));
+        Assert.Equal(tries + 1 + beyondTheTries + (entered ? 1 : 0), game.Arrived(Cmd.ServerReady).Count);
     }
 
     [IsolatedFact]

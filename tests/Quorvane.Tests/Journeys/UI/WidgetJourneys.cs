@@ -143,11 +143,13 @@ public class WidgetJourneys
         Assert.Null(Stage.Find<RenderObjectCamera>());
     }
 
-    static Vector2 PointIn(LabelWidget label, int index) =>
-        Eyes.ToScreen(
-            label.SceneObject,
-            label.Transform.PointToWorld(new Vector3(label.BoxOf(0, index, index).At(0, 0.5f), 0))
-        );
+    /// <summary>Where a press puts the caret at a place of the first line: on the character before it, or before the line.</summary>
+    static Vector2 PointIn(LabelWidget label, int index)
+    {
+        var box = label.BoxOf(0, Math.Max(index - 1, 0), index);
+        var point = index > 0 ? box.At(0.5f, 0.5f) : box.At(0, 0.5f) - new Vector2((box.Top - box.Bottom) / 8, 0);
+        return Eyes.ToScreen(label.SceneObject, label.Transform.PointToWorld(new Vector3(point, 0)));
+    }
 
     static void Choose(Game game, Component text, string entry)
     {

@@ -140,15 +140,18 @@ public sealed class SaveFormatTests : IDisposable
         {
             ["MailState"] = JsonSerializer.SerializeToElement(new { oldLetters = new[] { 1, 2 }, read = 3 }),
             ["ChatState"] = JsonSerializer.SerializeToElement(new { lines = 4 }),
+            ["ClanState"] = JsonSerializer.SerializeToElement(new { oldLetters = new[] { 9 }, letters = new[] { 5 } }),
         };
 
         SaveMigration.RenameMember(sections, "MailState", "oldLetters", "letters");
         SaveMigration.RenameMember(sections, "ChatState", "oldLetters", "letters");
         SaveMigration.RenameMember(sections, "ArenaState", "oldLetters", "letters");
+        SaveMigration.RenameMember(sections, "ClanState", "oldLetters", "letters");
 
         Assert.Equal("""{"read":3,"letters":[1,2]}""", sections["MailState"].GetRawText());
         Assert.Equal("""{"lines":4}""", sections["ChatState"].GetRawText());
-        Assert.Equal(["MailState", "ChatState"], sections.Keys);
+        Assert.Equal("""{"letters":[5]}""", sections["ClanState"].GetRawText());
+        Assert.Equal(["MailState", "ChatState", "ClanState"], sections.Keys);
     }
 
     /// <summary>Ada's saved record, once it holds the given text.</summary>

@@ -80,16 +80,22 @@ public abstract class SelectableText : Behaviour
     public int LinePosToStringPos(int line, int pos) =>
         line < 0 || line >= mLabel.LineCount ? -1 : mLabel.SpanOf(line).Start + pos;
 
-    /// <summary>The printed line and column at a point; none above or below the text.</summary>
+    /// <summary>
+    /// The printed line and column at a point; none above or below the text. A point on a character stands for the
+    /// place after it, one beyond the line's end for its end, and one before its start for its start.
+    /// </summary>
     public (int Line, int Column)? WorldToTextPos(Vector2 worldPos)
     {
         var point = mLabel.Transform.PointToLocal(new Vector3(worldPos, mLabel.Transform.Position.Z)).AsVector2();
         if (point.Y > mLabel.BoxOf(0, 0, 0).Top || point.Y < mLabel.BoxOf(mLabel.LineCount - 1, 0, 0).Bottom)
             return null;
 
-        var index = Math.Min(mLabel.IndexAt(point), Text.Length);
-        var line = mLabel.LineOf(index);
-        return (line, index - mLabel.SpanOf(line).Start);
+        var line = mLabel.LineOf(Math.Min(mLabel.IndexAt(point), Text.Length));
+        var (start, end) = mLabel.SpanOf(line);
+        var index = start;
+        while (index < Math.Min(end, Text.Length) && mLabel.BoxOf(line, start, index).Right < point.X)
+            index++;
+        return (line, index - start);
     }
 
     public void MoveCaratLeft() => MoveTo(TextSteps.Previous(Text, caratTextPosition, byWord: false));
