@@ -367,6 +367,18 @@ public class BuildingWindowJourneys
         game.Press(Key.Escape);
         Assert.False(alerts.IsShown);
         Assert.Equal("", AlertsManager.GetTopAlert());
+
+        // One that comes while the window is open shows over it at once, and Escape still closes the window first.
+        AsteroidPopup.Show();
+        game.Settle();
+        PopUpController.Instance.showAlertWithMessageKey("ALERT_MIN_TRAVELIG_TIME");
+        game.Settle();
+        Assert.True(alerts.IsShown);
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.Equal((0, true), (OpenPopups, alerts.IsShown));
+        game.Press(Key.Escape);
+        Assert.False(alerts.IsShown);
     }
 
     [IsolatedFact]
