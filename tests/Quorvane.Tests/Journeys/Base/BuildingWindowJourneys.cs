@@ -379,6 +379,17 @@ public class BuildingWindowJourneys
         Assert.Equal((0, true), (OpenPopups, alerts.IsShown));
         game.Press(Key.Escape);
         Assert.False(alerts.IsShown);
+
+        // One that stood in front for a while before the player went on to another window was read: it doesn't come
+        // back when that window closes.
+        PopUpController.Instance.showAlertWithMessageKey("ALERT_MIN_TRAVELIG_TIME");
+        game.Settle();
+        game.Advance(seconds: 5);
+        AsteroidPopup.Show();
+        game.Settle();
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        Assert.Equal((false, ""), (alerts.IsShown, AlertsManager.GetTopAlert()));
     }
 
     [IsolatedFact]
