@@ -210,12 +210,12 @@ static class MailWindows
     static Node<MailLetterView> Letter(bool saved) =>
         View<MailLetterView>(letter =>
             Card(
+                    // A letter is named after the other party whichever way it went: a sent one reads "Sent to"
+                    // before that name, so that it never looks as if he had written it.
                     Row(
+                            letter._outgoingParent = Small("IMAIL_OUTGOING").Tint(Theme.Muted),
                             letter._author = Value(),
-                            Stack(
-                                letter._incomingParent = Small("IMAIL_INCOMING").Tint(Theme.Good),
-                                letter._outgoingParent = Small("IMAIL_OUTGOING").Tint(Theme.Muted)
-                            ),
+                            letter._incomingParent = Small("IMAIL_INCOMING").Tint(Theme.Good),
                             Spacer(),
                             letter._incomingDate = Muted(),
                             letter._gameMasterParent = Badge(Small("IMAIL_STAFF"), Hues.Deuterium).Hidden()

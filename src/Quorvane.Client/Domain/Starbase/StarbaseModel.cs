@@ -166,7 +166,7 @@ public class StarbaseModel : BuildingModel, IReadonlyStarbaseModel
 
     public override void LevelUp() => Grow(base.LevelUp);
 
-    public override void ChangeBranch(EntityType selectedBranch) => Grow(() => base.ChangeBranch(selectedBranch));
+    protected override void TakeBranch(EntityType branch) => Grow(() => base.TakeBranch(branch));
 
     public void AddCard(CardModel card, long serverTick)
     {

@@ -6,7 +6,8 @@ namespace Quorvane.Client.Interface;
 /// <summary>
 /// A scene's alert window, which shows the newest alert until the player closes it, and then the next. An alert that a
 /// window opened over waits while that window is open, so that a notice about the screen the player left doesn't
-/// cover the window he went on to; one that comes while the window is open shows at once.
+/// cover the window he went on to; one that comes while the window is open shows at once. An alert that stood in front
+/// for a few seconds before the player went on to another window has been read, and doesn't come back after it.
 /// </summary>
 public class AlertView : Behaviour, IObserver
 {
@@ -21,7 +22,11 @@ public class AlertView : Behaviour, IObserver
 
     public static ref AlertView? Instance => ref InSession<AlertView?>.Ref;
 
+    /// <summary>How long an alert stands in front before a window opened over it takes it as read.</summary>
+    const float ReadAfterSeconds = 3;
+
     SceneObject? _waitingBehind;
+    float _inFrontSince;
 
     /// <summary>Whether an alert stands in front; one that waits behind a window is not seen.</summary>
     public bool IsShown => _alertParent.IsActiveInScene;
@@ -29,6 +34,8 @@ public class AlertView : Behaviour, IObserver
     public void ShowAlertIfExists()
     {
         var text = _waitingBehind == null ? AlertsManager.GetTopAlert() : "";
+        if (text.Length > 0 && (!_alertParent.IsActive || text != _message.Text))
+            _inFrontSince = Clock.RealTime;
         _alertParent.SetActive(text.Length > 0);
         if (text.Length == 0)
             return;
@@ -55,6 +62,8 @@ public class AlertView : Behaviour, IObserver
     {
         if (!_alertParent.IsActive)
             return;
+        if (Clock.RealTime - _inFrontSince >= ReadAfterSeconds)
+            AlertsManager.RemoveTopAlert();
         _waitingBehind = popup;
         ShowAlertIfExists();
     }

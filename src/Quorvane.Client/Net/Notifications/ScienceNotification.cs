@@ -14,8 +14,10 @@ public class ScienceNotification : Notification
     {
         data = push.GetCommandData("data").GetCommandData("scienceItem");
         key = ScienceStorageInfo.KeyOf(data);
+        // A level that waits for its deuterium is not in force yet: the notice says so, and where it is paid.
+        bool awaitsActivation = data.GetInt("state", (int)ScienceState.ACTIVATED) == (int)ScienceState.COMPLETED;
         SetMessage(
-            "SCINCE_NOTIFICATION_FORMAT",
+            awaitsActivation ? "SCIENCE_NOTIFICATION_AWAITS_ACTIVATION_FORMAT" : "SCINCE_NOTIFICATION_FORMAT",
             QuorvaneLocalization.getFormat(ScienceConstants.scienceTitleFormat, data.GetString("name"))
         );
     }

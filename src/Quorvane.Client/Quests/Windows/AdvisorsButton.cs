@@ -48,6 +48,12 @@ public class AdvisorsButton : PopupButton, IObserver
 
     public bool QuestShown(QuestModel quest) => !_onlyOffers || quest.IsOffer;
 
+    /// <summary>
+    /// Whether the window that the button opens lists the quest, so that the badge counts what the player finds there:
+    /// the offer wall its offers, the advisors' window the quests it shows, which are never offers.
+    /// </summary>
+    bool Lists(QuestModel quest) => _onlyOffers ? quest.IsOffer : quest.Visible;
+
     public void UpdateData(IObservable data)
     {
         foreach (var quest in Quests.ActiveQuests)
@@ -59,7 +65,7 @@ public class AdvisorsButton : PopupButton, IObserver
         (NewCount, CompletedCount) = (0, 0);
         foreach (var quest in Quests.ActiveQuests)
         {
-            if (!(quest.Visible || quest.IsOffer) || !QuestShown(quest))
+            if (!Lists(quest))
                 continue;
             if (!quest.Viewed)
             {

@@ -2,8 +2,9 @@ namespace Quorvane.Sandbox;
 
 /// <summary>
 /// What an authored quest asks of the player, counted from the player's own bases and studies, and what follows it.
-/// A goal names a building and its level, a resource on the main base, a science and its level, or battles of some
-/// types fought to their end (or won) since the quest began.
+/// A goal names a building and its level, a resource on the main base, a science and its level, a count of levels
+/// researched, or battles of some types fought to their end (or won) since the quest began. All but the battles count
+/// what was done before the quest began as well.
 /// </summary>
 public static class QuestGoals
 {
@@ -150,6 +151,8 @@ public static class QuestGoals
             return turn.Estate.Count(turn, resource, turn.MainBase.Id);
         if ((string?)goal["science"] is { } science)
             return Sciences.LevelOf(turn, science);
+        if (goal["researched"] is not null)
+            return turn.State<ScienceState>().LevelsResearched;
         return 0;
     }
 

@@ -25,6 +25,9 @@ public sealed class ScienceState
 
     /// <summary>Whether the research under way was begun by the sandbox from the head of the queue, not asked for.</summary>
     public bool BegunFromQueue { get; set; }
+
+    /// <summary>The levels that research has finished, those granted without it aside.</summary>
+    public int LevelsResearched { get; set; }
 }
 
 /// <summary>Research: the bases' points flow into one science at a time, and a finished level is activated for deuterium.</summary>
@@ -134,9 +137,9 @@ public sealed class Sciences : Feature
         int level = state.Sciences[name].Level + 1;
         state.Sciences[name] = new Science { Level = level, AwaitsActivation = ActivationPrice(turn, name, level) > 0 };
         state.UnderResearch = null;
+        state.LevelsResearched++;
         var news = EventLog.Record(turn, CompletedEvent, new { scienceItem = Describe(turn, name) });
         turn.Push(Cmd.ScienceNotificationCompleteResearch, new { data = news });
-        Quests.Complete(turn, Quests.FirstResearch);
         StartQueueHead(turn);
     }
 

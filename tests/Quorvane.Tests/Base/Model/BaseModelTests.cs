@@ -166,6 +166,35 @@ public sealed class BaseModelTests : IDisposable
         Assert.True(factory.GetProducingConveyor(id)!.Performance > rate);
     }
 
+    [Theory]
+    [InlineData(EntityType.Mine, EntityType.Mine3)]
+    [InlineData(EntityType.RocketPlant, EntityType.RocketPlant)]
+    [InlineData(EntityType.Starbase, EntityType.Starbase)]
+    public void A_branch_with_no_configuration_leaves_the_building_whole_and_a_sound_one_is_told_once(
+        EntityType type,
+        EntityType sound
+    )
+    {
+        var building = (BuildingModel)Sync().GetBuildingByType(type)!;
+        var before = (building.BuildingType, building.Level, building.CurrentProcessType, building.StoredCategories);
+        var conveyors = (building as FactoryBuildingModel)?.ConveyorsCount;
+        var notices = new NoticeCounter(building);
+
+        Assert.Throws<ArgumentException>(() => building.ChangeBranch(EntityType.SuperBazooka));
+
+        Assert.Equal(
+            before,
+            (building.BuildingType, building.Level, building.CurrentProcessType, building.StoredCategories)
+        );
+        Assert.Equal(conveyors, (building as FactoryBuildingModel)?.ConveyorsCount);
+        Assert.Equal(0, notices.Count);
+
+        building.ChangeBranch(sound);
+
+        Assert.Equal((sound, before.Level + 1), (building.BuildingType, building.Level));
+        Assert.Equal(1, notices.Count);
+    }
+
     [Fact]
     public void Rates_and_intervals_that_buffs_bring_to_zero_do_no_harm()
     {

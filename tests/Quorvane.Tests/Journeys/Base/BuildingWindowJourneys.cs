@@ -380,6 +380,29 @@ public class BuildingWindowJourneys
         game.Press(Key.Escape);
         Assert.False(alerts.IsShown);
         Assert.Equal("", AlertsManager.GetTopAlert());
+
+        // One that comes while the window is open shows over it at once, and Escape still closes the window first.
+        AsteroidPopup.Show();
+        game.Settle();
+        PopUpController.Instance.showAlertWithMessageKey("ALERT_MIN_TRAVELIG_TIME");
+        game.Settle();
+        Assert.True(alerts.IsShown);
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.Equal((0, true), (OpenPopups, alerts.IsShown));
+        game.Press(Key.Escape);
+        Assert.False(alerts.IsShown);
+
+        // One that stood in front for a while before the player went on to another window was read: it doesn't come
+        // back when that window closes.
+        PopUpController.Instance.showAlertWithMessageKey("ALERT_MIN_TRAVELIG_TIME");
+        game.Settle();
+        game.Advance(seconds: 5);
+        AsteroidPopup.Show();
+        game.Settle();
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        Assert.Equal((false, ""), (alerts.IsShown, AlertsManager.GetTopAlert()));
     }
 
     [IsolatedFact]

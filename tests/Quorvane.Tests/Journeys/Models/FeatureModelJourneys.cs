@@ -80,6 +80,8 @@ public class FeatureModelJourneys
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);
         game.Server.With("Mira", turn => Quests.Start(turn, Quests.FirstResearch));
+        string notice = "";
+        NotificationManager.NotificationReceived += heard => notice = (heard as ScienceNotification)?.Message ?? notice;
         ScienceService.SendLearnScience("mining");
 
         game.WaitUntil(
@@ -89,6 +91,8 @@ public class FeatureModelJourneys
         );
         game.Settle();
         Assert.False(ScienceService.IsScienceStudied("mining", 1));
+        // The level waits for its deuterium, and the notice of its end says so and where it is paid.
+        Assert.Contains("once activated: press Activate", notice);
         Assert.Single(EventService.instance.Events);
         Assert.Equal(QuestStatus.Completed, QuestsModel.Instance.GetQuestByName(Quests.FirstResearch, false)!.Status);
         Assert.DoesNotContain(Me.Buffs.GetBuffs(), buff => buff.Descriptor is QuestDescriptor);

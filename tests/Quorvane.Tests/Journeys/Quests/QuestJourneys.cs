@@ -26,6 +26,9 @@ public sealed class QuestJourneys
 
         game.Click("Advisors");
         game.ShouldShow("The long survey");
+        // The badge counts the new quests that the window lists; the offers waiting on the offer wall are not among them.
+        var listed = Stage.FindAll<QuestView>().Select(view => view.Quest).OfType<QuestModel>().DistinctBy(q => q.Id);
+        Assert.Equal(listed.Count(quest => !quest.Viewed), unseen);
         game.Click("Deep stores");
         game.ShouldShow("0/500");
         game.Advance(seconds: 2);

@@ -40,11 +40,13 @@ public sealed class AvatarJourneys
         game.Click(choice.ShownItems.Last(item => item.SceneObject.IsActiveInScene));
         game.Click("Apply");
         game.ShouldShow("You need a premium account to use this avatar.");
+        var premium = game.The<PremiumServicesView>();
+        Assert.True(premium.SceneObject.IsActiveInScene);
+        // Escape leaves the window before the alert beside it.
         game.Press(Key.Escape);
         game.Settle();
-        Assert.True(game.The<PremiumServicesView>().SceneObject.IsActiveInScene);
-        game.Press(Key.Escape);
-        game.Settle();
+        Assert.False(premium.SceneObject.IsActiveInScene);
+        Assert.True(AlertView.Instance!.IsShown);
         Assert.False(choice._applyWaiting.IsShown);
         Assert.Equal("avatar_3", Avatar(game));
     }

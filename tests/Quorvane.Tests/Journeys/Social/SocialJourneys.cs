@@ -77,6 +77,12 @@ public sealed class SocialJourneys
             Stage.FindAll<MailLetterView>(),
             letter => letter.SceneObject.IsActiveInScene && letter.Letter?.Text.StartsWith("Got your letter") == true
         );
+        // The sent letter is headed by its addressee as such, never as if he had written it.
+        var sent = Stage.FindAll<MailLetterView>().Single(view => view is { Letter.Incoming: false, IsLive: true });
+        Assert.Equal(
+            ["Sent to", Sandbox.Chat.Partner],
+            sent.SceneObject.GetAllInChildren<LabelWidget>().Where(Eyes.IsShown).Select(Eyes.TextOf).Take(2)
+        );
         Assert.Equal(unread, MailModel.Instance.GetUnreadMessagesCount());
         // Read, the letter takes its arrival notice away.
         game.WaitUntil(() => !Announced(), "the arrival notice gone with the letter read");

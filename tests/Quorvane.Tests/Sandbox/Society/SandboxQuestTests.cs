@@ -130,6 +130,38 @@ public sealed class SandboxQuestTests : IDisposable
         Assert.Equal(("1", "1", QuestStage.Completed), Progress("ada", team));
     }
 
+    /// <summary>
+    /// A quest counts what was done before it began: a research finished before "Richer seams" appears completes it
+    /// as it appears, as one that ends while it is under way does.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_research_quest_counts_a_research_finished_before_it_began(bool researchedFirst)
+    {
+        var ada = _rig.Play("ada");
+        int? id = researchedFirst
+            ? null
+            : _rig.Server.With("ada", turn => QuestGoals.Begin(turn, Quests.FirstResearch).Id);
+        ada.Ask(
+            Cmd.ScienceStudy,
+            new
+            {
+                scienceItem = new
+                {
+                    name = "mining",
+                    category = 2,
+                    level = 1,
+                },
+            }
+        );
+        _rig.Time.Advance(TimeSpan.FromHours(1));
+        ada.Ask(Cmd.ScienceGetStorage);
+
+        id ??= _rig.Server.With("ada", turn => QuestGoals.Begin(turn, Quests.FirstResearch).Id);
+        Assert.Equal(("1", "1", QuestStage.Completed), Progress("ada", id.Value));
+    }
+
     /// <summary>Starts a single battle of a type and bet against aliens and lets it run out its time.</summary>
     void FightToTheEnd(WireClient client, int type, int bet = 0)
     {

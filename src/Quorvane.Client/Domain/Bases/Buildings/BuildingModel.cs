@@ -125,12 +125,29 @@ public class BuildingModel : Observable, IReadonlyBuildingModel, IObserver
         NotifyObservers();
     }
 
-    /// <summary>Turns the building into another type, one level higher.</summary>
-    public virtual void ChangeBranch(EntityType selectedBranch)
+    /// <summary>
+    /// Turns the building into another type, one level higher. A type with no configuration is refused before anything
+    /// changes, and the observers hear of the change once, when it is whole.
+    /// </summary>
+    public void ChangeBranch(EntityType selectedBranch)
     {
-        GrowInto(selectedBranch);
-        NotifyObservers();
+        _ = BuildingConfig.Of(selectedBranch);
+        StartBatchChange();
+        try
+        {
+            TakeBranch(selectedBranch);
+        }
+        finally
+        {
+            EndBatchChange();
+        }
+    }
+
+    protected virtual void TakeBranch(EntityType branch)
+    {
+        GrowInto(branch);
         Registered<IBuffsControl>.Current.OnBuildingChanged(PlayerId, Id);
+        NotifyObservers();
     }
 
     public void SetSalvaged() => IsSalvaged = true;

@@ -63,10 +63,10 @@ public class FactoryBuildingModel : BuildingModel, IReadonlyProducingBuildingMod
     }
 
     /// <summary>Every slot of the new branch starts empty.</summary>
-    public override void ChangeBranch(EntityType selectedBranch)
+    protected override void TakeBranch(EntityType branch)
     {
         ReplaceConveyors([]);
-        base.ChangeBranch(selectedBranch);
+        base.TakeBranch(branch);
     }
 
     public override BuildingModel Clone() =>

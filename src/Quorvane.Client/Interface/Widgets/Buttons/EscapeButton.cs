@@ -7,19 +7,18 @@ namespace Quorvane.Client.Interface;
 public class EscapeButton : Behaviour
 {
     /// <summary>
-    /// Escape closes the alert in front, or else presses the top popup's escape button, unless the player is typing. An
-    /// alert that waits behind a window is not in front: the window is.
+    /// Escape presses the top popup's escape button, or else closes the alert in front, unless the player is typing. The
+    /// alert is a banner beside the window, not a step in front of it: the window the player works in goes first.
     /// </summary>
     internal static void Hear(SceneObject? top)
     {
         if (!QuorvaneInput.GetKeyDown(Key.Escape) || WidgetEvents.InputHasFocus)
             return;
 
-        if (AlertView.Instance is { IsShown: true } alerts && AlertsManager.GetTopAlert().Length > 0)
+        var button = top?.GetAllInChildren<EscapeButton>().FirstOrDefault(button => button.SceneObject.IsActiveInScene);
+        if (button != null)
+            button.SceneObject.Send("OnClick");
+        else if (AlertView.Instance is { IsShown: true } alerts && AlertsManager.GetTopAlert().Length > 0)
             alerts.OnClosePressed();
-        else
-            top?.GetAllInChildren<EscapeButton>()
-                .FirstOrDefault(button => button.SceneObject.IsActiveInScene)
-                ?.SceneObject.Send("OnClick");
     }
 }
