@@ -406,6 +406,59 @@ public sealed class SandboxAbuseTests : IDisposable
         Assert.Equal(renamed, ada.ErrorOf(Cmd.ProfileChangeUserName, new { name }));
     }
 
+    /// <summary>
+    /// Names read in their compatibility form, where a full-width digit or a ligature stands for plain signs, and names
+    /// with a sign that the game's font can't draw.
+    /// </summary>
+    [Theory]
+    [InlineData("Alpha1", "Alpha\uFF11", "WRONG_LOGIN")]
+    [InlineData("Fifi", "\uFB01\uFB01", "NOT_UNIQUE_NAME")]
+    [InlineData("Bella", "Be\u2113\u2113a", "NOT_UNIQUE_NAME")]
+    [InlineData("Ada", "\uAC00\uAC01", "WRONG_LOGIN")]
+    [InlineData("Ada", "Zo\u00EB", null)]
+    public void A_name_is_compared_in_its_compatibility_form_and_needs_signs_the_font_draws(
+        string taken,
+        string name,
+        string? error
+    )
+    {
+        _rig.Play(taken);
+        Assert.Equal(error, _rig.Connect().ErrorOf(Cmd.Register, Registration($"login-{name}", name)));
+    }
+
+    [Theory]
+    [InlineData("Alpha\uFF11", "Alpha1")]
+    [InlineData("\uFF21da\u3000", "Ada ")]
+    [InlineData("\uFB01\uFB01", "fifi")]
+    public void A_sign_that_stands_for_plain_ones_looks_like_them(string name, string plain) =>
+        Assert.Equal(NameLooks.Look(plain), NameLooks.Look(name));
+
+    /// <summary>The letters, digits and blanks that the check takes as drawn are those that every face of the game's font has.</summary>
+    [Fact]
+    public void The_signs_a_name_may_hold_are_those_the_game_s_font_draws()
+    {
+        var faces = new[] { "OpenSans-Regular", "OpenSans-SemiBold", "OpenSans_Condensed-Bold" }
+            .Select(face =>
+            {
+                using var file = typeof(Quorvane.Toolkit.Font).Assembly.GetManifestResourceStream($"Fonts/{face}.ttf")!;
+                return new SkiaSharp.SKFont(SkiaSharp.SKTypeface.FromStream(file));
+            })
+            .ToList();
+        var wrong = Enumerable
+            .Range(0, char.MaxValue + 1)
+            .Select(code => (char)code)
+            .Where(sign => char.IsLetterOrDigit(sign) || sign == ' ')
+            .Where(sign => NameLooks.IsDrawn(sign) != faces.All(face => face.ContainsGlyph(sign)))
+            .Select(sign => $"U+{(int)sign:X4}")
+            .ToList();
+        faces.ForEach(face =>
+        {
+            face.Typeface.Dispose();
+            face.Dispose();
+        });
+        Assert.Empty(wrong);
+    }
+
     [Fact]
     public void A_player_who_took_tobin_s_name_before_it_was_kept_leads_no_clan_of_the_sandbox()
     {
