@@ -29,8 +29,8 @@ public sealed record LinkLimits
     public TimeSpan MostLoginDelay { get; init; } = TimeSpan.FromSeconds(8);
 
     /// <summary>
-    /// How long a login may wait for its turn behind others at the same login before it is told to try later; the
-    /// game gives up on an answer after 30 seconds.
+    /// How long a login may wait for its turn behind others at the same login, and for its delay, before it is told to
+    /// try later; the game gives up on an answer after 30 seconds.
     /// </summary>
     public TimeSpan MostLoginWait { get; init; } = TimeSpan.FromSeconds(20);
 

@@ -8,8 +8,8 @@ namespace Quorvane.Sandbox;
 /// time, before it is even compared. An address that has failed at the login lately, and that the login was not last
 /// entered from, guesses: its tries also queue behind the other guessers' in the login's one line, slowed by all of
 /// their failures, so that many addresses guess no faster than one. Any other address, the owner's new one among
-/// them, is compared at once, and no try waits for its turn longer than the client waits for an answer: past that it
-/// is told to try later, uncompared.
+/// them, is compared at once, and no try waits for its turn and its delay longer than the client waits for an
+/// answer: past that it is told to try later, uncompared.
 /// Registrations from one address, by either command, are slowed the same way after a few, since each one tells
 /// whether a login or a name is taken.
 /// </summary>
@@ -165,6 +165,8 @@ internal sealed class LoginGuard(LinkLimits limits)
                 try
                 {
                     var delay = DelayAfter(failures, limits.FreeLoginFailures);
+                    if (Stopwatch.GetElapsedTime(waitingSince) + delay > limits.MostLoginWait)
+                        return Refused(name);
                     if (delay > TimeSpan.Zero)
                         await WaitAtLeast(delay);
                     var (result, failed) = attempt();
