@@ -15,11 +15,14 @@ public sealed class Logins : Feature
     // The guests made from each address lately; a link is the server's, so this is no saved state.
     readonly Dictionary<string, Queue<long>> _guestsByAddress = [];
 
-    /// <summary>Whether other players can be shown this name; the client's markup and key paths rule most signs out.</summary>
+    /// <summary>
+    /// Whether other players can be shown this name: the game's font draws each of its signs, and the client's markup and
+    /// key paths rule most other signs out.
+    /// </summary>
     public static bool IsSoundName(string name) =>
         name.Length is > 0 and <= 24
         && name == name.Trim()
-        && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '_' or '-' or '.');
+        && name.All(c => (char.IsLetterOrDigit(c) || c is ' ' or '_' or '-' or '.') && NameLooks.IsDrawn(c));
 
     /// <summary>Makes an account with a password whose hash was made before the world's lock was taken.</summary>
     public Turn CreateWithPassword(

@@ -68,6 +68,7 @@ internal sealed class AccountStore : IDisposable
             ImportOldFiles(Path.Combine(dataFolder, OldFolderName));
             IndexLoginsUniquely();
             LoadAll();
+            _format.ReadWhole(All);
 
             MarkVersion();
         }

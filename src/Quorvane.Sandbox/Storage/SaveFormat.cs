@@ -30,7 +30,7 @@ public sealed class SaveFormat
     /// The names of the state classes, gathered from the assemblies' types while the store opens its database: only
     /// the reading of the saves needs them.
     /// </summary>
-    readonly Task<HashSet<string>> _stateNames;
+    readonly Task<Dictionary<string, Type>> _states;
     readonly IReadOnlyList<SaveMigration> _migrations;
 
     /// <summary>A format whose states are the classes of the sandbox and of the given assemblies.</summary>
@@ -44,13 +44,17 @@ public sealed class SaveFormat
         var others = stateAssemblies.Where(assembly => assembly != typeof(SaveFormat).Assembly).Distinct().ToList();
         // The sandbox's own states are those its saves are compiled for; another assembly's, such as a test's, are
         // described by reflection, and any of its classes that can be made empty may be one.
-        _stateNames = Task.Run(() =>
-            others
-                .SelectMany(assembly => assembly.GetTypes())
-                .Where(type => type.IsClass && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null)
-                .Select(type => type.Name)
-                .Concat(SavedTypes.States.Select(type => type.Name))
-                .ToHashSet()
+        _states = Task.Run(() =>
+            SavedTypes
+                .States.Concat(
+                    others
+                        .SelectMany(assembly => assembly.GetTypes())
+                        .Where(type =>
+                            type.IsClass && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null
+                        )
+                )
+                .DistinctBy(type => type.Name)
+                .ToDictionary(type => type.Name)
         );
     }
 
@@ -89,9 +93,9 @@ public sealed class SaveFormat
             migration.Apply(account.Sections);
             account.Version = migration.From + 1;
         }
-        var stateNames = _stateNames.GetAwaiter().GetResult();
+        var states = _states.GetAwaiter().GetResult();
         foreach (string section in account.Sections.Keys)
-            if (!stateNames.Contains(section))
+            if (!states.ContainsKey(section))
                 throw new SavedStateException(
                     $"The saved account {account.Id:N} holds the state \"{section}\", which no class of this sandbox "
                         + "reads. A state class that was renamed or removed needs a migration in SaveFormat."
@@ -99,17 +103,44 @@ public sealed class SaveFormat
         return account.Version != from;
     }
 
+    /// <summary>
+    /// Reads every state of the upgraded accounts whole, on all processors, so that a section under another state's
+    /// name, or with a member its class doesn't have, stops the start rather than every command of its account.
+    /// </summary>
+    internal void ReadWhole(IEnumerable<Account> accounts)
+    {
+        var states = _states.GetAwaiter().GetResult();
+        try
+        {
+            Parallel.ForEach(
+                accounts,
+                account =>
+                {
+                    foreach (var (section, saved) in account.Sections)
+                        Read(account, section, () => saved.Deserialize(states[section], Reading));
+                }
+            );
+        }
+        catch (AggregateException error) when (error.InnerExceptions.OfType<SavedStateException>().Any())
+        {
+            throw error.InnerExceptions.OfType<SavedStateException>().First();
+        }
+    }
+
     /// <summary>Reads one state of an account, refusing a saved member that its class no longer has.</summary>
-    internal static T Read<T>(Account account, JsonElement saved)
+    internal static T Read<T>(Account account, JsonElement saved) =>
+        Read(account, typeof(T).Name, () => saved.Deserialize<T>(Reading)!);
+
+    static T Read<T>(Account account, string section, Func<T> read)
     {
         try
         {
-            return saved.Deserialize<T>(Reading)!;
+            return read();
         }
         catch (JsonException error)
         {
             throw new SavedStateException(
-                $"The saved state \"{typeof(T).Name}\" of account {account.Id:N} can't be read whole ({error.Message}). "
+                $"The saved state \"{section}\" of account {account.Id:N} can't be read whole ({error.Message}). "
                     + "A member that was renamed or removed needs a migration in SaveFormat.",
                 error
             );

@@ -86,6 +86,11 @@ internal sealed class AvatarUploads
             await Fail(context, StatusCodes.Status413PayloadTooLarge, TooLarge);
             return;
         }
+        if (!context.Request.HasFormContentType)
+        {
+            await Fail(context, StatusCodes.Status400BadRequest, "BAD_FORM");
+            return;
+        }
         IFormCollection form;
         try
         {

@@ -33,7 +33,8 @@ internal sealed class ConfigSite(
     {
         string path = context.Request.Path.Value ?? "";
         var response = context.Response;
-        if (!HttpMethods.IsGet(context.Request.Method))
+        bool head = HttpMethods.IsHead(context.Request.Method);
+        if (!HttpMethods.IsGet(context.Request.Method) && !head)
             response.StatusCode = StatusCodes.Status405MethodNotAllowed;
         else if (faults.Breaks(path))
             response.StatusCode = StatusCodes.Status500InternalServerError;
@@ -41,11 +42,18 @@ internal sealed class ConfigSite(
             response.StatusCode = StatusCodes.Status404NotFound;
         else
         {
-            response.ContentType = _contentTypes.TryGetContentType(path, out string? type) ? type : null;
+            response.ContentType = ContentTypeOf(path);
             response.ContentLength = content.Length;
-            await response.Body.WriteAsync(content);
+            if (!head)
+                await response.Body.WriteAsync(content);
         }
     }
+
+    /// <summary>The encyclopedia's pages are all HTML, its root too; other files go by their extension.</summary>
+    string? ContentTypeOf(string path) =>
+        path.StartsWith(Encyclopedia.Root, StringComparison.Ordinal) ? Encyclopedia.PageType
+        : _contentTypes.TryGetContentType(path, out string? type) ? type
+        : null;
 
     static Dictionary<string, string> ListPictures(string folder) =>
         (Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []).ToDictionary(

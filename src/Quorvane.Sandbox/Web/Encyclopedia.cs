@@ -13,6 +13,7 @@ namespace Quorvane.Sandbox;
 internal sealed partial class Encyclopedia(RuleBook rules)
 {
     public const string Root = "/wiki/";
+    public const string PageType = "text/html; charset=utf-8";
     const string Index = Root + "index.html";
 
     readonly Lazy<Dictionary<string, byte[]>> _pages = new(() => Write(rules));

@@ -28,6 +28,12 @@ public sealed record LinkLimits
 
     public TimeSpan MostLoginDelay { get; init; } = TimeSpan.FromSeconds(8);
 
+    /// <summary>
+    /// How long a login may wait for its turn behind others at the same login, and for its delay, before it is told to
+    /// try later; the game gives up on an answer after 30 seconds.
+    /// </summary>
+    public TimeSpan MostLoginWait { get; init; } = TimeSpan.FromSeconds(20);
+
     /// <summary>Guest accounts that one link may make.</summary>
     public int GuestsPerLink { get; init; } = 3;
 

@@ -49,7 +49,7 @@ public sealed class Request(JsonElement record)
             ? number
             : throw Invalid();
 
-    public string Text(string key) => Value(key, JsonValueKind.String).GetString()!;
+    public string Text(string key) => TextOf(Value(key, JsonValueKind.String));
 
     public bool Bool(string key) => Value(key, JsonValueKind.True, JsonValueKind.False).GetBoolean();
 
@@ -60,8 +60,7 @@ public sealed class Request(JsonElement record)
 
     public List<long> Longs(string key) => [.. Elements(key, JsonValueKind.Number).Select(WholeNumber)];
 
-    public List<string> Texts(string key) =>
-        [.. Elements(key, JsonValueKind.String).Select(element => element.GetString()!)];
+    public List<string> Texts(string key) => [.. Elements(key, JsonValueKind.String).Select(TextOf)];
 
     public int Int(string key, int fallback) => Has(key) ? Int(key) : fallback;
 
@@ -74,6 +73,19 @@ public sealed class Request(JsonElement record)
     public JsonObject ToRecord() => JsonObject.Create(record)!;
 
     static Refusal Invalid() => new(Refusal.InvalidParameter);
+
+    /// <summary>A text that can't be read back as one, such as half of a surrogate pair, is refused like a wrong kind.</summary>
+    static string TextOf(JsonElement value)
+    {
+        try
+        {
+            return value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw Invalid();
+        }
+    }
 
     static long WholeNumber(JsonElement value) => value.TryGetInt64(out long number) ? number : throw Invalid();
 

@@ -48,6 +48,12 @@ internal sealed class Dispatcher(World world, Faults faults)
     public async ValueTask Handle(ClientLink client, Request request)
     {
         var login = await _logins.Prepare(world, client, request);
+        if (login?.Refused is { } refused)
+        {
+            lock (world.Gate)
+                client.Send(Envelope.Failure(request, world.Now, refused));
+            return;
+        }
         var attempt = new Attempt();
         string? error;
         TimeSpan held;

@@ -4,9 +4,12 @@ namespace Quorvane.Sandbox;
 
 /// <summary>
 /// Does a password login's hashing before the world's lock is taken, and slows whoever keeps guessing. The tries at
-/// one login are taken one at a time, whatever the number of links and addresses they come from: after a few
-/// failures each further one waits, twice as long each time, before it is even compared. An address that the login
-/// was last entered from has a line of its own, so that its owner is not held behind those who guess from elsewhere.
+/// one login from one address are taken one at a time: after a few failures each further one waits, twice as long each
+/// time, before it is even compared. An address that has failed at the login lately, and that the login was not last
+/// entered from, guesses: its tries also queue behind the other guessers' in the login's one line, slowed by all of
+/// their failures, so that many addresses guess no faster than one. Any other address, the owner's new one among
+/// them, is compared at once, and no try waits for its turn and its delay longer than the client waits for an
+/// answer: past that it is told to try later, uncompared.
 /// Registrations from one address, by either command, are slowed the same way after a few, since each one tells
 /// whether a login or a name is taken.
 /// </summary>
@@ -25,11 +28,17 @@ internal sealed class LoginGuard(LinkLimits limits)
     readonly Dictionary<string, List<string>> _knownAddresses = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, (int Count, long Stamp)> _registrationsByAddress = [];
 
+    /// <summary>The answer to a try that waited too long for its turn and was not compared.</summary>
+    public const string TooManyTries = "LOGIN_TRIES_OVERLIMIT";
+
     /// <summary>A login attempt that was prepared, or null for any other command.</summary>
     public sealed record Attempt(string Name, CheckedPassword Password)
     {
         /// <summary>Whether it changes the password of a player logged in already, rather than logging in.</summary>
         public bool IsChange { get; init; }
+
+        /// <summary>The error it is answered with at once, without its command, when it was never compared.</summary>
+        public string? Refused { get; init; }
     }
 
     /// <summary>The tries at one login from one line, taken one at a time, with the failures that slow the next.</summary>
@@ -129,40 +138,84 @@ internal sealed class LoginGuard(LinkLimits limits)
     }
 
     /// <summary>
-    /// Takes a try at the login in its line, once the tries before it are done and after the delay that the line's
-    /// failures have earned; the try says whether it failed, succeeded or neither, which the next one is slowed by.
+    /// Takes a try at the login in its address's line, and a guesser's in the login's line as well, once the tries
+    /// before it are done and after the delay that the failures have earned; the try says whether it failed, succeeded
+    /// or neither, which the next one is slowed by.
     /// </summary>
     async ValueTask<Attempt> InLine(string name, ClientLink client, Func<(Attempt Attempt, bool? Failed)> attempt)
     {
-        var line = Enter(IsKnown(name, client.Address) ? $"{name}\n{client.Address}" : name);
+        bool known = IsKnown(name, client.Address);
+        var own = Enter($"{name}\n{client.Address}");
+        Line? shared = null;
+        long waitingSince = Stopwatch.GetTimestamp();
         try
         {
-            await line.Turn.WaitAsync();
+            if (!await own.Turn.WaitAsync(TurnLeft(waitingSince)))
+                return Refused(name);
             try
             {
-                var delay = DelayAfter(Math.Max(line.RecentFailures, client.LoginFailures), limits.FreeLoginFailures);
-                if (delay > TimeSpan.Zero)
-                    await WaitAtLeast(delay);
-                var (result, failed) = attempt();
-                // Names too long to be anyone's earn no failures, so that their lines are let go.
-                if (failed == true && name.Length <= Logins.MaxCredentialLength)
-                    (line.Failures, line.Stamp) = (line.RecentFailures + 1, Stopwatch.GetTimestamp());
-                else if (failed == false)
-                    line.Failures = 0;
-                return result;
+                int failures = Math.Max(own.RecentFailures, client.LoginFailures);
+                if (!known && own.RecentFailures > 0)
+                {
+                    shared = Enter(name);
+                    if (!await shared.Turn.WaitAsync(TurnLeft(waitingSince)))
+                        return Refused(name);
+                    failures = Math.Max(failures, shared.RecentFailures);
+                }
+                try
+                {
+                    var delay = DelayAfter(failures, limits.FreeLoginFailures);
+                    if (Stopwatch.GetElapsedTime(waitingSince) + delay > limits.MostLoginWait)
+                        return Refused(name);
+                    if (delay > TimeSpan.Zero)
+                        await WaitAtLeast(delay);
+                    var (result, failed) = attempt();
+                    // Names too long to be anyone's earn no failures, so that their lines are let go.
+                    if (failed == true && name.Length <= Logins.MaxCredentialLength)
+                    {
+                        Fail(own);
+                        // Every failure counts against the login, so that the next guesser waits for all of them.
+                        Fail(shared ?? Enter(name, counts: false));
+                    }
+                    else if (failed == false)
+                        own.Failures = 0;
+                    return result;
+                }
+                finally
+                {
+                    shared?.Turn.Release();
+                }
             }
             finally
             {
-                line.Turn.Release();
+                own.Turn.Release();
             }
         }
         finally
         {
-            Leave(line);
+            Leave(own);
+            if (shared is not null)
+                Leave(shared);
         }
     }
 
-    Line Enter(string key)
+    TimeSpan TurnLeft(long waitingSince)
+    {
+        var left = limits.MostLoginWait - Stopwatch.GetElapsedTime(waitingSince);
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
+    }
+
+    static Attempt Refused(string name) =>
+        new(name, new CheckedPassword(name, "", null, false, null)) { Refused = TooManyTries };
+
+    void Fail(Line line)
+    {
+        lock (_lines)
+            (line.Failures, line.Stamp) = (line.RecentFailures + 1, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>The line under the key, made when missing; a try that waits in it counts as its user.</summary>
+    Line Enter(string key, bool counts = true)
     {
         lock (_lines)
         {
@@ -173,7 +226,8 @@ internal sealed class LoginGuard(LinkLimits limits)
                         _lines.Remove(idle.Key);
                 _lines[key] = line = new Line(key);
             }
-            line.Users++;
+            if (counts)
+                line.Users++;
             return line;
         }
     }

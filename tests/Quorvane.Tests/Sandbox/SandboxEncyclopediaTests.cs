@@ -42,4 +42,21 @@ public sealed class SandboxEncyclopediaTests : IDisposable
         foreach (string path in new[] { "/wiki/sciences/nowhere.html", "/wiki/..%2Fmaster.json" })
             Assert.Equal(HttpStatusCode.NotFound, (await _http.GetAsync(_rig.Server.HttpUrl + path)).StatusCode);
     }
+
+    [Theory]
+    [InlineData("/wiki/")]
+    [InlineData("/wiki/index.html")]
+    [InlineData("/wiki/ships/FRIGATE.html")]
+    public async Task A_page_says_it_is_HTML_and_a_HEAD_of_it_answers_its_length_without_it(string path)
+    {
+        using var got = await _http.GetAsync(_rig.Server.HttpUrl + path);
+        using var head = await _http.SendAsync(new HttpRequestMessage(HttpMethod.Head, _rig.Server.HttpUrl + path));
+        byte[] page = await got.Content.ReadAsByteArrayAsync();
+
+        Assert.Equal("text/html; charset=utf-8", got.Content.Headers.ContentType?.ToString());
+        Assert.Equal(HttpStatusCode.OK, head.StatusCode);
+        Assert.Equal(got.Content.Headers.ContentType, head.Content.Headers.ContentType);
+        Assert.Equal(page.Length, head.Content.Headers.ContentLength);
+        Assert.Empty(await head.Content.ReadAsByteArrayAsync());
+    }
 }

@@ -55,6 +55,20 @@ public static class PreferenceStoreX
         }
     }
 
+    /// <summary>Forgets the text kept under the key for this device, wherever it was kept.</summary>
+    public static void DeleteEncryptedString(string key, string encryptionKey)
+    {
+        Preferences.Delete(key);
+        try
+        {
+            Device.Secrets.Write(SecretName(key, encryptionKey), null);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            DebugLog.Warning($"Can't forget the protected preference {key}: {error.Message}");
+        }
+    }
+
     /// <summary>The empty text when nothing is kept under the key for this device.</summary>
     public static string GetEncryptedString(string key, string encryptionKey)
     {

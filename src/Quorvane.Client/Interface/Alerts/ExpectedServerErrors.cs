@@ -138,6 +138,7 @@ internal static class ExpectedServerErrors
         "LETTER_ALREADY_CHECKED",
         "LETTER_NOT_FOUND",
         "LINE_IS_FULL",
+        "LOGIN_TRIES_OVERLIMIT",
         "LORD_HAS_EQUIPED_ARTIFACTS",
         "LORD_HAS_EQUIPED_OFFICERS",
         "LORD_HAS_EQUIPED_WEAPONS",

@@ -425,8 +425,8 @@ public class LoginClient : Behaviour
 
     static void ForgetLoginPassword()
     {
-        Preferences.Delete(LoginKey);
-        Preferences.Delete(PasswordKey);
+        PreferenceStoreX.DeleteEncryptedString(LoginKey, Device.Id);
+        PreferenceStoreX.DeleteEncryptedString(PasswordKey, Device.Id);
     }
 
     static IEnumerator DownloadingConfigs()

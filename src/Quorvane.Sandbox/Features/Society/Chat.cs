@@ -74,6 +74,9 @@ public sealed class Chat : Feature
     // The links that listen to the public channel; a link is the server's, not a player's, so this is no saved state.
     readonly HashSet<object> _subscribed = [];
 
+    /// <summary>The links that have told the public channel that their player is online, which each does once.</summary>
+    readonly HashSet<object> _announced = [];
+
     /// <summary>The roles whose ban window the client shows, and that the sandbox lets ban.</summary>
     static readonly Role[] Moderators =
     [
@@ -215,13 +218,16 @@ public sealed class Chat : Feature
                 Details = new { blockedUntilDate = state.BlockedUntil, description = state.BlockCause },
             };
         var role = change.Client?.Ticket?.Role ?? turn.Account.Role;
-        if (body != JoinMessage)
+        // The game's own notice, once a link after it subscribed, is no line of the player's; any other is held to the
+        // limits.
+        bool joins = type == Broadcast && body == JoinMessage;
+        if (!(joins && change.Client is { } link && _subscribed.Contains(link) && _announced.Add(link)))
             CheckLimits(turn, type, body);
 
         switch (type)
         {
             case Broadcast:
-                if (body != JoinMessage)
+                if (!joins)
                     Say(
                         turn,
                         change,
@@ -362,6 +368,7 @@ public sealed class Chat : Feature
     IEnumerable<Guid> Listeners(Transaction change)
     {
         _subscribed.RemoveWhere(link => !change.World.Clients.Contains((ClientLink)link));
+        _announced.RemoveWhere(link => !change.World.Clients.Contains((ClientLink)link));
         return _subscribed
             .Cast<ClientLink>()
             .Where(link => link.IsPlaying && link.Ticket is not null)

@@ -22,7 +22,7 @@ public sealed class LoginJourneys
 
         game.SubmitLogin(Mira with { Password = "not-this-one" });
         game.ShouldShow("The login or the password is wrong");
-        Assert.False(Preferences.Has("intensity"));
+        Assert.Equal("", PreferenceStoreX.GetEncryptedString("intensity", Device.Id));
 
         game.LogIn(Mira);
         Assert.Equal(Mira.Name, PlayerModel.CurrPlayerName, ignoreCase: true);
@@ -30,14 +30,8 @@ public sealed class LoginJourneys
     }
 
     [Fact]
-    public async Task A_guest_back_after_a_restart_who_logs_out_stays_on_the_login_screen_for_10_seconds()
-    {
-        using var folder = new TempFolder();
-        using var system = new TempFolder();
-        string folders = folder.Path + Path.PathSeparator + system.Path;
-        await Isolation.Run(PlayAsGuest, folders);
-        await Isolation.Run(ComeBackAndLogOut, folders);
-    }
+    public async Task A_guest_back_after_a_restart_who_logs_out_stays_on_the_login_screen_for_10_seconds() =>
+        await RunInFolders(PlayAsGuest, ComeBackAndLogOut);
 
     static void PlayAsGuest(string folders)
     {
@@ -95,6 +89,43 @@ public sealed class LoginJourneys
             file => File.ReadAllText(file).Contains(Mira.Password)
         );
         await Isolation.Run(ComeBack, folders);
+    }
+
+    [Fact]
+    public async Task A_log_out_and_a_login_without_remember_me_leave_nothing_for_the_next_start() =>
+        await RunInFolders(RegisterAndLogOut, FindTheFormEmptyAndLogInWithoutRememberMe, FindTheFormEmpty);
+
+    static void RegisterAndLogOut(string folders)
+    {
+        using var game = Game.Start(InFolders(folders));
+        game.Register(Mira);
+        GraphicsSettingBehaviour.Show();
+        game.Click("Log out");
+        game.Click("Yes");
+        game.WaitForLoginForm();
+    }
+
+    static void FindTheFormEmptyAndLogInWithoutRememberMe(string folders)
+    {
+        using var game = Game.Launch(InFolders(folders) with { StartTime = DateTimeOffset.UtcNow.AddHours(1) });
+        ShouldFindTheFormEmpty(game);
+        game.Click(LoginClient.Instance!.View._rememberMeCheckbox);
+        game.LogIn(Mira);
+    }
+
+    static void FindTheFormEmpty(string folders)
+    {
+        using var game = Game.Launch(InFolders(folders) with { StartTime = DateTimeOffset.UtcNow.AddHours(2) });
+        ShouldFindTheFormEmpty(game);
+    }
+
+    static void ShouldFindTheFormEmpty(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Advance(seconds: 5);
+        Assert.False(QVNetwork.IsAuthenticated);
+        var form = LoginClient.Instance!.View;
+        Assert.Equal(("", ""), (form._loginInput.Text ?? "", form._passwordInput.Text ?? ""));
     }
 
     [Fact]
@@ -163,6 +194,16 @@ public sealed class LoginJourneys
     }
 
     static SecretBlob FileSecrets(string folder) => SecretBlob.InFile(Path.Combine(folder, "secrets.json"));
+
+    /// <summary>Each start in a process of its own, with the data folder and the system's store that the others used.</summary>
+    static async Task RunInFolders(params Action<string>[] starts)
+    {
+        using var folder = new TempFolder();
+        using var system = new TempFolder();
+        string folders = folder.Path + Path.PathSeparator + system.Path;
+        foreach (var start in starts)
+            await Isolation.Run(start, folders);
+    }
 
     /// <summary>The game in the first folder, with a stand-in for the system's store of secrets in the second.</summary>
     static GameOptions InFolders(string folders)

@@ -357,6 +357,70 @@ public sealed class SandboxAbuseTests : IDisposable
         Assert.True(answeredMeanwhile < 100, "the owner's login waited for every guess");
     }
 
+    [Fact]
+    public async Task Guessers_on_20_addresses_are_slowed_together_while_the_owner_from_a_new_one_is_let_in_at_once()
+    {
+        var delay = TimeSpan.FromMilliseconds(400);
+        var wait = TimeSpan.FromSeconds(2);
+        using var rig = new SandboxRig(options =>
+            options with
+            {
+                Limits = new LinkLimits
+                {
+                    FreeLoginFailures = 0,
+                    MostLoginDelay = delay,
+                    MostLoginWait = wait,
+                },
+            }
+        );
+        rig.Play("ada");
+        var links = Enumerable.Range(0, 20).Select(at => rig.Connect(from: $"127.0.0.{10 + at}")).ToList();
+        var answers = new System.Collections.Concurrent.ConcurrentBag<(string? Error, TimeSpan Took)>();
+        using var stop = new CancellationTokenSource();
+        var guessers = links
+            .Select(link =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        while (!stop.IsCancellationRequested)
+                        {
+                            var asked = Stopwatch.StartNew();
+                            string? error = link.ErrorOf(Cmd.Login, new { name = "ada", password = "guess" });
+                            answers.Add((error, asked.Elapsed));
+                        }
+                    },
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToList();
+        var guessing = Stopwatch.StartNew();
+        await Task.Delay(TimeSpan.FromSeconds(3));
+
+        var owner = Stopwatch.StartNew();
+        Assert.Null(rig.Connect(from: "127.0.0.200").ErrorOf(Cmd.Login, new { name = "ada", password = rig.Password }));
+        var ownerTook = owner.Elapsed;
+        await stop.CancelAsync();
+        await Task.WhenAll(guessers);
+        var window = guessing.Elapsed;
+
+        int compared = answers.Count(answer => answer.Error == "WRONG_PASSWORD");
+        var longest = answers.Max(answer => answer.Took);
+        Console.WriteLine(
+            $"20 addresses guessing for {window.TotalSeconds:F1} s had {compared} guesses compared, "
+                + $"{answers.Count(answer => answer.Error == LoginGuard.TooManyTries)} told to try later, the longest "
+                + $"answered in {longest.TotalSeconds:F1} s; the owner from a new address was let in in "
+                + $"{ownerTook.TotalMilliseconds:F0} ms"
+        );
+        Assert.All(
+            answers,
+            answer => Assert.Contains(answer.Error, new[] { "WRONG_PASSWORD", LoginGuard.TooManyTries })
+        );
+        // The first guess of each address is compared at once, the others one at a time behind all the failures.
+        Assert.True(compared <= 20 + window / delay + 2, $"{compared} guesses compared in {window}");
+        Assert.True(longest < wait + delay + TimeSpan.FromSeconds(2), $"a guess waited {longest} for its answer");
+        Assert.True(ownerTook < delay * 3, $"the owner waited {ownerTook}");
+    }
+
     /// <summary>Names of the sandbox's own players, its administration and the game's senders, in any case.</summary>
     [Theory]
     [InlineData("Voss")]
@@ -404,6 +468,59 @@ public sealed class SandboxAbuseTests : IDisposable
 
         var ada = _rig.Play("ada", developed: true);
         Assert.Equal(renamed, ada.ErrorOf(Cmd.ProfileChangeUserName, new { name }));
+    }
+
+    /// <summary>
+    /// Names read in their compatibility form, where a full-width digit or a ligature stands for plain signs, and names
+    /// with a sign that the game's font can't draw.
+    /// </summary>
+    [Theory]
+    [InlineData("Alpha1", "Alpha\uFF11", "WRONG_LOGIN")]
+    [InlineData("Fifi", "\uFB01\uFB01", "NOT_UNIQUE_NAME")]
+    [InlineData("Bella", "Be\u2113\u2113a", "NOT_UNIQUE_NAME")]
+    [InlineData("Ada", "\uAC00\uAC01", "WRONG_LOGIN")]
+    [InlineData("Ada", "Zo\u00EB", null)]
+    public void A_name_is_compared_in_its_compatibility_form_and_needs_signs_the_font_draws(
+        string taken,
+        string name,
+        string? error
+    )
+    {
+        _rig.Play(taken);
+        Assert.Equal(error, _rig.Connect().ErrorOf(Cmd.Register, Registration($"login-{name}", name)));
+    }
+
+    [Theory]
+    [InlineData("Alpha\uFF11", "Alpha1")]
+    [InlineData("\uFF21da\u3000", "Ada ")]
+    [InlineData("\uFB01\uFB01", "fifi")]
+    public void A_sign_that_stands_for_plain_ones_looks_like_them(string name, string plain) =>
+        Assert.Equal(NameLooks.Look(plain), NameLooks.Look(name));
+
+    /// <summary>The letters, digits and blanks that the check takes as drawn are those that every face of the game's font has.</summary>
+    [Fact]
+    public void The_signs_a_name_may_hold_are_those_the_game_s_font_draws()
+    {
+        var faces = new[] { "OpenSans-Regular", "OpenSans-SemiBold", "OpenSans_Condensed-Bold" }
+            .Select(face =>
+            {
+                using var file = typeof(Quorvane.Toolkit.Font).Assembly.GetManifestResourceStream($"Fonts/{face}.ttf")!;
+                return new SkiaSharp.SKFont(SkiaSharp.SKTypeface.FromStream(file));
+            })
+            .ToList();
+        var wrong = Enumerable
+            .Range(0, char.MaxValue + 1)
+            .Select(code => (char)code)
+            .Where(sign => char.IsLetterOrDigit(sign) || sign == ' ')
+            .Where(sign => NameLooks.IsDrawn(sign) != faces.All(face => face.ContainsGlyph(sign)))
+            .Select(sign => $"U+{(int)sign:X4}")
+            .ToList();
+        faces.ForEach(face =>
+        {
+            face.Typeface.Dispose();
+            face.Dispose();
+        });
+        Assert.Empty(wrong);
     }
 
     [Fact]

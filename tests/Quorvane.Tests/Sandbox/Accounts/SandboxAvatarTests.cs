@@ -70,7 +70,12 @@ public sealed class SandboxAvatarTests : IDisposable
         Assert.Equal((real.Status, real.Body), (missing.Status, missing.Body));
         Assert.Equal(before, opened.Count);
 
-        for (int post = 3; post < AvatarUploads.PostsPerAddress; post++)
+        foreach (var body in new HttpContent[] { new StringContent("{}"), new ByteArrayContent([1, 2, 3]) })
+        {
+            using var notAForm = await http.PostAsync(rig.Server.HttpUrl + "/avatars", body);
+            Assert.Equal((400, "BAD_FORM"), ((int)notAForm.StatusCode, await notAForm.Content.ReadAsStringAsync()));
+        }
+        for (int post = 5; post < AvatarUploads.PostsPerAddress; post++)
             Assert.Equal(200, (await Post("ADA")).Status);
         Assert.Equal(429, (await Post("ADA")).Status);
         rig.Time.Advance(TimeSpan.FromMilliseconds(AvatarUploads.PostWindow));

@@ -145,6 +145,27 @@ public sealed class SandboxLimitsTests : IDisposable
         Assert.Null(_rig.Connect().ErrorOf(Cmd.Login, new { name = "ada", password = _rig.Password }));
     }
 
+    /// <summary>Half of a surrogate pair, written as JSON escapes it, stands in each command's text field.</summary>
+    [Theory]
+    [InlineData(Cmd.Login, false, """{"type":0,"name":"ada","password":"\ud800"}""")]
+    [InlineData(Cmd.Login, false, """{"type":0,"name":"\udc00ada","password":"x"}""")]
+    [InlineData(Cmd.Register, false, """{"login":"ne\ud800w","password":"x","username":"Newt","email":""}""")]
+    [InlineData(Cmd.ProfileChangeUserPassword, true, """{"password":"x","newPassword":"\ud800"}""")]
+    [InlineData(Cmd.ProfileChangeUserName, true, """{"name":"Ada\ud800"}""")]
+    [InlineData(Cmd.SendMessageOnChat, true, """{"type":1,"to":"bob","body":"hi \udfff"}""")]
+    public void A_lone_surrogate_in_a_text_is_refused_as_an_invalid_parameter(Cmd code, bool playing, string body)
+    {
+        _rig.Play("bob");
+        var link = playing ? _rig.Play("ada") : _rig.Connect();
+        link.WriteLine($$"""{"cmd":{{(int)code}},"messageId":"lone",{{body[1..]}}""");
+
+        var answer = JsonNode.Parse(link.ReadLine() ?? "the link was closed")!.AsObject();
+        while ((string?)answer["messageId"] != "lone")
+            answer = JsonNode.Parse(link.ReadLine() ?? "the link was closed")!.AsObject();
+        Assert.Equal("INVALID_PARAMETER", (string?)answer["error"]);
+        Assert.Null(link.ErrorOf(Cmd.Heartbeat));
+    }
+
     [Fact]
     public void Old_login_tickets_retire_and_the_table_holds_at_most_10000()
     {

@@ -15,29 +15,20 @@ public sealed class SaveFormatTests : IDisposable
     [InlineData("\"MailState\"", "\"LetterState\"", "holds the state \"LetterState\"")]
     [InlineData("\"version\": 1", "\"version\": 7", "written in save version 7")]
     [InlineData("\"MailState\"", "\"LinkLimits\"", "holds the state \"LinkLimits\"")]
-    public void ASaveThisVersionCanNotReadWholeStopsTheStart(string saved, string changed, string message)
+    [InlineData("\"MailState\"", "\"SurpriseState\"", "state \"SurpriseState\" of account")]
+    [InlineData("\"letters\"", "\"oldLetters\"", "state \"MailState\" of account")]
+    public void ASaveThisVersionCanNotReadWholeStopsTheStartAndIsKept(string saved, string changed, string message)
     {
         string id = SavedAda(saved);
+        string damaged = _rig.SavedAccounts()[id].Replace(saved, changed);
+        Assert.Single(damaged.Split(changed).Skip(1));
 
         var error = Assert.Throws<SavedStateException>(() =>
-            _rig.Restart(whileDown: () => _rig.Overwrite(id, _rig.SavedAccounts()[id].Replace(saved, changed)))
+            _rig.Restart(whileDown: () => _rig.Overwrite(id, damaged))
         );
 
         Assert.Contains(message, error.Message);
         Assert.Contains(id, error.Message);
-    }
-
-    [Fact]
-    public void AMemberItsClassNoLongerHasIsRefusedAndTheSaveIsKept()
-    {
-        string id = SavedAda("\"letters\"");
-        string damaged = _rig.SavedAccounts()[id].Replace("\"letters\"", "\"oldLetters\"");
-
-        _rig.Restart(whileDown: () => _rig.Overwrite(id, damaged));
-        var refused = Record.Exception(() => _rig.Connect().Enter("ada", _rig.Password));
-
-        Assert.Contains("INTERNAL_SERVER_ERROR", refused?.Message);
-        Assert.Contains(_rig.Log, line => line.Contains("\"MailState\" of account " + id));
         Assert.Equal(damaged, _rig.SavedAccounts()[id]);
     }
 

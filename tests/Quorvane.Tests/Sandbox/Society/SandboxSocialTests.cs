@@ -163,6 +163,30 @@ public sealed class SandboxSocialTests : IDisposable
         ];
 
     [Fact]
+    public void Only_the_join_notice_after_a_subscription_is_free_of_the_limits_and_only_once_a_link()
+    {
+        var ada = _rig.Play("ada");
+        _rig.Play("bob");
+        object Join(int type) =>
+            new
+            {
+                type,
+                to = "bob",
+                body = "ARENA_IS_ONLINE",
+            };
+        for (int i = 0; i < 6; i++)
+            Assert.Null(ada.ErrorOf(Cmd.SendMessageOnChat, new { type = Broadcast, body = $"line {i}" }));
+
+        ada.Ask(Cmd.ChatSubscribe);
+        Assert.Null(ada.ErrorOf(Cmd.SendMessageOnChat, Join(Broadcast)));
+        Assert.Equal("OVERLIMIT_ERROR", ada.ErrorOf(Cmd.SendMessageOnChat, Join(Broadcast)));
+        ada.Ask(Cmd.ChatSubscribe);
+        Assert.Equal("OVERLIMIT_ERROR", ada.ErrorOf(Cmd.SendMessageOnChat, Join(Broadcast)));
+        int passed = Enumerable.Range(0, 300).Count(_ => ada.ErrorOf(Cmd.SendMessageOnChat, Join(Personal)) is null);
+        Assert.Equal(30, passed);
+    }
+
+    [Fact]
     public void The_seventh_public_line_in_a_minute_and_a_long_one_are_refused_unless_the_service_lifts_the_limits()
     {
         var ada = _rig.Play("ada");
