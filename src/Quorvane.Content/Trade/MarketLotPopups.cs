@@ -47,6 +47,7 @@ static class MarketLotPopups
                                         .Gap(Theme.Gap)
                                 ),
                                 Field("MARKET_PRICE_PER_PACK", view._incdecPrizePerPack = PlusMinus()),
+                                view._priceLimit = Note().Lines(2).Hidden(),
                                 Row(
                                         Stat(
                                                 "MARKET_TOTAL",
@@ -142,6 +143,7 @@ static class MarketLotPopups
                                 )
                                 .Gap(Theme.Gap),
                             Field("MARKET_PRICE_PER_PACK", view._pricePlusMinus = PlusMinus()),
+                            view._priceLimit = Note().Lines(2).Hidden(),
                             Field("MARKET_WANTED_QUANTITY", view._countPlusMinus = PlusMinus()),
                             Stat("MARKET_SET_ASIDE", Cost(Icon("credit_ico").Size(20), view._totalPrice = Value())),
                             Note("MARKET_AUTOPURCHASE_HINT").Lines(2),

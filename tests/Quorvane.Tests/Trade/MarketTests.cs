@@ -14,9 +14,12 @@ public class MarketTests
         foreach (
             var (price, quantity, expected, total) in new[]
             {
-                (1.23456, 1, 1.2346, 1),
-                (0.03125, 1, 0.0313, 0),
-                (0.5, 5, 0.5, 2),
+                // A lot's total is what buying all of it costs: its worth rounded up, never under a credit.
+                (1.23456, 1, 1.2346, 2),
+                (0.03125, 1, 0.0313, 1),
+                (0.5, 5, 0.5, 3),
+                (5.1, 50, 5.1, 255),
+                (0.4, 250, 0.4, 100),
             }
         )
         {
@@ -25,6 +28,11 @@ public class MarketTests
             Assert.True(lot.IsLocal);
         }
         Assert.False(Offer("""{"price": 4, "quantity": 10}""").IsLocal);
+        // A single unit of a mineral at 0.2 costs a credit, and 50 single units at 5.1 cost 6 each.
+        Assert.Equal(
+            (1L, 6L, 0L),
+            (BaseTradeLotInfo.CostOf(0.2, 1), BaseTradeLotInfo.CostOf(5.1, 1), BaseTradeLotInfo.CostOf(5.1, 0))
+        );
         Assert.Equal(0.4f, new BaseTradeLotInfo(1, 40, 10, EntityType.Minerals).pricePerPack);
 
         var slot = new AutoTradeLotInfo(

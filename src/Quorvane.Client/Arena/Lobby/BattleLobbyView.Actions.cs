@@ -189,8 +189,13 @@ public partial class BattleLobbyView
             ArenaModel.JoinedBattle is null
             || State != JoinedBattleState.SearchingOpponents
             || !ArenaModel.SearchRestrictionsExist
+            || !IsLobbyOwner
         )
+        {
+            // The box ticked itself when pressed; a press that asks for nothing leaves it as the restrictions are.
+            _removeRestrictionsCheckbox.Checked = !ArenaModel.SearchRestrictionsExist;
             return;
+        }
         _levelRestrictionsWaiting.ShowWaiting();
         RemoveLevelRestrictions(success =>
         {

@@ -13,6 +13,8 @@ public partial class BattleLobbyView
 
     public bool IsSearchingPlayers => State == JoinedBattleState.SearchingOpponents;
 
+    static bool IsLobbyOwner => ArenaModel.GetCurrPlayerInLobby() is { IsOwner: true };
+
     public void UpdateTopLowerPanelWaiting()
     {
         if (!IsSearchingPlayers)
@@ -38,7 +40,11 @@ public partial class BattleLobbyView
         _removeRestrictionsCheckbox.SceneObject.SetActive(extra);
         _removeRestrictionsInfo?.SetActive(extra);
         if (extra)
+        {
             _removeRestrictionsCheckbox.Checked = !ArenaModel.SearchRestrictionsExist;
+            // The restrictions are the owner's to drop, as the start is his to hurry: others see the box, greyed.
+            _removeRestrictionsCheckbox.SceneObject.Get<ButtonWidget>()?.IsEnabled = IsLobbyOwner;
+        }
         UpdateStartImmediatelyAndClose();
     }
 
@@ -56,7 +62,7 @@ public partial class BattleLobbyView
             long remaining = ArenaModel.StartImmediatelyDelayRemainingTime;
             bool delayPassed = remaining < 0 || joined is null;
             closeVisible = delayPassed;
-            bool isOwner = ArenaModel.GetCurrPlayerInLobby() is { IsOwner: true };
+            bool isOwner = IsLobbyOwner;
             bool enough = EnoughPlayersToStartImmediately();
             _startImmediatelyButtonParent.SetActive(true);
             _startImmediatelyDisabledCountdownParent.SetActive(!delayPassed);

@@ -69,10 +69,25 @@ public class AuctionService : BaseService<AuctionService>
 
     public void GetAuctionData()
     {
+        _statistics.win = _statistics.outBid = false;
+        Fetch();
+    }
+
+    /// <summary>
+    /// Asks for the list again unless one is on its way, keeping the marks of a win or an outbid: the open window's
+    /// own refresh is no sign that the player has seen them.
+    /// </summary>
+    public void RefreshIfIdle()
+    {
+        if (!_isLoading)
+            Fetch();
+    }
+
+    void Fetch()
+    {
         // While a list is on its way the frame's checks wait for it: a second fetch would clear the win or outbid
         // mark that the answer to the first was sent for. A fetch that fails must not stop them for good.
         _isLoading = true;
-        _statistics.win = _statistics.outBid = false;
         AppService
             .AuctionService.GetAuctionCommand()
             .AddResponderWithCommand<AuctionGetCommand>(onGetAuctionResponse, _ => _isLoading = false);

@@ -618,7 +618,7 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
         if (list?.FindLastIndex(lot => lot.id == command.lotId) is >= 0 and var index)
         {
             var lot = list[index];
-            int cost = (int)Math.Round(lot.price * command.quantity, MidpointRounding.ToEven);
+            int cost = (int)Math.Min(BaseTradeLotInfo.CostOf(lot.price, command.quantity), int.MaxValue);
             PlayerModel.Current.SubtractFromEntitiesCount(EntityType.Credits, cost);
             PlayerModel.Current.AddToEntitiesCount(lot.type, (int)command.quantity, command.playerBaseId);
             if (lot.quantity == command.quantity)
@@ -626,7 +626,7 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
             else
             {
                 lot.quantity -= command.quantity;
-                lot.totalPrice -= (int)MathF.Round((float)lot.price * command.quantity, MidpointRounding.ToEven);
+                lot.totalPrice = BaseTradeLotInfo.TotalOf(lot.price, lot.quantity);
             }
         }
         UpdateKestrabosGUI();

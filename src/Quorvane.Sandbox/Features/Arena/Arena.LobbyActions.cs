@@ -115,9 +115,13 @@ public partial class Arena
         )
             return;
         var ((host, lobby), player) = Member(turn, request, kind);
+        // Every member's game asks for the start once the search has run its time; only the owner may start it sooner.
+        Refusal.Unless(IsOwner(lobby, player) || SearchRunsOutAt(host, lobby) <= turn.Now, NotOwner);
         Refusal.Unless(lobby.SearchSince is not null && player.Ready, "NOT_ALL_PLAYERS_READY");
         Start(host, lobby);
     }
+
+    static bool IsOwner(ArenaLobby lobby, LobbyMember player) => lobby.Owner == player.Username;
 
     [Handles(Cmd.BattleSingleChangeReqirements)]
     static void DropSingleRestrictions(Turn turn, Request request) => DropRestrictions(turn, request, LobbyKind.Single);
@@ -125,8 +129,13 @@ public partial class Arena
     [Handles(Cmd.BattleTeamChangeReqirements)]
     static void DropTeamRestrictions(Turn turn, Request request) => DropRestrictions(turn, request, LobbyKind.Team);
 
-    static void DropRestrictions(Turn turn, Request request, LobbyKind kind) =>
-        Member(turn, request, kind).Place.Lobby.Restrictions = false;
+    /// <summary>The owner's choice; the game lets no one else press it, so another's asking is refused aloud.</summary>
+    static void DropRestrictions(Turn turn, Request request, LobbyKind kind)
+    {
+        var ((_, lobby), player) = Member(turn, request, kind);
+        Refusal.Unless(IsOwner(lobby, player), Refusal.NotAllowed);
+        lobby.Restrictions = false;
+    }
 
     [Handles(Cmd.BattleTeamInviteUser)]
     static void InviteToTeam(Turn turn, Request request) => Invite(turn, request, LobbyKind.Team);
@@ -202,7 +211,7 @@ public partial class Arena
     static object Kick(Turn turn, Request request, LobbyKind kind)
     {
         var ((host, lobby), player) = Member(turn, request, kind);
-        Refusal.Unless(lobby.Owner == player.Username, NoRightsToKick);
+        Refusal.Unless(IsOwner(lobby, player), NoRightsToKick);
         string name = request.Text("username").ToUpperInvariant();
         var kicked = lobby.Members.Find(member => member.Username == name && member != player);
         Refusal.Unless(kicked is not null && !kicked.Ready, Refusal.InvalidParameter);

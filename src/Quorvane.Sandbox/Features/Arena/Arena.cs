@@ -16,6 +16,7 @@ public sealed partial class Arena : Feature
     const string TeamNotFound = "BATTLE_TEAM_NOT_FOUND";
     const string NotMember = "NOT_BATTLE_MEMBER";
     const string NoRightsToKick = "NO_RIGHTS_TO_KICK";
+    const string NotOwner = "NOT_BATTLE_TEAM_OWNER";
 
     /// <summary>A kicked player who is still not ready may be removed once this has passed since the kick.</summary>
     public const long KickingTimeout = 15000;
@@ -438,13 +439,16 @@ public sealed partial class Arena : Feature
     }
 
     /// <summary>When the search has run the type's time before an immediate start, and the grace after it.</summary>
-    static long? StartsAt(Turn turn, ArenaLobby lobby)
+    static long? StartsAt(Turn turn, ArenaLobby lobby) => SearchRunsOutAt(turn, lobby) + StartGrace;
+
+    /// <summary>When the search has run the type's time before an immediate start, which every member's game asks for.</summary>
+    static long? SearchRunsOutAt(Turn turn, ArenaLobby lobby)
     {
         if (lobby.SearchSince is not { } since)
             return null;
         var rule = ArenaRecords.TypeRule(turn, lobby.Alien, lobby.Type);
         int seconds = lobby.Type == ArenaRecords.TrainingTutorial ? 0 : (int?)rule?["timeBeforeImmediatelyStart"] ?? 10;
-        return since + seconds * 1000L + StartGrace;
+        return since + seconds * 1000L;
     }
 
     /// <summary>

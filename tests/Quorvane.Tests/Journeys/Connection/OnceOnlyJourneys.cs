@@ -56,20 +56,8 @@ public sealed class OnceOnlyJourneys
     public void Each_trade_cut_off_before_its_answer_is_applied_once_and_shown_as_done()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        int home = game.Server.With(game.Player.Name, turn => turn.MainBase.Id);
-        game.Server.With(
-            game.Player.Name,
-            turn => turn.Estate.Add(turn, "LASER", 200 - turn.Estate.Count(turn, "LASER", home), home)
-        );
-        game.Sync();
-
-        game.Click("Market");
-        var market = game.The<TradeController>();
-        game.Click("My lots");
-        game.Click("Sell");
-        if (AppGlobalVariables.MobileUI)
-            game.Click("Pulse Laser");
-        game.Fill(game.The<MakeSalePopUpObserver>()._incdecCount!._input!, "50");
+        var (home, market, sale) = TradeJourneys.OpenSale(game, lasers: 200);
+        game.Fill(sale._incdecCount!._input!, "50");
         CutOff(game, Cmd.TradeAddMarketLot, () => game.Click("Put up"), () => market.model.SellingSlotsCount == 1);
         Assert.Equal(147, game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, "LASER", home)));
         Assert.Equal(147, PlayerModel.Current.EntitiesCount(EntityType.MomentalLaser, home));

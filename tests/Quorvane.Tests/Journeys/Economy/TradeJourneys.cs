@@ -16,20 +16,7 @@ public sealed class TradeJourneys
     public void A_player_sells_to_a_trader_buys_a_lot_and_finds_it_all_again_after_a_new_login()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        int home = game.Server.With(game.Player.Name, turn => turn.MainBase.Id);
-        game.Server.With(
-            game.Player.Name,
-            turn => turn.Estate.Add(turn, "LASER", 200 - turn.Estate.Count(turn, "LASER", home), home)
-        );
-        game.Sync();
-
-        game.Click("Market");
-        var market = game.The<TradeController>();
-        game.Click("My lots");
-        game.Click("Sell");
-        if (AppGlobalVariables.MobileUI)
-            game.Click("Pulse Laser");
-        var sale = game.The<MakeSalePopUpObserver>();
+        var (home, market, sale) = OpenSale(game, lasers: 200);
         game.Fill(sale._incdecCount!._input!, "50");
         // What stays on the base is the stock less the lot and its tax.
         Assert.Equal("147", sale._stockLeft!.Text);
@@ -93,6 +80,24 @@ public sealed class TradeJourneys
             TradeController.Instance!.model.CurrentMarket!.purchaseLots,
             other => other.id == offer.id && other.quantity == offer.quantity
         );
+    }
+
+    /// <summary>The sale popup of the market of the player's main base, which holds just so many lasers.</summary>
+    internal static (int Home, TradeController Market, MakeSalePopUpObserver Sale) OpenSale(Game game, int lasers)
+    {
+        int home = game.Server.With(game.Player.Name, turn => turn.MainBase.Id);
+        game.Server.With(
+            game.Player.Name,
+            turn => turn.Estate.Add(turn, "LASER", lasers - turn.Estate.Count(turn, "LASER", home), home)
+        );
+        game.Sync();
+        game.Click("Market");
+        var market = game.The<TradeController>();
+        game.Click("My lots");
+        game.Click("Sell");
+        if (AppGlobalVariables.MobileUI)
+            game.Click("Pulse Laser");
+        return (home, market, game.The<MakeSalePopUpObserver>());
     }
 
     /// <summary>

@@ -326,6 +326,16 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Single(users.Select(user => (string)user!["lobbyId"]!).Distinct());
 
         Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId }));
+        // The team is its owner's to start early; the player's game asks once the search has run its time.
+        Assert.Equal(
+            "NOT_BATTLE_TEAM_OWNER",
+            ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id })
+        );
+        int seconds = _rig.Server.With(
+            "ada",
+            turn => (int)ArenaRecords.TypeRule(turn, alien: true, 1)!["timeBeforeImmediatelyStart"]!
+        );
+        _rig.Time.Advance(TimeSpan.FromSeconds(seconds));
         Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
         var human = fight.Ships.Single(ship => ship.IsHuman);
@@ -620,11 +630,25 @@ public sealed class SandboxArenaTests : IDisposable
         Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = adasGeneral }));
         Assert.Equal((adaBefore - 100, bobBefore - 100), (Credits("ada"), Credits("bob")));
 
-        Assert.Null(bob.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
+        // The owner's commands are his: a member neither starts the battle early nor drops its restrictions.
+        Assert.Equal(
+            "NOT_BATTLE_TEAM_OWNER",
+            bob.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id })
+        );
+        Assert.Equal(
+            "INSUFFICIENT_ACCESS_LEVEL",
+            bob.ErrorOf(Cmd.BattleTeamChangeReqirements, new { battleTeamId = id })
+        );
+        Assert.True(_rig.Server.With("ada", turn => Sandbox.Arena.JoinedLobby(turn)!.Restrictions));
+        Assert.DoesNotContain(ada.Pushes, push => Code(push) == Cmd.StartBattle);
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamChangeReqirements, new { battleTeamId = id }));
+        Assert.False(_rig.Server.With("ada", turn => Sandbox.Arena.JoinedLobby(turn)!.Restrictions));
+
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         string battleId = (string)Await(ada, push => Code(push) == Cmd.StartBattle)["battleId"]!;
         Assert.Equal(battleId, (string)Await(bob, push => Code(push) == Cmd.StartBattle)["battleId"]!);
         // Each client asks for the start when its countdown runs out; the later one finds it done.
-        Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
+        Assert.Null(bob.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
         Assert.Equal((adaBefore - 100, bobBefore - 100), (Credits("ada"), Credits("bob")));
         var data = bob.Ask(Cmd.GetBattleData, new { lordId = bobsGeneral, battleId });
         var ships = data["shipsManager"]!["ships"]!.AsArray();
@@ -766,7 +790,7 @@ public sealed class SandboxArenaTests : IDisposable
         string name = (string)Rivals()[0]["username"]!;
         Assert.Null(ada.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = HomeGeneral(ada, level: 1) }));
         Assert.Null(bob.ErrorOf(Cmd.LordTeamReady, new { battleTeamId = id, lordId = HomeGeneral(bob, level: 1) }));
-        Assert.Null(bob.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
+        Assert.Null(ada.ErrorOf(Cmd.BattleTeamImmediateStartAction, new { battleTeamId = id }));
 
         var fight = _rig.Server.With("ada", turn => Battles.Of(turn).Single(fight => fight.Kind == "ARENA"));
         var humans = fight.Ships.Where(ship => ship.IsHuman).ToList();

@@ -67,7 +67,7 @@ public sealed class SandboxMarketTests : IDisposable
     }
 
     [Fact]
-    public void APurchaseIsChargedHalvesToEvenAndShrinksTheLot()
+    public void APurchaseIsChargedAndShrinksTheLot()
     {
         var ada = _rig.Play("ada", developed: true);
         int home = MainBase("ada");
@@ -81,9 +81,78 @@ public sealed class SandboxMarketTests : IDisposable
         Assert.Equal("MARKET_LOT_NOT_FOUND", ada.ErrorOf(Cmd.TradeMakePurchase, Purchase(id + 1_000_000, home, pack)));
         Assert.Null(ada.ErrorOf(Cmd.TradeMakePurchase, Purchase(id, home, pack)));
 
-        Assert.Equal(credits - (long)Math.Round(price * pack, MidpointRounding.ToEven), Stock("ada", "CREDITS", home));
+        // Whole packs at a whole price a pack come to whole credits.
+        Assert.Equal(credits - (long)Math.Round(price * pack), Stock("ada", "CREDITS", home));
         var left = Offers(ada, home).SingleOrDefault(other => (long)other["id"]! == id);
         Assert.Equal(quantity - pack, left is null ? 0 : (long)left["quantity"]!);
+    }
+
+    [Fact]
+    public void NoPurchaseCostsLessThanItsUnitsAreWorthNorLessThanACredit()
+    {
+        // Unit price, units, and the credits they cost.
+        foreach (
+            var (price, quantity, cost) in new[]
+            {
+                (0.2, 1L, 1L),
+                (0.6, 1, 1),
+                (0.4, 3, 2),
+                (0.4, 250, 100),
+                (5.1, 1, 6),
+                (5.1, 50, 255),
+                (2.5, 3, 8),
+                (2.5, 5, 13),
+                (0.0313, 1, 1),
+                (4.0, 0, 0),
+            }
+        )
+            Assert.Equal(cost, MarketRules.Cost(price, quantity));
+
+        var ada = _rig.Play("ada", developed: true);
+        var bob = _rig.Play("bob", developed: true);
+        int adaHome = MainBase("ada");
+        int bobHome = MainBase("bob");
+        SetStock("bob", "MINERALS", 2000, bobHome);
+        long lotId = (long)PutUpMinerals(bob, bobHome)["data"]!["lotId"]!;
+        long adaCredits = Stock("ada", "CREDITS", adaHome);
+        long bobCredits = Stock("bob", "CREDITS", bobHome);
+        for (int bought = 0; bought < 5; bought++)
+            Assert.Null(ada.ErrorOf(Cmd.TradeMakePurchase, FromPlayer(lotId, adaHome, 1, "BOB", bobHome)));
+        Assert.Equal(
+            (adaCredits - 5, bobCredits + 5),
+            (Stock("ada", "CREDITS", adaHome), Stock("bob", "CREDITS", bobHome))
+        );
+
+        // A trader's lot of minerals at 0.2 a unit, bought a unit at a time, costs a credit a unit.
+        long traderLot = (long)Offers(ada, adaHome).First()["id"]!;
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var lot = Sandbox.Market.Of(turn).ByBase[adaHome].Offered.Single(lot => lot.Id == traderLot);
+                (lot.Type, lot.Price, lot.Quantity) = ("MINERALS", 0.2, 500);
+            }
+        );
+        adaCredits = Stock("ada", "CREDITS", adaHome);
+        long before = Stock("ada", "MINERALS", adaHome);
+        for (int bought = 0; bought < 3; bought++)
+            Assert.Null(ada.ErrorOf(Cmd.TradeMakePurchase, Purchase(traderLot, adaHome, 1)));
+        Assert.Equal(
+            (adaCredits - 3, before + 3),
+            (Stock("ada", "CREDITS", adaHome), Stock("ada", "MINERALS", adaHome))
+        );
+
+        // An order for part of a pack would set aside less than its units cost: a mineral at 0.4 sets aside nothing.
+        _rig.Server.With("ada", turn => Sandbox.Market.Of(turn).BoughtAutoPurchaseSlots = 1);
+        var order = new
+        {
+            baseId = adaHome,
+            quantity = 1,
+            price = 40,
+            type = (int)Kind.MINERALS,
+        };
+        Assert.Equal("INVALID_PARAMETER", ada.ErrorOf(Cmd.TradeAddAutoPurchaseSlot, order));
+        Assert.Null(ada.ErrorOf(Cmd.TradeAddAutoPurchaseSlot, order with { quantity = 100 }));
     }
 
     [Fact]
@@ -147,19 +216,8 @@ public sealed class SandboxMarketTests : IDisposable
         var ada = _rig.Play("ada", developed: true);
         int home = MainBase("ada");
         SetStock("ada", "MINERALS", 10_000, home);
-        // Forty credits a pack of a hundred, the market's own suggestion, is 0.4 a unit: no whole sum a unit.
-        Assert.Null(
-            ada.ErrorOf(
-                Cmd.TradeAddMarketLot,
-                new
-                {
-                    baseId = home,
-                    quantity = 1000,
-                    price = 40,
-                    type = (int)Kind.MINERALS,
-                }
-            )
-        );
+        // The market's own suggestion is 0.4 a unit: no whole sum a unit.
+        Assert.Null((string?)PutUpMinerals(ada, home)["error"]);
         long credits = Stock("ada", "CREDITS", home);
         for (int round = 0; round < 12 && !ada.Pushes.Any(IsSale); round++)
         {
@@ -184,19 +242,12 @@ public sealed class SandboxMarketTests : IDisposable
         int adaHome = MainBase("ada");
         int bobHome = MainBase("bob");
         SetStock("bob", "MINERALS", 2000, bobHome);
-        // Forty credits a pack of a hundred is 0.4 a unit: the credits of a part of the lot are no whole sum a unit.
-        var answer = bob.Ask(
-            Cmd.TradeAddMarketLot,
-            new
-            {
-                baseId = bobHome,
-                quantity = 1000,
-                price = 40,
-                type = (int)Kind.MINERALS,
-            }
-        );
+        // 0.4 a unit: the credits of a part of the lot are no whole sum a unit.
+        var answer = PutUpMinerals(bob, bobHome);
         long lotId = (long)answer["data"]!["lotId"]!;
         Assert.DoesNotContain(Offers(bob, bobHome), lot => (long)lot["id"]! == lotId);
+        // Another player's lot comes after the traders' lots, which the window then lists product by product.
+        Assert.Equal(lotId, (long)Offers(ada, adaHome).Last()["id"]!);
         var offered = Assert.Single(Offers(ada, adaHome), lot => (long)lot["id"]! == lotId);
         Assert.Equal(
             ("BOB", bobHome, 1000L),
@@ -216,16 +267,7 @@ public sealed class SandboxMarketTests : IDisposable
         Assert.Equal("INVALID_MARKET_LOT_QUANTITY", ada.ErrorOf(Cmd.TradeMakePurchase, Purchase(1001)));
         Assert.Equal(
             "MARKET_LOT_NOT_FOUND",
-            bob.ErrorOf(
-                Cmd.TradeMakePurchase,
-                new
-                {
-                    quantity = 10,
-                    lotId,
-                    baseId = bobHome,
-                    location = new { username = "BOB", baseId = bobHome },
-                }
-            )
+            bob.ErrorOf(Cmd.TradeMakePurchase, FromPlayer(lotId, bobHome, 10, "BOB", bobHome))
         );
 
         long adaCredits = Stock("ada", "CREDITS", adaHome);
@@ -266,6 +308,28 @@ public sealed class SandboxMarketTests : IDisposable
             baseId,
             location = new { username = "ORSINO", baseId = 900000 },
         };
+
+    static object FromPlayer(long lotId, int baseId, long quantity, string seller, int sellerBase) =>
+        new
+        {
+            quantity,
+            lotId,
+            baseId,
+            location = new { username = seller, baseId = sellerBase },
+        };
+
+    /// <summary>A thousand minerals at forty credits a pack of a hundred, 0.4 a unit.</summary>
+    static JsonObject PutUpMinerals(WireClient client, int baseId) =>
+        client.Ask(
+            Cmd.TradeAddMarketLot,
+            new
+            {
+                baseId,
+                quantity = 1000,
+                price = 40,
+                type = (int)Kind.MINERALS,
+            }
+        );
 
     static string? Sell(WireClient client, int baseId, int quantity, int price) =>
         client.ErrorOf(

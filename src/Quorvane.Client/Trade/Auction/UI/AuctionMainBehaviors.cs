@@ -38,9 +38,24 @@ public class AuctionMainBehaviors : Behaviour
     {
         if (lots.Count == 0 && allLots.Count == 0)
             return;
+        // A list fetched again while nothing changed leaves the table as it is: the open row, the bid being typed in
+        // it and the scroll stay.
+        if (lots != _lotInfo && allLots.Count > 0 && ShowsAlready(lots))
+            return;
         _lotInfo = lots;
         CreateElements(_lotInfo);
     }
+
+    bool ShowsAlready(List<LotInfo> lots) =>
+        lots.Count == _lotInfo.Count && lots.All(lot => _lotInfo.Any(shown => IsShownAs(shown, lot)));
+
+    static bool IsShownAs(LotInfo shown, LotInfo lot) =>
+        shown.lotId == lot.lotId
+        && shown.expireAt == lot.expireAt
+        && shown.tritiy == lot.tritiy
+        && shown.initionalCost == lot.initionalCost
+        && shown.lastBid?.bid == lot.lastBid?.bid
+        && shown.lastBid?.participant.Name == lot.lastBid?.participant.Name;
 
     public void SortBy(AuctionSortType sortType)
     {

@@ -15,7 +15,8 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
     [Wired(Optional = true)]
     internal LabelWidget? _selectedProductName,
         _packSize,
-        _totalPrice;
+        _totalPrice,
+        _priceLimit;
 
     [Wired(Optional = true)]
     internal PlusMinusBehaviourWithAcceleration? _pricePlusMinus,
@@ -25,6 +26,9 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
     internal PopupListWithIcons? _productsSelection;
 
     bool _subscribed;
+
+    // The price last asked for, typed or stepped, which the field's note compares with the one that applies.
+    long? _askedPrice;
 
     public AutoPurchasePopUpData? GetData { get; private set; }
 
@@ -44,6 +48,7 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
     public void Init(AutoPurchasePopUpData data)
     {
         GetData = data;
+        _askedPrice = null;
         SubscribeOnce();
         if (_productsSelection != null)
             ProductChoice.Fill(_productsSelection, data.baseInfo.id, data.type);
@@ -62,6 +67,7 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
             count.Text = $"{data.currentQuantity}";
         _totalPrice?.Text = $"{data.totalPrice}";
         _packSize?.Text = $"{data.packSize}";
+        PriceLimit.Tell(_priceLimit, _askedPrice, data.currentPrice, data.getBuffedMinPrice, data.getBuffedMaxPrice);
     }
 
     /// <summary>The market window answers the message with the next product of the same base.</summary>
@@ -74,10 +80,15 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
         if (GetData is not { } data)
             return;
         if (PriceInput != null)
-            data.currentPrice = WholePacks.Parse(PriceInput.Text, data.currentPrice);
+        {
+            _askedPrice = WholePacks.Parse(PriceInput.Text, data.currentPrice);
+            data.currentPrice = _askedPrice.Value;
+            PriceInput.Text = $"{data.currentPrice}";
+        }
         if (CountInput != null)
             data.currentQuantity =
                 WholePacks.Parse(CountInput.Text, data.currentQuantity) / data.packSize * data.packSize;
+        UpdateView();
         TradeController.Instance?.OnMakeAutoPurchaseClick(data);
     }
 
@@ -102,6 +113,7 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
         if (type == TradeController.None || GetData is not { } data)
             return;
         GetData = new AutoPurchasePopUpData(type, data.baseInfo);
+        _askedPrice = null;
         UpdateView();
     }
 
@@ -124,7 +136,10 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
 
     void SetPrice(long price)
     {
-        GetData?.currentPrice = price;
+        if (GetData is not { } data)
+            return;
+        (_askedPrice, data.currentPrice) = (price, price);
+        PriceLimit.Typed(PriceInput, price, data.currentPrice);
         UpdateView();
     }
 

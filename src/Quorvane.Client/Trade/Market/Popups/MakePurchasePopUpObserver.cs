@@ -76,7 +76,7 @@ public class MakePurchasePopUpObserver : Behaviour
         _programmaticalChangeEnabled = true;
         if (Input is { IsSelected: false } input)
             input.Text = $"{data.currentQuantity}";
-        _totalPrice?.Text = data.totalPrice.ToString("G15", CultureInfo.InvariantCulture);
+        _totalPrice?.Text = data.totalPrice.ToString(CultureInfo.InvariantCulture);
         _slider?.Value = data.info.quantity == 0 ? 0 : (float)data.currentQuantity / data.info.quantity;
         _programmaticalChangeEnabled = false;
     }

@@ -21,7 +21,8 @@ public class MakeSalePopUpObserver : Behaviour
         _lotLimit,
         _packSize,
         _resourceName,
-        _stockLeft;
+        _stockLeft,
+        _priceLimit;
 
     [Wired(Optional = true)]
     internal SpriteWidget? _resourceIcon,
@@ -35,6 +36,9 @@ public class MakeSalePopUpObserver : Behaviour
 
     bool _settingSlider;
     bool _subscribed;
+
+    // The price last asked for, typed or stepped, which the field's note compares with the one that applies.
+    long? _askedPrice;
 
     public SalePopUpData? GetData { get; private set; }
 
@@ -52,6 +56,7 @@ public class MakeSalePopUpObserver : Behaviour
     public void Init(SalePopUpData data)
     {
         GetData = data;
+        _askedPrice = null;
         SubscribeOnce();
         if (_productsSelection != null)
             ProductChoice.Fill(_productsSelection, data.baseInfo.id, data.type);
@@ -101,6 +106,7 @@ public class MakeSalePopUpObserver : Behaviour
         _priceTotal?.Text = $"{data.totalPrice}";
         _taxCount?.Text = $"{data.tax}";
         _stockLeft?.Text = $"{data.currentSourceQuantity}";
+        PriceLimit.Tell(_priceLimit, _askedPrice, data.currentPrice, data.getBuffedMinPrice, data.getBuffedMaxPrice);
     }
 
     public void OnCountSliderChanged()
@@ -117,11 +123,16 @@ public class MakeSalePopUpObserver : Behaviour
         if (GetData is not { } data || TradeController.Instance is not { } market)
             return;
         if (PriceInput != null)
-            data.currentPrice = (int)Math.Clamp(WholePacks.Parse(PriceInput.Text, data.currentPrice), 0, int.MaxValue);
+        {
+            _askedPrice = WholePacks.Parse(PriceInput.Text, data.currentPrice);
+            data.currentPrice = (int)Math.Clamp(_askedPrice.Value, 0, int.MaxValue);
+            PriceInput.Text = $"{data.currentPrice}";
+        }
         if (QuantityInput != null)
             data.currentQuantity = (int)
                 Math.Clamp(WholePacks.Parse(QuantityInput.Text, data.currentQuantity), 0, int.MaxValue);
         MarketDefaultPricesManager.SetDefaultPrice(ShownSelection.BaseId, data.type, data.currentPrice);
+        UpdateView();
         _buySellWaiting?.ShowWaiting();
         market.OnSellClick(data, OnCreateSellingLotCreated);
     }
@@ -153,6 +164,7 @@ public class MakeSalePopUpObserver : Behaviour
         if (type == TradeController.None || GetData is not { } data)
             return;
         GetData = new SalePopUpData(type, data.baseInfo);
+        _askedPrice = null;
         OnProductChanged();
     }
 
@@ -176,7 +188,10 @@ public class MakeSalePopUpObserver : Behaviour
 
     void SetPrice(int price)
     {
-        GetData?.currentPrice = price;
+        if (GetData is not { } data)
+            return;
+        (_askedPrice, data.currentPrice) = (price, price);
+        PriceLimit.Typed(PriceInput, price, data.currentPrice);
         UpdateView();
     }
 }

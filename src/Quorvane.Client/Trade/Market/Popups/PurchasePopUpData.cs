@@ -22,7 +22,9 @@ public class PurchasePopUpData(PurchaseTradeLotInfo info)
     }
 
     public long currentSourceQuantity => Math.Clamp(info.quantity - currentQuantity, 0, info.quantity);
-    public double totalPrice => info.price * currentQuantity;
+
+    /// <summary>The credits the purchase takes, in whole credits as they are charged.</summary>
+    public long totalPrice => BaseTradeLotInfo.CostOf(info.price, currentQuantity);
     public int packSize => TradeController.PackSizeOf(info.type);
     public long scrollbarSteps => info.quantity / packSize + 1;
 }

@@ -41,9 +41,16 @@ public class BaseTradeLotInfo
     public bool Is<T>()
         where T : BaseTradeLotInfo => this is T;
 
-    /// <summary>The price of the whole lot, in single precision and rounded halves to even, as the server counts it.</summary>
-    public static int TotalOf(double price, long quantity) =>
-        (int)Math.Clamp(MathF.Round((float)price * quantity, MidpointRounding.ToEven), int.MinValue, int.MaxValue);
+    /// <summary>What buying the whole lot costs, as a purchase of it is charged, held to what a count can take.</summary>
+    public static int TotalOf(double price, long quantity) => (int)Math.Min(CostOf(price, quantity), int.MaxValue);
+
+    /// <summary>
+    /// What a purchase costs in whole credits, as the server charges it: what its units are worth at the lot's price,
+    /// rounded up, and never less than a credit. The price is taken as the decimal it stands for, so that its binary
+    /// error never adds a credit (50 units at 5.1 are 255, not 256).
+    /// </summary>
+    public static long CostOf(double price, long quantity) =>
+        quantity <= 0 ? 0 : Math.Max(1, (long)Math.Ceiling((decimal)price * quantity));
 
     static double RoundPrice(double price) => Math.Round(price, 4, MidpointRounding.AwayFromZero);
 }

@@ -186,6 +186,9 @@ public sealed class Market : Feature
         int baseId = OwnBase(turn, request);
         var market = WorkingMarket(turn, baseId);
         var (type, rule, quantity, perPack) = Terms(turn, request, baseId, "CHOOSE_DESIRED_QUANTITY_MESSAGE");
+        // An order is of whole packs, as the order's popup makes it: the credits set aside are then exactly what the
+        // packs are worth, where part of a pack would set aside less than its units cost, down to nothing.
+        Refusal.Unless(quantity % rule.PackSize == 0, Refusal.InvalidParameter);
         int slots = Of(turn).ByBase.Values.Sum(other => other.Orders.Count);
         Refusal.Unless(slots < MarketRules.AutoPurchaseSlotsLimit(turn), "OORT_TRADE_AUTOPURCHASE_OVERLIMIT_LABEL");
         long setAside = (long)MathF.Floor((float)perPack * quantity / rule.PackSize);
@@ -271,11 +274,9 @@ public sealed class Market : Feature
     static void TraderRound(Turn turn, int baseId, BaseMarket market, TraderDice dice)
     {
         Traders.Restock(turn, market, dice);
-        // Traders pay a lot's price in whole credits for the packs they take, as a player does, so a lot cheaper than
-        // a credit a unit sells too; only one whose packs would come to nothing stays on the market.
-        var payable = market.Selling.FindAll(lot =>
-            MarketRules.Cost(lot.Price, Math.Min(lot.Quantity, PackOf(turn, lot))) > 0
-        );
+        // Traders pay for the packs they take what a player pays, in whole credits, so a lot cheaper than a credit a
+        // unit sells too.
+        var payable = market.Selling.FindAll(lot => lot.Quantity > 0);
         if (payable.Count > 0 && !dice.OneIn(3))
             TraderBuys(turn, market, dice.Pick(payable), dice);
         foreach (var order in market.Orders.ToList())

@@ -64,7 +64,11 @@ public static class MarketRules
         BuffSet.Of(turn).Apply(0, "/MARKET/AUTO_PURCHASE_SLOTS_LIMIT/")
         + turn.State<MarketState>().BoughtAutoPurchaseSlots;
 
-    /// <summary>Credits in whole numbers, halves to even, as the client charges them.</summary>
+    /// <summary>
+    /// What a purchase costs in whole credits: what its units are worth at the lot's price, rounded up, and never less
+    /// than a credit, so that no part of a lot goes for nothing. The price is taken as the decimal it stands for, so that
+    /// its binary error never adds a credit (50 units at 5.1 are 255, not 256).
+    /// </summary>
     public static long Cost(double unitPrice, long quantity) =>
-        (long)Math.Round(unitPrice * quantity, MidpointRounding.ToEven);
+        quantity <= 0 ? 0 : Math.Max(1, (long)Math.Ceiling((decimal)unitPrice * quantity));
 }
