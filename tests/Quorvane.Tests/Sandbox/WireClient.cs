@@ -54,6 +54,9 @@ public sealed class WireClient : IDisposable
         _in = new StreamReader(new ZLibStream(tls, CompressionMode.Decompress));
     }
 
+    /// <summary>The link's own port on loopback, by which the sandbox tells its progress.</summary>
+    public int Port => _port;
+
     /// <summary>The records that arrived while an answer was awaited.</summary>
     public List<JsonObject> Pushes { get; } = [];
 
