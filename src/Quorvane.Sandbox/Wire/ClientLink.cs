@@ -22,6 +22,7 @@ internal sealed class ClientLink(
     readonly CancellationTokenSource _closing = new();
     readonly CancellationTokenSource _idle = new();
     readonly Lock _budgetGate = new();
+    readonly SemaphoreSlim _written = new(0);
     long _unsentBytes;
     StrongBox<long> _accountUnsent = new();
     LoginTicket? _ticket;
@@ -161,6 +162,7 @@ internal sealed class ClientLink(
                     _idle.CancelAfter(limits.IdleTimeout);
                     SpendLineAllowance();
                     Interlocked.Increment(ref _readLines);
+                    await WaitWhileUnread(ending);
                     if (line.Length > 0)
                         await handle(Parse(line));
                     Interlocked.Increment(ref _handledLines);
@@ -174,6 +176,16 @@ internal sealed class ClientLink(
         {
             await reader.CompleteAsync();
         }
+    }
+
+    /// <summary>
+    /// Holds the next line while what is queued for the client is past its bound, until the client reads; the idle
+    /// timeout ends a link that never does.
+    /// </summary>
+    async ValueTask WaitWhileUnread(CancellationToken ending)
+    {
+        while (Interlocked.Read(ref _unsentBytes) > limits.UnreadBytes)
+            await _written.WaitAsync(ending);
     }
 
     static Request Parse(ReadOnlySequence<byte> line) =>
@@ -217,6 +229,8 @@ internal sealed class ClientLink(
         await foreach (byte[] line in _outgoing.Reader.ReadAllAsync(ending))
         {
             Charge(-line.Length);
+            if (_written.CurrentCount == 0)
+                _written.Release();
             zlib.Write(line);
             zlib.Flush();
             await stream.WriteAsync(packed.GetBuffer().AsMemory(0, (int)packed.Length), ending);

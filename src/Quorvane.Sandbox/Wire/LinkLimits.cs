@@ -6,6 +6,12 @@ public sealed record LinkLimits
     /// <summary>Answers and pushes waiting for a client that has stopped reading; past this it is cut off.</summary>
     public long UnsentBytes { get; init; } = 64 * 1024 * 1024;
 
+    /// <summary>
+    /// Answers and pushes waiting for a client, past which the link handles none of its further lines until it has
+    /// read them: a client that asks and never reads costs nobody else the work of its answers.
+    /// </summary>
+    public long UnreadBytes { get; init; } = 1024 * 1024;
+
     /// <summary>Lines that may come at once, and how fast that allowance refills.</summary>
     public int LineBurst { get; init; } = 2000;
 
@@ -13,9 +19,6 @@ public sealed record LinkLimits
 
     /// <summary>The game sends a heartbeat every three minutes; a link silent for two of those is gone.</summary>
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(400);
-
-    /// <summary>The world's lock that one link may hold before it waits as long again, so others are answered.</summary>
-    public TimeSpan LockSlice { get; init; } = TimeSpan.FromMilliseconds(20);
 
     /// <summary>
     /// How long a batch may hold the world's lock: few commands can cost much each, and the others wait for all of

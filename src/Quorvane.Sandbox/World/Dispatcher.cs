@@ -41,8 +41,9 @@ internal sealed class Dispatcher(World world, Faults faults)
     }
 
     /// <summary>
-    /// The slow parts of a login run outside the world's lock, and a link that has held the lock long while other
-    /// links waited for it waits as long again before its next command, so that their commands find the lock soon.
+    /// The slow parts of a login run outside the world's lock, and a link that has held the lock while other links
+    /// waited for it waits as long again before its next command, so that theirs find the lock first: a few links
+    /// that ask for costly answers back to back would else take it in turns among themselves.
     /// A command that meets an account whose time has long not passed lets it pass in slices first, and runs again.
     /// </summary>
     public async ValueTask Handle(ClientLink client, Request request)
@@ -87,7 +88,7 @@ internal sealed class Dispatcher(World world, Faults faults)
         }
         if (login is not null)
             _logins.Record(client, login, error);
-        if (othersWaited && held > world.Limits.LockSlice)
+        if (othersWaited)
             await Task.Delay(held);
     }
 

@@ -70,6 +70,23 @@ public sealed class Transaction
             World.Accounts.ByName(playerName)
         );
 
+    /// <summary>
+    /// The id of the named player, or null; his account is not opened, so his time doesn't pass for it: a command
+    /// asks this first where the asker's own state tells whether he may touch that player at all.
+    /// </summary>
+    public Guid? IdOf(string playerName) =>
+        _turns
+            .Values.FirstOrDefault(turn => turn.Account.Name.Equals(playerName, StringComparison.OrdinalIgnoreCase))
+            ?.Account.Id
+        ?? World.Accounts.ByName(playerName)?.Id;
+
+    /// <summary>
+    /// The named player, brought up to date, once the asker's own state allows him to touch that player; else null,
+    /// with the same answer whether the name exists or not, and nobody's account opened.
+    /// </summary>
+    public Turn? TurnOfAllowed(string playerName, Func<Guid, bool> allowed) =>
+        IdOf(playerName) is { } id && allowed(id) ? OfId(id) : null;
+
     /// <summary>The player who logs in by this login, brought up to date, or null.</summary>
     public Turn? OfLogin(string login) =>
         Lookup(

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Net;
-using System.Net.Security;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using Quorvane.Dev;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
@@ -15,7 +15,7 @@ public sealed class WireClient : IDisposable
     static readonly TimeSpan Look = TimeSpan.FromMilliseconds(20);
 
     readonly SandboxServer _server;
-    readonly TcpClient _socket;
+    readonly SandboxWire _wire;
     readonly ZLibStream _out;
     readonly StreamReader _in;
     readonly TimeSpan _silence;
@@ -37,22 +37,14 @@ public sealed class WireClient : IDisposable
     {
         _server = server;
         _silence = TimeSpan.FromMilliseconds(receiveTimeout);
-        _socket = new TcpClient(new IPEndPoint(from is null ? IPAddress.Any : IPAddress.Parse(from), 0))
-        {
-            NoDelay = true,
-        };
-        _socket.Connect(balancer, server.GamePort);
-        _port = ((IPEndPoint)_socket.Client.LocalEndPoint!).Port;
-
-        var tls = new SslStream(
-            _socket.GetStream(),
-            false,
-            (_, presented, _, _) => server.Certificate.Equals(presented)
-        );
-        tls.AuthenticateAsClient("127.0.0.1");
-        _out = new ZLibStream(tls, CompressionLevel.Fastest);
-        _in = new StreamReader(new ZLibStream(tls, CompressionMode.Decompress));
+        _wire = new SandboxWire(server, balancer, from);
+        _port = _wire.Port;
+        _out = _wire.Out;
+        _in = _wire.In;
     }
+
+    /// <summary>The link's own port on loopback, by which the sandbox tells its progress.</summary>
+    public int Port => _port;
 
     /// <summary>The records that arrived while an answer was awaited.</summary>
     public List<JsonObject> Pushes { get; } = [];
@@ -145,12 +137,12 @@ public sealed class WireClient : IDisposable
         _server.IsHandling
         || _server.ProgressOfLinkFrom(_port) is { } link && (link.HandledLines < _writtenLines || link.IsWriting);
 
-    public void Dispose() => _socket.Dispose();
+    public void Dispose() => _wire.Dispose();
 
     /// <summary>Resets the link, as a network that drops it does, rather than closing it.</summary>
     public void Drop()
     {
-        _socket.Client.LingerState = new LingerOption(true, 0);
-        _socket.Close();
+        _wire.Socket.Client.LingerState = new LingerOption(true, 0);
+        _wire.Socket.Close();
     }
 }

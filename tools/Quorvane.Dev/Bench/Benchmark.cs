@@ -46,6 +46,8 @@ static class Benchmark
         ("battle_memory_mb", 380),
         ("map_memory_mb", 420),
         ("leak_ratio", 1.05),
+        ("week_away_login_ms", 3000),
+        ("week_away_wait_ms", 100),
     ];
 
     /// <summary>
@@ -85,6 +87,8 @@ static class Benchmark
             Probe.BattleFrames => BattleFrameProbe.Run,
             Probe.BattleServer => BattleServerProbe.Run,
             Probe.Map => MapProbe.Run,
+            Probe.WeekAwayMade => () => WeekAwayProbe.Make(DataFolder(options).FullName),
+            Probe.WeekAway => () => WeekAwayProbe.Run(DataFolder(options).FullName),
             _ => ModelProbes.Leaks,
         };
         run();
@@ -108,6 +112,8 @@ static class Benchmark
                 Probe.BattleFrames,
                 Probe.BattleServer,
                 Probe.Map,
+                Probe.WeekAwayMade,
+                Probe.WeekAway,
             }
         )
             InChild(probe, folder, figures);

@@ -14,4 +14,6 @@ enum Probe
     BattleFrames,
     BattleServer,
     Map,
+    WeekAwayMade,
+    WeekAway,
 }

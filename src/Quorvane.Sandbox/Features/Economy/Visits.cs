@@ -21,10 +21,13 @@ public sealed class Visits : Feature
     [Handles(Cmd.DiplomacyGetInspectionData)]
     static object Inspect(Turn turn, Request request)
     {
-        var host = turn.Transaction.TurnOf(request.Text("interactingUserName")) ?? throw new Refusal("USER_NOT_FOUND");
-        int access = Diplomacy.AlliesOf(turn).Contains(host)
-            ? AlliedAccess
-            : turn.State<DiplomacyState>().Spied.GetValueOrDefault(host.Account.Id);
+        // The right comes from the asker's own relations, before the host's account is opened: a stranger passes
+        // nobody's time, and hears the same for every name, so he learns nothing of who exists.
+        var host =
+            turn.Transaction.TurnOfAllowed(request.Text("interactingUserName"), id => AccessTo(turn, id) > 0)
+            ?? throw new Refusal("HAS_NO_OPPORTUNITY_TO_INSPECT_USER");
+        // The host's time, now passed, may have ended the union or sent the spies away.
+        int access = AccessTo(turn, host.Account.Id);
         Refusal.Unless(access > 0, "HAS_NO_OPPORTUNITY_TO_INSPECT_USER");
 
         var state = StateSync.Describe(host);
@@ -48,5 +51,12 @@ public sealed class Visits : Feature
                 buffsCompressed = StateSync.Compress(new { buffs }),
             },
         };
+    }
+
+    /// <summary>How much of the other player's bases this one may see, from his own relations alone.</summary>
+    static int AccessTo(Turn turn, Guid other)
+    {
+        var relations = turn.State<DiplomacyState>();
+        return relations.Allies.Contains(other) ? AlliedAccess : relations.Spied.GetValueOrDefault(other);
     }
 }

@@ -49,6 +49,12 @@ public sealed class GeneralMissions : Feature
     [Handles(Cmd.MissionCreateHelp)]
     static object Help(Turn turn, Request request)
     {
+        // An ally is known from the player's own relations, before any account of another is opened.
+        var named = turn.Transaction.IdOf(request.Record("destination").Text("username"));
+        Refusal.Unless(
+            named is not { } id || id == turn.Account.Id || turn.State<DiplomacyState>().Allies.Contains(id),
+            "NOT_AN_ALLY"
+        );
         var (ally, to) = OthersBase(turn, request.Record("destination"));
         Refusal.Unless(Diplomacy.AlliesOf(turn).Exists(union => union.Account.Id == ally.Account.Id), "NOT_AN_ALLY");
         long stay = request.Long("assistanceTime");

@@ -72,9 +72,14 @@ public sealed class SpyEvacuations : Feature
     static (Turn Holder, Dictionary<int, int> Groups, BaseSummary Base) SpiesOn(Turn turn, Request request)
     {
         var source = request.Record("source");
-        var holder = turn.Transaction.TurnOf(source.Text("playerName")) ?? throw new Refusal("USER_NOT_FOUND");
         long baseId = source.Long("baseId");
         Refusal.Unless(request.Long("baseId") == baseId, "WRONG_BASE_ID");
+        // The holder's account is opened only once the player's own spies are found there.
+        var holder =
+            turn.Transaction.TurnOfAllowed(
+                source.Text("playerName"),
+                id => turn.State<EspionageState>().Spies.GetValueOrDefault(id)?.ContainsKey((int)baseId) is true
+            ) ?? throw new Refusal("NO_SPIES_ON_BASE");
         var rivalBase =
             holder.Estate.Bases(holder).FirstOrDefault(home => home.Id == baseId)
             ?? throw new Refusal("BASE_NOT_FOUND");

@@ -276,7 +276,7 @@ public sealed class Clans : Feature
     static void Withdraw(Turn turn, Request request)
     {
         var clan = Member(turn, role => Allows(turn, role, "withdrawInvite"));
-        var invited = turn.Transaction.TurnOf(request.Text("username"));
+        var invited = turn.Transaction.TurnOfAllowed(request.Text("username"), clan.Invited.Contains);
         Refusal.Unless(invited is not null && clan.Invited.Contains(invited.Account.Id), "INVITE_NOT_FOUND");
         Forget(invited!, FounderOf(turn), clan);
     }
@@ -285,7 +285,7 @@ public sealed class Clans : Feature
     static void Kick(Turn turn, Request request)
     {
         var clan = Member(turn, role => Allows(turn, role, "expelMember"));
-        var member = turn.Transaction.TurnOf(request.Text("username"));
+        var member = turn.Transaction.TurnOfAllowed(request.Text("username"), clan.Roles.ContainsKey);
         Refusal.Unless(
             member is not null && member != turn && clan.Roles.ContainsKey(member.Account.Id),
             "NOT_IN_CLAN"

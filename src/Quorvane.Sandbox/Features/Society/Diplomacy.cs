@@ -127,10 +127,11 @@ public sealed class Diplomacy : Feature
     [Handles(Cmd.EspionageBreakLinkWithEnemy)]
     static void BreakLink(Turn turn, Request request)
     {
+        // The player's own list tells all that the command needs: the rival's account is not opened.
         var rival =
-            turn.Transaction.TurnOf(request.Record("destination").Text("playerName"))
+            turn.Transaction.IdOf(request.Record("destination").Text("playerName"))
             ?? throw new Refusal("USER_NOT_FOUND");
-        Refusal.Unless(turn.State<DiplomacyState>().Spied.Remove(rival.Account.Id), "INVALID_PARAMETER");
+        Refusal.Unless(turn.State<DiplomacyState>().Spied.Remove(rival), "INVALID_PARAMETER");
     }
 
     static object Describe(Turn turn)

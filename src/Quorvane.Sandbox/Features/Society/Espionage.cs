@@ -159,24 +159,27 @@ public sealed class Espionage : Feature
     static void Sabotage(Turn turn, Request request)
     {
         var destination = request.Record("destination");
-        var rival = turn.Transaction.TurnOf(destination.Text("username")) ?? throw new Refusal("USER_NOT_FOUND");
+        var rival = turn.Transaction.IdOf(destination.Text("username")) ?? throw new Refusal("USER_NOT_FOUND");
         int baseId = (int)destination.Long("baseId");
         int kind = request.Int("type");
         Refusal.Unless(kind == NoSabotage || (kind >= 0 && kind < SabotageKinds.Length), "INVALID_PARAMETER");
         var state = turn.State<EspionageState>();
-        int spies = state.Spies.GetValueOrDefault(rival.Account.Id)?.GetValueOrDefault(baseId)?.Values.Sum() ?? 0;
+        int Spies() => state.Spies.GetValueOrDefault(rival)?.GetValueOrDefault(baseId)?.Values.Sum() ?? 0;
+        // The rival's account is opened only once the player's own spies show that he is one, and his time, passed
+        // then, may have cost them.
+        Refusal.Unless(Spies() > 0, "NOT_ENOUGH_SPIES");
+        turn.Transaction.OfId(rival);
+        int spies = Spies();
         Refusal.Unless(spies > 0, "NOT_ENOUGH_SPIES");
 
-        var sabotages = state.Sabotages.TryGetValue(rival.Account.Id, out var known)
-            ? known
-            : state.Sabotages[rival.Account.Id] = [];
+        var sabotages = state.Sabotages.TryGetValue(rival, out var known) ? known : state.Sabotages[rival] = [];
         if (kind == NoSabotage)
         {
             sabotages.Remove(baseId);
             return;
         }
         sabotages[baseId] = kind;
-        Lose(state.Spies[rival.Account.Id][baseId], spies - SpiesAtWork(turn, spies));
+        Lose(state.Spies[rival][baseId], spies - SpiesAtWork(turn, spies));
     }
 
     /// <summary>The player's spies of a base go after another player's spies on it.</summary>
@@ -188,10 +191,13 @@ public sealed class Espionage : Feature
         Refusal.Unless(turn.Estate.Bases(turn).Any(home => home.Id == baseId), "BASE_NOT_FOUND");
         Refusal.Unless(hunters > 0, "CANT_CREATE_MISSION_WITH_0_SPIES");
         Refusal.Unless(hunters <= turn.Estate.Count(turn, "SPY", baseId), "NOT_ENOUGH_SPIES");
-        var owner = turn.Transaction.TurnOf(request.Text("interactingUserName")) ?? throw new Refusal("USER_NOT_FOUND");
+        var owner = turn.Transaction.IdOf(request.Text("interactingUserName")) ?? throw new Refusal("USER_NOT_FOUND");
+        // The intruder's account is opened only once he is found on the base, and his time, passed then, may have
+        // called his spies home.
+        Refusal.Unless(Intrusions(turn, baseId).Exists(found => found.Owner == owner), "UNABLE_TO_BANISH_USER");
+        turn.Transaction.OfId(owner);
         var intrusion =
-            Intrusions(turn, baseId).Find(found => found.Owner == owner.Account.Id)
-            ?? throw new Refusal("UNABLE_TO_BANISH_USER");
+            Intrusions(turn, baseId).Find(found => found.Owner == owner) ?? throw new Refusal("UNABLE_TO_BANISH_USER");
         var state = turn.State<EspionageState>();
         long cooldown = (long)turn.Rules["configDiplomacy"]["espionageBanishCooldownInterval"]!;
         Refusal.Unless(

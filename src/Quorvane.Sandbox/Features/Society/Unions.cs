@@ -103,9 +103,8 @@ public sealed class Unions : Feature
     [Handles(Cmd.DiplomacyUnionRespondToOffer)]
     static void Respond(Turn turn, Request request)
     {
-        var other = Other(turn, request);
         var mine = turn.State<DiplomacyState>();
-        Refusal.Unless(mine.OffersFrom.Contains(other.Account.Id), "UNION_OFFER_NOT_FOUND");
+        var other = Other(turn, request, mine.OffersFrom.Contains, "UNION_OFFER_NOT_FOUND");
         bool accepted = request.Bool("accepted");
         if (accepted)
         {
@@ -123,8 +122,7 @@ public sealed class Unions : Feature
     [Handles(Cmd.DiplomacyCancelUnionOffer)]
     static void Cancel(Turn turn, Request request)
     {
-        var other = Other(turn, request);
-        Refusal.Unless(turn.State<DiplomacyState>().OffersTo.Contains(other.Account.Id), "UNION_OFFER_NOT_FOUND");
+        var other = Other(turn, request, turn.State<DiplomacyState>().OffersTo.Contains, "UNION_OFFER_NOT_FOUND");
         Withdraw(turn, other);
     }
 
@@ -132,9 +130,8 @@ public sealed class Unions : Feature
     [Handles(Cmd.DiplomacyUnionBreak)]
     static void Break(Turn turn, Request request)
     {
-        var other = Other(turn, request);
         var mine = turn.State<DiplomacyState>();
-        Refusal.Unless(mine.Allies.Contains(other.Account.Id), "UNION_NOT_EXIST");
+        var other = Other(turn, request, mine.Allies.Contains, "UNION_NOT_EXIST");
         Refusal.Unless(!mine.Breaking.ContainsKey(other.Account.Id), "UNION_ALREADY_IN_BREAKING_STATUS");
         mine.Breaking[other.Account.Id] = turn.Now;
         other.State<DiplomacyState>().Breaking[turn.Account.Id] = turn.Now;
@@ -145,13 +142,16 @@ public sealed class Unions : Feature
     [Handles(Cmd.ProfileOtherUserInspect)]
     static object Inspect(Turn turn, Request request)
     {
-        var other = Other(turn, request);
-        bool allied = turn.State<DiplomacyState>().Allies.Contains(other.Account.Id);
+        // Only an ally's account is opened: a stranger's time doesn't pass for a look that shows nothing of it.
+        var id = OtherId(turn, request);
+        var allies = turn.State<DiplomacyState>().Allies;
+        var ally = allies.Contains(id) ? turn.Transaction.OfId(id) : null;
+        bool allied = ally is not null && allies.Contains(id);
         return new
         {
             data = new
             {
-                bases = allied ? other.Estate.Bases(other).Select(home => DescribeAllyBase(other, home)).ToList() : [],
+                bases = allied ? ally!.Estate.Bases(ally).Select(home => DescribeAllyBase(ally, home)).ToList() : [],
                 union = new { status = allied ? 1 : 0 },
             },
         };
@@ -168,11 +168,28 @@ public sealed class Unions : Feature
         return record;
     }
 
-    static Turn Other(Turn turn, Request request)
+    static Turn Other(Turn turn, Request request) => turn.Transaction.OfId(OtherId(turn, request))!;
+
+    /// <summary>
+    /// The other player, once this one's own relations show that he stands in the one asked for: the other's account
+    /// is opened only then, so that nobody passes a stranger's time by naming him.
+    /// </summary>
+    static Turn Other(Turn turn, Request request, Func<Guid, bool> related, string otherwise)
     {
-        var other = turn.Transaction.TurnOf(request.Text("interactingUserName")) ?? throw new Refusal("USER_NOT_FOUND");
-        Refusal.Unless(other.Account.Id != turn.Account.Id, "INVALID_PARAMETER");
+        var id = OtherId(turn, request);
+        Refusal.Unless(related(id), otherwise);
+        var other = turn.Transaction.OfId(id)!;
+        // His time, now passed, may have changed what stands between them.
+        Refusal.Unless(related(id), otherwise);
         return other;
+    }
+
+    /// <summary>The id of the player named in the request, who is another one, without opening his account.</summary>
+    static Guid OtherId(Turn turn, Request request)
+    {
+        var id = turn.Transaction.IdOf(request.Text("interactingUserName")) ?? throw new Refusal("USER_NOT_FOUND");
+        Refusal.Unless(id != turn.Account.Id, "INVALID_PARAMETER");
+        return id;
     }
 
     static void Withdraw(Turn from, Turn to)

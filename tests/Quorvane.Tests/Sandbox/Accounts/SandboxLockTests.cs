@@ -131,6 +131,55 @@ public sealed class SandboxLockTests
         Assert.Equal(rig.Server.World.Now, reached);
     }
 
+    [Fact]
+    public void Links_that_ask_for_their_whole_state_and_never_read_stop_being_answered_and_hold_nobody()
+    {
+        using var rig = new SandboxRig();
+        rig.Play("ada", developed: true).Dispose();
+        var bob = rig.Play("bob");
+        var readers = Enumerable.Range(0, 5).Select(_ => rig.Connect()).ToList();
+        string asks = string.Concat(
+            Enumerable.Range(0, 2000).Select(i => $"{{\"cmd\":{(int)Cmd.ServerReady},\"messageId\":\"m{i}\"}}\r\n")
+        );
+        foreach (var reader in readers)
+        {
+            reader.Enter("ada", rig.Password);
+            reader.Write(System.Text.Encoding.UTF8.GetBytes(asks));
+        }
+        long Handled() => readers.Sum(reader => rig.Server.ProgressOfLinkFrom(reader.Port)?.HandledLines ?? 0);
+        var holds = rig.Server.World.Holds;
+        lock (rig.Server.World.Gate)
+            holds.Reset();
+
+        // Each link is answered as far as what is queued for it allows, and then waits until it reads.
+        var beats = HeartbeatsWhile(
+            bob,
+            () =>
+            {
+                for (long before = -1; Handled() != before; Thread.Sleep(1000))
+                    before = Handled();
+            }
+        );
+
+        string figures;
+        lock (rig.Server.World.Gate)
+            figures =
+                $"bob waited {beats.Max():F0} ms at most, {beats.Count(beat => beat > WaitLimit)} of {beats.Count} "
+                + $"heartbeats over {WaitLimit} ms, while the links that don't read had {Handled()} of 10000 asks "
+                + $"handled; the lock was held {holds.Count} times, at most {holds.LongestOwn.TotalMilliseconds:F0} ms "
+                + $"of the sandbox's own";
+        Console.WriteLine(figures);
+        // The links wait for their clients, open, and were never cut off by what had piled up for them.
+        Assert.True(
+            Handled() < 10_000 && readers.All(reader => rig.Server.ProgressOfLinkFrom(reader.Port) is not null),
+            figures
+        );
+        // As in the catch-up's test above, a loaded machine's scheduler stretches any round trip, so only a stall is
+        // held against the sandbox, and how many passed 100 ms is told.
+        Assert.True(beats.Max() < LongestStall, figures);
+        readers.ForEach(reader => reader.Dispose());
+    }
+
     /// <summary>Players of no more than a name and a newcomer's record, made in one change, as a big world has them.</summary>
     static void Crowd(SandboxRig rig, int count) =>
         rig.Server.World.Change(change =>

@@ -152,6 +152,64 @@ public sealed class SandboxRightsTests
         );
     }
 
+    [Fact]
+    public void A_command_that_needs_a_relation_to_a_player_opens_nobody_s_account_for_a_stranger()
+    {
+        using var rig = new SandboxRig();
+        var ada = rig.Play("ada", developed: true);
+        rig.Play("carl").Dispose();
+        int carlsBase = rig.Server.With("carl", turn => turn.MainBase.Id);
+        int adasBase = rig.Server.With("ada", turn => turn.MainBase.Id);
+        (Cmd Code, object Body)[] asks =
+        [
+            (Cmd.DiplomacyGetInspectionData, new { interactingUserName = "CARL" }),
+            (Cmd.ProfileOtherUserInspect, new { interactingUserName = "CARL" }),
+            (Cmd.DiplomacyUnionRespondToOffer, new { interactingUserName = "CARL", accepted = true }),
+            (Cmd.DiplomacyCancelUnionOffer, new { interactingUserName = "CARL" }),
+            (Cmd.DiplomacyUnionBreak, new { interactingUserName = "CARL" }),
+            (Cmd.EspionageBreakLinkWithEnemy, new { destination = new { playerName = "CARL" } }),
+            (
+                Cmd.DiplomacyCreateSabotage,
+                new { destination = new { username = "CARL", baseId = carlsBase }, type = 0 }
+            ),
+            (
+                Cmd.DiplomacyCounterEspionage,
+                new
+                {
+                    baseId = adasBase,
+                    spies = 1,
+                    interactingUserName = "CARL",
+                }
+            ),
+            (
+                Cmd.MissionCreateSpiesEvacuation,
+                new { baseId = carlsBase, source = new { playerName = "CARL", baseId = carlsBase } }
+            ),
+            (
+                Cmd.MissionCreateHelp,
+                new { baseId = adasBase, destination = new { username = "CARL", baseId = carlsBase } }
+            ),
+        ];
+        long Reached() => CatchUpSlices.ReachedBy(rig.Server.World.Accounts.ByLogin("carl")!);
+
+        var opened = new List<Cmd>();
+        foreach (var (code, body) in asks)
+        {
+            long before = Reached();
+            rig.Time.Advance(TimeSpan.FromMinutes(1));
+            ada.Ask(code, body);
+            if (Reached() != before)
+                opened.Add(code);
+        }
+
+        Assert.Empty(opened);
+        // Nor does the inspection's refusal tell a name that exists from one that doesn't.
+        Assert.Equal(
+            ada.ErrorOf(Cmd.DiplomacyGetInspectionData, new { interactingUserName = "NOBODY" }),
+            ada.ErrorOf(Cmd.DiplomacyGetInspectionData, new { interactingUserName = "CARL" })
+        );
+    }
+
     /// <summary>Which of each list's things to name, and the type, tried in turn.</summary>
     static readonly (int Thing, int Type)[] Variants =
     [
