@@ -410,9 +410,11 @@ public sealed class Battles : Feature
         JsonSerializer.Deserialize<Fight>(JsonSerializer.SerializeToUtf8Bytes(fight, Json.Saves), Json.Saves)!;
 
     [Handles(Cmd.EnterGeneralsBattle)]
-    static void Enter(Turn turn, Request request)
+    static void Enter(Turn turn, Request request) => Enter(turn, OwnGeneral(turn, request.Long("lordId")));
+
+    /// <summary>Takes the player into the fight in which his general stands, or tells him why it can't.</summary>
+    internal static void Enter(Turn turn, General general)
     {
-        var general = OwnGeneral(turn, request.Long("lordId"));
         var fight = Find(turn, general.BattleId ?? "");
         var ship = fight?.ShipOfLord(general.Id) ?? fight?.Ships.Find(ship => ship.FlownFor == general.Id);
         if (fight is null || ship is null || ship.Gone || ship.Destroyed && !ship.CanBeRespawned)

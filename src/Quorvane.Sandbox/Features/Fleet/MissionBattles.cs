@@ -263,8 +263,10 @@ public sealed class MissionBattles : Feature
             return assisted;
         if (OwnMission(turn, request.Text("missionId")) is { } mission)
         {
-            Refusal.Unless(mission.Status == WaitingToJoinBattle, "MISSION_BATTLE_JOIN_TIME_IS_OVER");
             long choice = request.Has("lordId") ? request.Long("lordId") : ServersChoice;
+            if (JoinsHisCaptain(turn, mission.BattleId, choice))
+                return new { };
+            Refusal.Unless(mission.Status == WaitingToJoinBattle, "MISSION_BATTLE_JOIN_TIME_IS_OVER");
             Refusal.Unless(
                 choice == ServersChoice || Attackers(turn, mission).Exists(general => general.Id == choice),
                 "LORD_NOT_FOUND"
@@ -273,6 +275,8 @@ public sealed class MissionBattles : Feature
             return new { };
         }
         var attack = OwnAttack(turn, request.Text("missionId"));
+        if (JoinsHisCaptain(turn, attack.BattleId, request.Has("lordId") ? request.Long("lordId") : ServersChoice))
+            return new { };
         Refusal.Unless(Stage(turn, attack).Status == WaitingToJoinBattle, "MISSION_BATTLE_JOIN_TIME_IS_OVER");
         if (request.Has("lordId"))
         {
@@ -285,6 +289,21 @@ public sealed class MissionBattles : Feature
             attack.DefenderChoice = ServersChoice;
         }
         return new { };
+    }
+
+    /// <summary>
+    /// A battle that began before the player chose to fight it himself is still his to join while the general he
+    /// chose fights in it, as his card offers: he is taken in, as from the card, rather than told it is too late.
+    /// </summary>
+    static bool JoinsHisCaptain(Turn turn, string? battleId, long choice)
+    {
+        if (choice == ServersChoice || battleId is null)
+            return false;
+        var general = Generals.Of(turn).Find(general => general.Id == choice && general.BattleId == battleId);
+        if (general is null || Battles.Find(turn, battleId) is not { Ended: false })
+            return false;
+        Battles.Enter(turn, general);
+        return true;
     }
 
     static IncomingAttack OwnAttack(Turn turn, string missionId) =>
