@@ -140,6 +140,15 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
     public void A_target_who_chose_his_general_and_is_here_is_taken_into_the_robber_s_battle_and_fights_it_himself()
     {
         var (_, bob, id, mission, bobsLord) = SendRobbery();
+        // The robber's general is a point short of his next level, which the fight brings him.
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var general = Generals.Of(turn).Single(general => general.Id == mission.Lords[0]);
+                (general.Level, general.Experience) = (4, 1499);
+            }
+        );
         _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
         Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = bobsLord }));
         // The robber is away: the target's own account, asking after the robbery, brings its battle about.
@@ -192,6 +201,16 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
         // Each comes home with the hull he ended with, and the defender's table shows the robber's loss beside his own.
         Assert.Equal((0, bobsWhole - 7), (Hull("ada", mission.Lords[0]).Minibots, Hull("bob", bobsLord).Minibots));
         Assert.Equal((adasWhole, 7), (LostIn(result, mission.Lords[0]), LostIn(result, bobsLord)));
+        // His table shows the robber's general at the level he reached, as the robber's own does.
+        int reached = _rig.Server.With(
+            "ada",
+            turn => Generals.Of(turn).Single(general => general.Id == mission.Lords[0]).Level
+        );
+        Assert.Equal(5, reached);
+        Assert.Equal(
+            reached,
+            (int)result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == mission.Lords[0])!["level"]!
+        );
     }
 
     /// <summary>The minibots aboard a general's ship and as many as it holds.</summary>
