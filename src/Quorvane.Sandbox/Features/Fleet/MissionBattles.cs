@@ -749,21 +749,35 @@ public sealed class MissionBattles : Feature
     /// The target's generals who fought the battle, with what each spent and earned: one record of them for both
     /// sides, since earning is counted once.
     /// </summary>
-    static JsonArray DefendingGenerals(Turn victim, Fight fight, JsonObject? result)
+    static JsonArray DefendingGenerals(
+        Turn victim,
+        Fight fight,
+        IReadOnlyList<(Guid Player, JsonObject Result)> results
+    )
     {
+        var result = results.Count > 0 ? results[0].Result : null;
         var lords = new JsonArray();
         foreach (var general in Generals.Of(victim))
             if (fight.Ships.Find(ship => ship.Username == $"{general.Name} [{victim.Account.Name}]") is { } ship)
-                lords.Add(
-                    LordResult(
-                        victim,
-                        general,
-                        ship,
-                        DefendersExperience(victim, fight, ship, general, result),
-                        fight.SparesHull
-                    )
-                );
+            {
+                int experience = DefendersExperience(victim, fight, ship, general, result);
+                if (ship.Owner is null)
+                    ShowEarned(results, fight.Ships.IndexOf(ship), general.Level, experience);
+                lords.Add(LordResult(victim, general, ship, experience, fight.SparesHull));
+            }
         return lords;
+    }
+
+    /// <summary>
+    /// A general whom the battle server flew earns only once the fight is decided, after its closing wrote the
+    /// players' tables: each table shows him with what he earned and the level it brought him to, as his owner sees
+    /// him.
+    /// </summary>
+    static void ShowEarned(IEnumerable<(Guid Player, JsonObject Result)> results, int index, int level, int experience)
+    {
+        foreach (var (_, result) in results)
+            if (result["data"] is JsonArray data && index < data.Count && data[index] is JsonObject entry)
+                (entry["level"], entry["exp"]) = (level, experience);
     }
 
     /// <summary>
@@ -899,7 +913,7 @@ public sealed class MissionBattles : Feature
         var defender = Side(
             mission.Target,
             !attackerWon,
-            victim is null || fight is null ? [] : DefendingGenerals(victim, fight, result)
+            victim is null || fight is null ? [] : DefendingGenerals(victim, fight, results)
         );
         if (victim is not null && victim.Estate.Bases(victim).Any(home => home.Id == mission.To.Id))
             defender["starbase"] = StarbaseResult(victim, mission.To.Id, starbase);

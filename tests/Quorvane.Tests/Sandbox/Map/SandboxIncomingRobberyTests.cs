@@ -228,11 +228,14 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
         (int)result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lord)!["minibots"]!;
 
     /// <summary>
-    /// A target who left his defence to the server and comes back while it is fought joins it from his general's card:
+    /// A target who left his defence to the server and comes back while it is fought joins it from his general's card, or
+    /// by choosing to fight it himself:
     /// the battle hands him the ships it flew for his generals, to switch between and steer, and its result is his too.
     /// </summary>
-    [Fact]
-    public void A_target_who_left_his_defence_to_the_server_comes_in_and_takes_his_generals_ships_over()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_target_who_left_his_defence_to_the_server_comes_in_and_takes_his_generals_ships_over(bool byLobby)
     {
         var (_, bob, id, mission, bobsLord) = SendRobbery();
         int second = Muster(_rig, "bob", "bob the second").Lord;
@@ -249,7 +252,11 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
             ];
         Assert.Equal([(2, battleId), (2, battleId)], Positions());
 
-        bob.Ask(Cmd.EnterGeneralsBattle, new { lordId = bobsLord });
+        // Choosing to fight by hand once the battle has begun takes him in as his card does.
+        if (byLobby)
+            Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = bobsLord }));
+        else
+            bob.Ask(Cmd.EnterGeneralsBattle, new { lordId = bobsLord });
         var start = bob.Await(push => (int)push["cmd"]! == (int)Cmd.StartBattle);
         Assert.Null(start["error"]);
         Assert.Equal((bobsLord, battleId), ((int)start["lordId"]!, (string)start["battleId"]!));
