@@ -307,7 +307,8 @@ public sealed class Battles : Feature
 
     /// <summary>
     /// Each player's result tells of his own generals; the others' results learn of them from it, so that every
-    /// player sees the same table: the hull that each lost, too, which only his owner's closing counts.
+    /// player sees the same table: the hull that each lost, too, which only his owner's closing counts, and the level
+    /// that each reached, which the fight's ship still holds as it was before.
     /// </summary>
     static void Share(List<JsonObject> results)
     {
@@ -319,7 +320,11 @@ public sealed class Battles : Feature
             .ToDictionary(entry => (long)entry["lordId"]!);
         foreach (var entry in results.SelectMany(Entries).Where(entry => entry["lordName"] is null))
             if (generals.GetValueOrDefault((long)entry["lordId"]!) is { } own)
-                foreach (var (key, value) in own.Where(pair => !entry.ContainsKey(pair.Key) || pair.Key == "minibots"))
+                foreach (
+                    var (key, value) in own.Where(pair =>
+                        !entry.ContainsKey(pair.Key) || pair.Key is "minibots" or "level"
+                    )
+                )
                     entry[key] = value?.DeepClone();
     }
 
@@ -410,9 +415,11 @@ public sealed class Battles : Feature
         JsonSerializer.Deserialize<Fight>(JsonSerializer.SerializeToUtf8Bytes(fight, Json.Saves), Json.Saves)!;
 
     [Handles(Cmd.EnterGeneralsBattle)]
-    static void Enter(Turn turn, Request request)
+    static void Enter(Turn turn, Request request) => Enter(turn, OwnGeneral(turn, request.Long("lordId")));
+
+    /// <summary>Takes the player into the fight in which his general stands, or tells him why it can't.</summary>
+    internal static void Enter(Turn turn, General general)
     {
-        var general = OwnGeneral(turn, request.Long("lordId"));
         var fight = Find(turn, general.BattleId ?? "");
         var ship = fight?.ShipOfLord(general.Id) ?? fight?.Ships.Find(ship => ship.FlownFor == general.Id);
         if (fight is null || ship is null || ship.Gone || ship.Destroyed && !ship.CanBeRespawned)

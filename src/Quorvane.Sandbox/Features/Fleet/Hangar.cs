@@ -165,10 +165,10 @@ public sealed class Hangar : Feature
         var general = Generals.Of(turn).Find(general => general.Id == request.Long("lordId"));
         // Automatic loading names only the general: it works on the base he stands on.
         long baseId = request.Code == Cmd.HangarEquipAction ? general?.BaseId ?? -1 : request.Long("baseId");
-        Refusal.Unless(
-            general is { BattleId: null, Training: null } && general.BaseId == baseId,
-            Refusal.InvalidParameter
-        );
+        Refusal.Unless(general is not null && general.BaseId == baseId, Refusal.InvalidParameter);
+        // A general whose battle has begun, or who is training, is told so: his card is the way into his battle.
+        Refusal.Unless(general.BattleId is null, "ARENA_GENERALINBATTLEATACK");
+        Refusal.Unless(general.Training is null, "ARENA_GENERALINTRAINING");
         return general;
     }
 

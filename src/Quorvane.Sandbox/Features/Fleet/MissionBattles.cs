@@ -263,8 +263,10 @@ public sealed class MissionBattles : Feature
             return assisted;
         if (OwnMission(turn, request.Text("missionId")) is { } mission)
         {
-            Refusal.Unless(mission.Status == WaitingToJoinBattle, "MISSION_BATTLE_JOIN_TIME_IS_OVER");
             long choice = request.Has("lordId") ? request.Long("lordId") : ServersChoice;
+            if (JoinsHisCaptain(turn, mission.BattleId, choice))
+                return new { };
+            Refusal.Unless(mission.Status == WaitingToJoinBattle, "MISSION_BATTLE_JOIN_TIME_IS_OVER");
             Refusal.Unless(
                 choice == ServersChoice || Attackers(turn, mission).Exists(general => general.Id == choice),
                 "LORD_NOT_FOUND"
@@ -273,6 +275,8 @@ public sealed class MissionBattles : Feature
             return new { };
         }
         var attack = OwnAttack(turn, request.Text("missionId"));
+        if (JoinsHisCaptain(turn, attack.BattleId, request.Has("lordId") ? request.Long("lordId") : ServersChoice))
+            return new { };
         Refusal.Unless(Stage(turn, attack).Status == WaitingToJoinBattle, "MISSION_BATTLE_JOIN_TIME_IS_OVER");
         if (request.Has("lordId"))
         {
@@ -285,6 +289,21 @@ public sealed class MissionBattles : Feature
             attack.DefenderChoice = ServersChoice;
         }
         return new { };
+    }
+
+    /// <summary>
+    /// A battle that began before the player chose to fight it himself is still his to join while the general he
+    /// chose fights in it, as his card offers: he is taken in, as from the card, rather than told it is too late.
+    /// </summary>
+    static bool JoinsHisCaptain(Turn turn, string? battleId, long choice)
+    {
+        if (choice == ServersChoice || battleId is null)
+            return false;
+        var general = Generals.Of(turn).Find(general => general.Id == choice && general.BattleId == battleId);
+        if (general is null || Battles.Find(turn, battleId) is not { Ended: false })
+            return false;
+        Battles.Enter(turn, general);
+        return true;
     }
 
     static IncomingAttack OwnAttack(Turn turn, string missionId) =>
@@ -730,21 +749,35 @@ public sealed class MissionBattles : Feature
     /// The target's generals who fought the battle, with what each spent and earned: one record of them for both
     /// sides, since earning is counted once.
     /// </summary>
-    static JsonArray DefendingGenerals(Turn victim, Fight fight, JsonObject? result)
+    static JsonArray DefendingGenerals(
+        Turn victim,
+        Fight fight,
+        IReadOnlyList<(Guid Player, JsonObject Result)> results
+    )
     {
+        var result = results.Count > 0 ? results[0].Result : null;
         var lords = new JsonArray();
         foreach (var general in Generals.Of(victim))
             if (fight.Ships.Find(ship => ship.Username == $"{general.Name} [{victim.Account.Name}]") is { } ship)
-                lords.Add(
-                    LordResult(
-                        victim,
-                        general,
-                        ship,
-                        DefendersExperience(victim, fight, ship, general, result),
-                        fight.SparesHull
-                    )
-                );
+            {
+                int experience = DefendersExperience(victim, fight, ship, general, result);
+                if (ship.Owner is null)
+                    ShowEarned(results, fight.Ships.IndexOf(ship), general.Level, experience);
+                lords.Add(LordResult(victim, general, ship, experience, fight.SparesHull));
+            }
         return lords;
+    }
+
+    /// <summary>
+    /// A general whom the battle server flew earns only once the fight is decided, after its closing wrote the
+    /// players' tables: each table shows him with what he earned and the level it brought him to, as his owner sees
+    /// him.
+    /// </summary>
+    static void ShowEarned(IEnumerable<(Guid Player, JsonObject Result)> results, int index, int level, int experience)
+    {
+        foreach (var (_, result) in results)
+            if (result["data"] is JsonArray data && index < data.Count && data[index] is JsonObject entry)
+                (entry["level"], entry["exp"]) = (level, experience);
     }
 
     /// <summary>
@@ -880,7 +913,7 @@ public sealed class MissionBattles : Feature
         var defender = Side(
             mission.Target,
             !attackerWon,
-            victim is null || fight is null ? [] : DefendingGenerals(victim, fight, result)
+            victim is null || fight is null ? [] : DefendingGenerals(victim, fight, results)
         );
         if (victim is not null && victim.Estate.Bases(victim).Any(home => home.Id == mission.To.Id))
             defender["starbase"] = StarbaseResult(victim, mission.To.Id, starbase);

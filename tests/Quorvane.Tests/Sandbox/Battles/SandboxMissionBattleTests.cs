@@ -56,6 +56,31 @@ public sealed class SandboxMissionBattleTests
             "MISSION_BATTLE_JOIN_TIME_IS_OVER",
             ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = attack.Id })
         );
+
+        // His general's battle has begun: he can no longer arm him, and a join by hand with him takes him in, as his
+        // card does, rather than being refused as late.
+        long baseId = rig.Server.With("ada", turn => Generals.Of(turn).Single(general => general.Id == free).BaseId);
+        Assert.Equal(
+            "ARENA_GENERALINBATTLEATACK",
+            ada.ErrorOf(
+                Cmd.HangarSetWeapon,
+                new
+                {
+                    lordId = free,
+                    baseId,
+                    slotId = 0,
+                    weaponType = "BAZOOKA",
+                    quantity = 1,
+                }
+            )
+        );
+        Assert.Null(ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = attack.Id, lordId = free }));
+        var start = ada.Await(push => (Cmd)(int)push["cmd"]! == Cmd.StartBattle);
+        Assert.Equal(free, (long)start["lordId"]!);
+        Assert.Equal(
+            "MISSION_BATTLE_JOIN_TIME_IS_OVER",
+            ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = attack.Id, lordId = fighting })
+        );
     }
 
     [Fact]

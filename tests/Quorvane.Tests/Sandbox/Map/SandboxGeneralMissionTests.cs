@@ -313,8 +313,17 @@ public sealed class SandboxGeneralMissionTests : IDisposable
             own => own.Id == outpost
         );
 
-        // Where the attackers fall, nothing changes hands.
+        // Where the attackers fall, nothing changes hands. The defender, a point short of his next level, reaches it,
+        // and the robber's table shows him so.
         long minerals = _rig.Server.With(rival.Name, turn => turn.Estate.Count(turn, "MINERALS", rival.BaseId));
+        _rig.Server.With(
+            rival.Name,
+            turn =>
+            {
+                var keeper = Generals.Of(turn).Single(general => general.Name == "Keeper of the outpost");
+                (keeper.Level, keeper.Experience) = (4, 1499);
+            }
+        );
         string second = (string)_ada.Ask(Cmd.MissionCreateRobbery, Robbery(home, lords[1..2], rival))["data"]!["id"]!;
         var robbery = Ada(turn => GeneralMissions.Of(turn).Single(found => found.Id == second));
         _rig.Time.Advance(TimeSpan.FromMilliseconds(robbery.ArrivesAt - Now() + 61_000));
@@ -325,6 +334,12 @@ public sealed class SandboxGeneralMissionTests : IDisposable
                     (attacker.Hp, attacker.Destroyed) = (0, true);
         });
         _rig.Time.Advance(TimeSpan.FromSeconds(5));
+        _ada.Ask(Cmd.Heartbeat);
+        var table = _ada.Pushes.Last(push => (int)push["cmd"]! == (int)Cmd.FinishBattle)["data"]!.AsArray();
+        var keeper = table.Single(entry => (string?)entry!["lordName"] == "Keeper of the outpost")!;
+        Assert.Equal(5, _rig.Server.With(rival.Name, turn => Generals.Of(turn)[^1].Level));
+        Assert.Equal(5, (int)keeper["level"]!);
+        Assert.True((int)keeper["exp"]! > 0, "the defender's earning in the robber's table");
         var lost = Ada(turn => GeneralMissions.Of(turn).Single(found => found.Id == second).Result!);
         Assert.False((bool)lost["users"]!["attacker"]!["isWin"]!);
         Assert.Empty(lost["users"]!["attacker"]!["robbed"]!["countables"]!.AsObject());

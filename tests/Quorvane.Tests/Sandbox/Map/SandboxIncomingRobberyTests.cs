@@ -140,6 +140,15 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
     public void A_target_who_chose_his_general_and_is_here_is_taken_into_the_robber_s_battle_and_fights_it_himself()
     {
         var (_, bob, id, mission, bobsLord) = SendRobbery();
+        // The robber's general is a point short of his next level, which the fight brings him.
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var general = Generals.Of(turn).Single(general => general.Id == mission.Lords[0]);
+                (general.Level, general.Experience) = (4, 1499);
+            }
+        );
         _rig.Time.Advance(TimeSpan.FromMilliseconds(mission.ArrivesAt - Now() + 1000));
         Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = bobsLord }));
         // The robber is away: the target's own account, asking after the robbery, brings its battle about.
@@ -192,6 +201,16 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
         // Each comes home with the hull he ended with, and the defender's table shows the robber's loss beside his own.
         Assert.Equal((0, bobsWhole - 7), (Hull("ada", mission.Lords[0]).Minibots, Hull("bob", bobsLord).Minibots));
         Assert.Equal((adasWhole, 7), (LostIn(result, mission.Lords[0]), LostIn(result, bobsLord)));
+        // His table shows the robber's general at the level he reached, as the robber's own does.
+        int reached = _rig.Server.With(
+            "ada",
+            turn => Generals.Of(turn).Single(general => general.Id == mission.Lords[0]).Level
+        );
+        Assert.Equal(5, reached);
+        Assert.Equal(
+            reached,
+            (int)result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == mission.Lords[0])!["level"]!
+        );
     }
 
     /// <summary>The minibots aboard a general's ship and as many as it holds.</summary>
@@ -209,11 +228,14 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
         (int)result["data"]!.AsArray().Single(entry => (long)entry!["lordId"]! == lord)!["minibots"]!;
 
     /// <summary>
-    /// A target who left his defence to the server and comes back while it is fought joins it from his general's card:
+    /// A target who left his defence to the server and comes back while it is fought joins it from his general's card, or
+    /// by choosing to fight it himself:
     /// the battle hands him the ships it flew for his generals, to switch between and steer, and its result is his too.
     /// </summary>
-    [Fact]
-    public void A_target_who_left_his_defence_to_the_server_comes_in_and_takes_his_generals_ships_over()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_target_who_left_his_defence_to_the_server_comes_in_and_takes_his_generals_ships_over(bool byLobby)
     {
         var (_, bob, id, mission, bobsLord) = SendRobbery();
         int second = Muster(_rig, "bob", "bob the second").Lord;
@@ -230,7 +252,11 @@ public sealed class SandboxIncomingRobberyTests : IDisposable
             ];
         Assert.Equal([(2, battleId), (2, battleId)], Positions());
 
-        bob.Ask(Cmd.EnterGeneralsBattle, new { lordId = bobsLord });
+        // Choosing to fight by hand once the battle has begun takes him in as his card does.
+        if (byLobby)
+            Assert.Null(bob.ErrorOf(Cmd.MissionJoinBattle, new { missionId = id, lordId = bobsLord }));
+        else
+            bob.Ask(Cmd.EnterGeneralsBattle, new { lordId = bobsLord });
         var start = bob.Await(push => (int)push["cmd"]! == (int)Cmd.StartBattle);
         Assert.Null(start["error"]);
         Assert.Equal((bobsLord, battleId), ((int)start["lordId"]!, (string)start["battleId"]!));
