@@ -351,7 +351,7 @@ public sealed class SandboxTwoPlayersTests : IDisposable
     }
 
     /// <summary>
-    /// Ada's spies land on Cid, whose save can't be read, long after her last login: the slices before the landing
+    /// Ada's spies land on Cid, whose mail can't be read, long after her last login: the slices before the landing
     /// passed, the one of the landing fails, and the login that follows fails too, without keeping any of it.
     /// </summary>
     [Fact]
@@ -370,9 +370,14 @@ public sealed class SandboxTwoPlayersTests : IDisposable
         );
         string ada = _rig.Server.With("ada", turn => turn.Account.Id.ToString("N"));
         string cid = _rig.Server.With("cid", turn => turn.Account.Id.ToString("N"));
-        _rig.Restart(whileDown: () =>
-            _rig.Overwrite(cid, _rig.SavedAccounts()[cid].Replace("\"letters\"", "\"oldLetters\""))
-        );
+        _rig.Restart();
+        // A save that can't be read stops the start, so the mail goes bad once the sandbox holds it.
+        var held = _rig.Server.World.Accounts.ById(Guid.Parse(cid))!;
+        held.Sections["MailState"] = System
+            .Text.Json.JsonDocument.Parse(
+                held.Sections["MailState"].GetRawText().Replace("\"letters\"", "\"oldLetters\"")
+            )
+            .RootElement.Clone();
         string before = _rig.SavedAccounts()[ada];
         long reached = _rig.Server.World.Accounts.ById(Guid.Parse(ada))!.CaughtUpTo;
 
