@@ -318,14 +318,7 @@ public sealed class SandboxFightFormulaTests
     [Fact]
     public void A_shooter_is_credited_with_what_his_enemies_lost_not_with_blows_past_their_end_nor_on_his_side()
     {
-        var fight = new Fight
-        {
-            Id = "credit",
-            Type = 1,
-            Kind = "DEMO",
-            Stage = FightStage.Awake,
-            EndTime = 600_000,
-        };
+        var fight = AwakeTraining("credit");
         var gunner = Ship(1, "blue", 2, 300, 300);
         var friend = Ship(2, "blue", 2, 500, 300);
         var foe = Ship(3, "red", 2, 900, 300);
@@ -457,6 +450,16 @@ public sealed class SandboxFightFormulaTests
         Assert.Equal(carriesField ? [(1, 125), (2, 51)] : [(1, 125)], shots);
         Assert.Equal(carriesField, target.Hp == 100 && target.Shield == 40);
     }
+
+    static Fight AwakeTraining(string id) =>
+        new()
+        {
+            Id = id,
+            Type = 1,
+            Kind = "DEMO",
+            Stage = FightStage.Awake,
+            EndTime = 600_000,
+        };
 
     static Warship Ship(int id, string team, int type, float x, float y) =>
         new()
