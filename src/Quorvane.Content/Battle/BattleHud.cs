@@ -265,6 +265,21 @@ static class BattleHud
             .Centered()
             .Hidden();
 
+    /// <summary>
+    /// The player's own ship's mark of its retreat, which says so in words: his weapons leave the screen as it begins,
+    /// and the battle's result comes only once the ship is through its channel.
+    /// </summary>
+    internal static Node OwnRetreatMark(ShipGUI panel) =>
+        panel._retreatParent = Row(
+                Icon(Glyph.ExitRun).Size(20).Tint(Theme.Accent).Shadowed(),
+                Small("BATTLE_RETREAT_IN_PROGRESS").Shadowed(),
+                panel._retreatRemainigTime = Small().Tint(Theme.Muted).Shadowed()
+            )
+            .Gap(6)
+            .Width(280)
+            .Centered()
+            .Hidden();
+
     /// <summary>Above the ship rather than on it, so that the name and hull don't hide the ship and its shield.</summary>
     static Node<ShipGUI> ShipPanel() =>
         View<ShipGUI>(panel =>

@@ -44,7 +44,12 @@ static class BattleWeaponPanel
                 .Size(136);
             panel._controllingParent = Stack(slots, dial, NoEnergy(panel, 0, -84)).Size(PanelSide);
             // The readout waits above the ring, where it covers neither the ship's name nor a button until the aim places it.
-            return Stack(panel._controllingParent, Aiming(panel, PanelSide / 2 + 30)).Size(PanelSide);
+            return Stack(
+                    panel._controllingParent,
+                    Aiming(panel, PanelSide / 2 + 30),
+                    BattleHud.OwnRetreatMark(panel).At(Pivot.Center, 0, 0)
+                )
+                .Size(PanelSide);
         });
 
     /// <summary>The alternative interface's row of buttons along the bottom, which the player may rearrange.</summary>
@@ -106,7 +111,7 @@ static class BattleWeaponPanel
                         .Gap(2)
                         .At(Pivot.Center, 0, 76),
                     panel._dispellParent = BattleHud.DispelMark().At(Pivot.Center, 0, 120),
-                    BattleHud.RetreatMark(panel).At(Pivot.Center, 0, 144),
+                    BattleHud.OwnRetreatMark(panel).At(Pivot.Center, 0, 144),
                     Aiming(panel, 0)
                 )
                 .Size(180)

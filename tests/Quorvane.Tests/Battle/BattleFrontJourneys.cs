@@ -110,7 +110,7 @@ public sealed class BattleFrontJourneys
         game.WaitUntil(() => general.ship.getCurrentWeaponsCount == 0, "the empty ship");
         window.OnClosePressed();
         game.Settle();
-        Assert.Contains("few shells", aboard._statusLabel!.Text);
+        Assert.Contains("no shells", aboard._statusLabel!.Text);
         game.Click("ARENA_READY");
         game.ShouldShow("Go to battle anyway?");
         game.Click("No");

@@ -40,6 +40,13 @@ public sealed class BattlePopupJourneys
         game.Click("Retreat");
         game.WaitUntil(() => own.HasEffect(EffectType.Retreat) || own.IsDestroyed, "the retreat", 20);
         Assert.Null(Stage.Find<LeaveBattlePopup>());
+        // His weapons leave the screen, and his own panel says in words that he retreats and how long it takes.
+        game.Frames(2);
+        var panel = Stage.FindAll<ShipControllingGUI>().Single(gui => gui._retreatParent is { IsActiveInScene: true });
+        Assert.Contains(
+            "Retreat in progress",
+            string.Join(" ", panel._retreatParent!.GetAllInChildren<LabelWidget>().Select(label => label.Text))
+        );
         game.WaitUntil(
             () =>
                 game.Server.With(

@@ -60,6 +60,28 @@ public class BattleViewTests
         Assert.True(drawn.Players[2].IsArenaAlien);
     }
 
+    /// <summary>The player's own row is the one named as he is: no one is logged in here, so the empty name.</summary>
+    [Theory]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, false, false, false)]
+    public void A_result_reads_as_a_victory_or_defeat_only_when_a_side_won(
+        bool ownSideWon,
+        bool otherSideWon,
+        bool victory,
+        bool defeat
+    )
+    {
+        LoadExperienceFactors();
+        var result = Result(
+            Participant("", "blue", ownSideWon),
+            Participant("VEGA", "blue", ownSideWon, shipName: "Drone"),
+            Participant("BOT", "red", otherSideWon, shipName: "Drone")
+        );
+
+        Assert.Equal((victory, defeat), BattleResultView.Outcome(result));
+    }
+
     [Fact]
     public void Experience_shows_its_factor_apart_unless_it_is_one()
     {

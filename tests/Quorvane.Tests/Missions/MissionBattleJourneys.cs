@@ -3,6 +3,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
@@ -234,6 +235,12 @@ public class MissionBattleJourneys
         window.OnClosePressed();
         game.Settle();
         Assert.True(row.capView._fewShellsParent.IsActiveInScene, "the empty ship unmarked");
+        // The mark says the hold is empty, not that it holds few.
+        var mark = row.capView._fewShellsParent;
+        Assert.Equal(
+            "His ship carries no shells: load it before a battle.",
+            mark.Get<LabelWidget>()?.Text ?? QuorvaneLocalization.getValue(mark.Get<UITooltipTarget>()!._tooltipText)
+        );
 
         game.Click("Fight myself");
         game.ShouldShow("Your captain's ship carries few shells. Go to battle anyway?");

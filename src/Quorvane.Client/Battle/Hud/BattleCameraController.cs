@@ -153,6 +153,15 @@ public class BattleCameraController : Behaviour
             _cameraTransform.Position = _forceCameraMoveTargetPos;
     }
 
+    /// <summary>Puts a camera on its way to a point there at once.</summary>
+    public void EndGlide()
+    {
+        if (_forceCameraMoveDuration < 0)
+            return;
+        _cameraTransform.Position = _forceCameraMoveTargetPos;
+        _forceCameraMoveDuration = -1;
+    }
+
     public void OnZoomInPressed()
     {
         _pos = _cameraTransform.Position;

@@ -4,8 +4,8 @@ namespace Quorvane.Client.Battle;
 /// Brings the battle camera back to the player's own ship when his doing took it out of sight: while and after his
 /// ship moves, and a moment after the last of his shells has burst or flown out of sight, the camera glides back
 /// whenever the ship stands near the screen's edge or under a part of the interface. When he starts to aim with his
-/// ship out of sight, the camera moves just far enough to show it, so that what he looked at stays in view where it
-/// can. Panning at any other time is left alone, and so is a camera that something else sent elsewhere meanwhile, such
+/// ship out of sight, the camera moves at once just far enough to show it, so that what he looked at stays in view
+/// where it can, and then stands still while he aims. Panning at any other time is left alone, and so is a camera that something else sent elsewhere meanwhile, such
 /// as the tutorial showing a marker.
 /// </summary>
 public class OwnShipFollower : Behaviour
@@ -61,12 +61,23 @@ public class OwnShipFollower : Behaviour
         var targeting = ShipControllingGUI.IsTargeting;
         var aimStarted = targeting && !_wasTargeting;
         _wasTargeting = targeting;
+        // The aim is the pull from the ship on the screen, so a camera that moved under a still pointer would turn
+        // and stretch it, and shift the ships he aims at: a glide under way ends at once as he starts to aim, the
+        // move that shows his ship is made in that same frame, and nothing moves the camera until he lets go.
+        if (aimStarted && controller.Gliding)
+            controller.EndGlide();
         if (InClearArea(camera, ship.Position))
             return;
         if (aimStarted)
-            Glide(controller, NearestClearView(camera, ship.Position) ?? ship.Position);
-        else if (due)
+            Jump(controller, NearestClearView(camera, ship.Position) ?? ship.Position);
+        else if (due && !targeting)
             Glide(controller, ship.Position);
+    }
+
+    void Jump(BattleCameraController controller, Vector3 to)
+    {
+        controller.CenterCameraOn(to);
+        _centrings = controller.Centrings;
     }
 
     void Glide(BattleCameraController controller, Vector3 to)

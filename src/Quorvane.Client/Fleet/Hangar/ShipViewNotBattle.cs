@@ -199,7 +199,8 @@ public class ShipViewNotBattle : Behaviour, IObserver
 
         string state =
             inShip < limit ? "HANGAR_SHIP_HEALTH_STATE_DAMAGED"
-            : ship.WeaponNotLoadedWarning ? "HANGAR_SHIP_FEW_SHELLS"
+            : ship.WeaponNotLoadedWarning
+                ? (ship.getCurrentWeaponsCount == 0 ? "HANGAR_SHIP_NO_SHELLS" : "HANGAR_SHIP_FEW_SHELLS")
             : "HANGAR_SHIP_HEALTH_STATE_FIXED";
         _statusLabel?.Text =
             $"{QuorvaneLocalization.getValue("HANGAR_SHIP_STATUS")} {QuorvaneLocalization.getValue(state)}";

@@ -284,11 +284,25 @@ public class CaptainView : Behaviour, IObserver
             _asteroidIco?.SpriteName = AtlasManager.GetBaseIconPicName(home.Type);
         }
         UpdateMicrochipsConsumption();
-        _fewShellsParent?.SetActive(lord.ship.WeaponNotLoadedWarning);
+        ShowFewShells(lord.ship);
         _freeSkillpointsParent?.SetActive(lord.freeSkillPoints > 0);
         _freeSkillpoints?.Text = lord.freeSkillPoints.ToString(CultureInfo.InvariantCulture);
         UpdatePosition(lord, home);
     }
+
+    /// <summary>The mark of too few shells, which says that the hold is empty when not one is aboard.</summary>
+    void ShowFewShells(ShipInfo ship)
+    {
+        if (_fewShellsParent == null)
+            return;
+        _fewShellsParent.SetActive(ship.WeaponNotLoadedWarning);
+        var key = FewShellsKey(ship);
+        _fewShellsParent.Get<LabelWidget>()?.Text = QuorvaneLocalization.getValue(key);
+        _fewShellsParent.Get<UITooltipTarget>()?._tooltipText = key;
+    }
+
+    internal static string FewShellsKey(ShipInfo ship) =>
+        ship.getCurrentWeaponsCount == 0 ? "CAPTAIN_NO_SHELLS" : "CAPTAIN_FEW_SHELLS";
 
     void UpdatePosition(LordInfo lord, IReadonlyBaseModel? home)
     {

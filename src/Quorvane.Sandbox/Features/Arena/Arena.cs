@@ -528,14 +528,15 @@ public sealed partial class Arena : Feature
 
     /// <summary>
     /// The bots of a side stand for the lobby's members, named as a player's ship is, his captain first and then he
-    /// himself in brackets, so that the battle shows them as the players whom the lobby showed.
+    /// himself in brackets, and of his captain's kind, so that the battle and its result show them as the players whom
+    /// the lobby showed.
     /// </summary>
     static void Name(Fight fight, string team, List<LobbyMember> members)
     {
         using var bot = fight.Ships.Where(ship => !ship.IsHuman && ship.Team == team).GetEnumerator();
         foreach (var member in members)
             if (bot.MoveNext())
-                bot.Current.Username = ShipName(member);
+                (bot.Current.Username, bot.Current.LordType) = (ShipName(member), Generals.TypeName(member.LordType));
     }
 
     public static string ShipName(LobbyMember member) => $"{member.CaptainName.Split(' ')[0]} [{member.Username}]";

@@ -760,17 +760,23 @@ public sealed class FightRun
         );
     }
 
-    /// <summary>Damages a ship by a shell: the shield takes it first, then the hull; the last point destroys it.</summary>
+    /// <summary>
+    /// Damages a ship by a shell: the shield takes it first, then the hull; the last point destroys it. The result's
+    /// figures count what the ship lost, not the blow's roll beyond its last point, and a shooter is credited only
+    /// with what his enemies lost: a shell that bursts on his own side costs it without earning him anything.
+    /// </summary>
     public void Hit(Warship target, Warship? shooter, int shellType, Vector2 point, long tick)
     {
         var (least, most) = Rules.DamageOf(shellType);
         int damage = tick <= target.InvulnerableUntil ? 0 : _dice.Between(least, most);
+        int before = target.Shield + target.Hp;
         int onShield = Math.Min(target.Shield, damage);
         target.Shield -= onShield;
         target.Hp = Math.Max(0, target.Hp - (damage - onShield));
-        target.DamageTaken += damage;
-        if (shooter is not null)
-            shooter.Damage += damage;
+        int lost = before - target.Shield - target.Hp;
+        target.DamageTaken += lost;
+        if (shooter is not null && shooter.Team != target.Team)
+            shooter.Damage += lost;
         var record = new JsonObject
         {
             ["shipId"] = target.Id,

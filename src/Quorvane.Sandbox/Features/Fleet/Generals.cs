@@ -37,6 +37,10 @@ public sealed class Generals : Feature
     /// <summary>The entity number of a general's kind, as the wire gives it.</summary>
     public static int TypeNumber(General general) => FirstTypeNumber + Array.IndexOf(Types, general.Type);
 
+    /// <summary>The kind of general that an entity number names, none for a number that names no kind.</summary>
+    public static string? TypeName(int number) =>
+        number - FirstTypeNumber is int index && index >= 0 && index < Types.Length ? Types[index] : null;
+
     /// <summary>A new general of the first level with its type's preset, in a sound ship on the main base.</summary>
     public static General Recruit(Turn turn, string type, string name)
     {

@@ -335,6 +335,7 @@ public sealed class MissionBattles : Feature
         fight.HoldingTeam = "blue";
         // The raids fought here are the sandbox's, no player's robbery: fitted to a newcomer, as the raider's home guard is.
         fight.SparesHull = true;
+        NameAsPlayers(fight, "red", attack.Attacker, attack.From.Name, RaiderKind);
         attack.BattleId = Open(turn, fight, attack.Id, general, byHand);
     }
 
@@ -815,10 +816,12 @@ public sealed class MissionBattles : Feature
         fight.UnarmedStarbaseHolds = false;
         fight.SparesHull = defenders.Count == 0 && victim is not null && RaidedBy(turn, victim.Account.Name);
         if (defenders.Count == 0)
-            NameAsTarget(
+            NameAsPlayers(
                 fight,
+                "red",
                 victim?.Account.Name ?? target.ToUpperInvariant(),
-                victim?.Estate.Bases(victim).FirstOrDefault(home => home.Id == targetBaseId)?.Name
+                victim?.Estate.Bases(victim).FirstOrDefault(home => home.Id == targetBaseId)?.Name,
+                BaseDefenceKind
             );
         foreach (var companion in companions)
             FightMaking.Companion(turn, fight, companion);
@@ -833,21 +836,22 @@ public sealed class MissionBattles : Feature
     }
 
     /// <summary>
-    /// The bots that hold a base which has no general of its own to defend it are its owner's defence: they are named as
-    /// his ships are, each captain first and the owner in brackets, so that the battle and its result show them as his
-    /// and not as aliens. A player's captain is shown with his kind and home, so they carry the kind that holds a base
-    /// and the base they hold.
+    /// The bots that hold a base which has no general of its own to defend it are its owner's defence, and those that a
+    /// rival sends on his raid are his raiders: they are named as his ships are, each captain first and the owner in
+    /// brackets, so that the battle and its result show them as his and not as aliens. A player's captain is shown with
+    /// his kind and home, so they carry a kind fit for their work and the base they hold or come from.
     /// </summary>
-    static void NameAsTarget(Fight fight, string owner, string? baseName)
+    static void NameAsPlayers(Fight fight, string team, string owner, string? baseName, string kind)
     {
-        foreach (var ship in fight.Ships.Where(ship => ship.Team == "red" && !ship.IsHuman && !ship.IsStarbase))
+        foreach (var ship in fight.Ships.Where(ship => ship.Team == team && !ship.IsHuman && !ship.IsStarbase))
         {
             ship.Username = $"{ship.Username[..1].ToUpperInvariant()}{ship.Username[1..].ToLowerInvariant()} [{owner}]";
-            (ship.LordType, ship.HomeName) = (BaseDefenceKind, baseName);
+            (ship.LordType, ship.HomeName) = (kind, baseName);
         }
     }
 
     const string BaseDefenceKind = "DEFENDER";
+    const string RaiderKind = "WARRIOR";
 
     /// <summary>
     /// A won robbery takes its share of the target's stock home; a won capture takes the base itself, unless it is

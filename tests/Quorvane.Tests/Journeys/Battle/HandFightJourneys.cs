@@ -50,7 +50,8 @@ public sealed class HandFightJourneys
     }
 
     /// <summary>
-    /// He pans away from his ship to look at the field; as soon as he starts to aim, the camera shows his ship again.
+    /// He pans away from his ship to look at the field; as soon as he starts to aim, the camera shows his ship again,
+    /// and then holds still while he aims.
     /// With the rocket picked, the press that closes the statistics fires nothing, nor does one on another control;
     /// with nothing picked, a drag from his ship aims and fires the rocket.
     /// </summary>
@@ -76,9 +77,16 @@ public sealed class HandFightJourneys
         InputQueue.Press(Key.MouseLeft);
         game.Frames(2);
         game.Hover(new Vector2(Display.Width / 2f, Display.Height * 0.6f));
+        game.Frames(2);
+        // Under a still pointer the aim and the rival he aims at stay where they are while he holds it.
+        var rival = BattleInstance.Instance!.shipManager.ShipsAlive.First(ship => !ship.IsCurrent);
+        (int, int, Vector2) Aim() =>
+            (ShipControllingGUI.SelectedAngle, ShipControllingGUI.SelectedPower, camera.ToScreen(rival.Position).XY);
+        var held = Aim();
         game.Advance(1);
         Assert.True(ShipControllingGUI.IsTargeting);
         Assert.True(OwnShipFollower.InClearArea(camera, own.Position), "his ship in sight once he aims");
+        Assert.Equal(held, Aim());
         InputQueue.Press(Key.MouseRight);
         game.Frames(2);
         InputQueue.Release(Key.MouseRight);

@@ -315,6 +315,28 @@ public sealed class SandboxFightFormulaTests
         Assert.Null(run.Refusal(gunner, beam, 50, 1001 + Rules.Cooldown(112)));
     }
 
+    [Fact]
+    public void A_shooter_is_credited_with_what_his_enemies_lost_not_with_blows_past_their_end_nor_on_his_side()
+    {
+        var fight = AwakeTraining("credit");
+        var gunner = Ship(1, "blue", 2, 300, 300);
+        var friend = Ship(2, "blue", 2, 500, 300);
+        var foe = Ship(3, "red", 2, 900, 300);
+        (foe.Hp, foe.Shield) = (5, 0);
+        fight.Ships.AddRange([gunner, friend, foe]);
+        var run = new FightRun(Rules, fight, (_, _, _) => { });
+        var (least, _) = Rules.DamageOf(3);
+        Assert.True(least > 5);
+
+        run.Hit(friend, gunner, 3, new(500, 300), 1000);
+        run.Hit(foe, gunner, 3, new(900, 300), 1000);
+
+        Assert.Equal(5, gunner.Damage);
+        Assert.Equal(5, foe.DamageTaken);
+        Assert.Equal(140 - friend.Hp - friend.Shield, friend.DamageTaken);
+        Assert.True(friend.DamageTaken >= least);
+    }
+
     // A column that the row's kind never reads does nothing in a fight, and a zone or self effect without its
     // effect holds nobody: a new row has to say what its kind needs.
     [Fact]
@@ -428,6 +450,16 @@ public sealed class SandboxFightFormulaTests
         Assert.Equal(carriesField ? [(1, 125), (2, 51)] : [(1, 125)], shots);
         Assert.Equal(carriesField, target.Hp == 100 && target.Shield == 40);
     }
+
+    static Fight AwakeTraining(string id) =>
+        new()
+        {
+            Id = id,
+            Type = 1,
+            Kind = "DEMO",
+            Stage = FightStage.Awake,
+            EndTime = 600_000,
+        };
 
     static Warship Ship(int id, string team, int type, float x, float y) =>
         new()

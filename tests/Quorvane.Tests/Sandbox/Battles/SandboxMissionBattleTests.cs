@@ -131,9 +131,22 @@ public sealed class SandboxMissionBattleTests
         Assert.Contains((int)EventOf(fired, 0)!["shell"]!["shellType"]!, new[] { Shells.Bazooka, Shells.SuperBazooka });
 
         var result = AdvanceUntil(rig, ada, push => (int)push["cmd"]! == (int)Cmd.FinishBattle, 320);
+        // The raiders are the rival's captains, named as his and of a kind, not aliens.
+        var raiders = result["data"]!.AsArray().Where(entry => (string)entry!["teamName"]! == "red").ToList();
+        Assert.NotEmpty(raiders);
+        Assert.All(
+            raiders,
+            raider =>
+                Assert.Equal(
+                    (attack.Attacker, "WARRIOR", false),
+                    ((string?)raider!["username"], (string?)raider["lordType"], raider["shipName"] is not null)
+                )
+        );
         var entry = result["data"]!
             .AsArray()
-            .Single(entry => (long)entry!["lordId"]! == -1 && entry["baseName"] is not null)!;
+            .Single(entry =>
+                (long)entry!["lordId"]! == -1 && entry["baseName"] is not null && (string)entry["teamName"]! == "blue"
+            )!;
         Assert.Equal(("STARBASE", "ADA"), ((string)entry["lordType"]!, (string)entry["username"]!));
         var used = entry["usedWeapons"]!;
         int spent = ((int?)used["BAZOOKA"] ?? 0) + ((int?)used["SUPERBAZOOKA"] ?? 0);

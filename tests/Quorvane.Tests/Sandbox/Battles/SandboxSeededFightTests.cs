@@ -16,9 +16,9 @@ public sealed class SandboxSeededFightTests
 
     [Theory]
     [InlineData("artillery", "5C02B13BE9BF5635", 58188)]
-    [InlineData("beams", "46400566DBAB0CEC", 36606)]
-    [InlineData("specials", "0A30B3F5520BD975", 47553)]
-    [InlineData("specials held", "36317EC05A66F862", 21342)]
+    [InlineData("beams", "22BEA8C5D4E1EDC0", 36606)]
+    [InlineData("specials", "102E0126130A369D", 47553)]
+    [InlineData("specials held", "52121FA899E46A6E", 21342)]
     public void ASeededFightTellsWhatItAlwaysTold(string name, string print, int length)
     {
         string told = Play(name);

@@ -31,6 +31,30 @@ public sealed class SandboxQuestTests : IDisposable
         Assert.Equal(QuestStage.Claimed, Progress("ada", id).Stage);
     }
 
+    /// <summary>
+    /// The road's fights, the convoy escort, two trainings, a team battle and the first boss, then the rival's raid and
+    /// the strike back at him, each spend up to a full hold of rockets: a new account's stock and the rockets that the
+    /// road's quests give fill his captain's hold for every one of them, where two fights used to empty it.
+    /// </summary>
+    [Fact]
+    public void The_rockets_that_a_new_account_holds_and_the_road_gives_fill_a_captain_s_hold_for_each_fight_it_asks()
+    {
+        _rig.Play("ada");
+        var (stock, hold) = _rig.Server.With(
+            "ada",
+            turn =>
+                (
+                    turn.Estate.Count(turn, "BAZOOKA", turn.MainBase.Id),
+                    Hangar.ShellLimit(turn, Generals.Recruit(turn, "WARRIOR", "Rook Ashby"))
+                )
+        );
+        var quests = _rig.Server.World.Rules["configQuests"]["quests"]!;
+        string[] road = ["T_FIRST_CAPTAIN", "Q_CONVOY_ESCORT", "MORE_ACTION", "Q_ARENA_TEAM", "Q_ARENA_BOSS"];
+        long given = road.Sum(name => (long?)quests[name]!["rewardHolder"]!["reward"]!["countables"]?["BAZOOKA"] ?? 0);
+        const int Fights = 7;
+        Assert.True(stock + given >= Fights * hold, $"{stock} in stock and {given} given for {Fights} holds of {hold}");
+    }
+
     [Fact]
     public void A_time_capped_quest_fails_at_its_end_and_another_player_s_quest_is_out_of_reach()
     {

@@ -111,8 +111,7 @@ public class BattleResultView : Behaviour
     public void Init(BattleResultModel model)
     {
         _model = model;
-        var victory = model.CurrPlayerTeam == model.WinnerTeam;
-        var defeat = !victory && model.CurrPlayerTeam != UserTeam.NoTeam;
+        var (victory, defeat) = Outcome(model);
         _victoryParent?.SetActive(victory);
         _defeatParent?.SetActive(defeat);
         if (victory)
@@ -151,6 +150,18 @@ public class BattleResultView : Behaviour
         if (_capIcon != null && model.CurrPlayerCap is { } cap)
             InitReward(cap);
         _playAgainParent?.SetActive(!model.IsReplay);
+    }
+
+    /// <summary>
+    /// Whether the window reads as the player's victory or defeat. A fight that nobody won is neither: its winner label
+    /// alone tells it, and one that he took no part in is neither as well.
+    /// </summary>
+    internal static (bool Victory, bool Defeat) Outcome(BattleResultModel model)
+    {
+        if (model.WinnerTeam == UserTeam.NoTeam || model.CurrPlayerTeam == UserTeam.NoTeam)
+            return (false, false);
+        var victory = model.CurrPlayerTeam == model.WinnerTeam;
+        return (victory, !victory);
     }
 
     public void OnDetailsPressed()
