@@ -94,6 +94,16 @@ public class FeatureModelJourneys
         // The level waits for its deuterium, and the notice of its end says so and where it is paid.
         Assert.Contains("once activated: press Activate", notice);
         Assert.Single(EventService.instance.Events);
+        game.WaitUntil(() => AdvisorNotificationController.ShownNotification != null, "the laboratory's notice");
+        Assert.EndsWith(
+            "press Activate on its tile in the science window.",
+            AdvisorNotificationController.ShownNotification!.Message,
+            StringComparison.Ordinal
+        );
+        var quest = QuestsModel.Instance.GetQuestByName(Quests.FirstResearch, false)!;
+        EventsQuestsView.Show(quest);
+        game.Settle();
+        Assert.Contains("comes into force once activated", game.The<EventsQuestsView>().QuestDetails.Description!.Text);
         Assert.Equal(QuestStatus.Completed, QuestsModel.Instance.GetQuestByName(Quests.FirstResearch, false)!.Status);
         Assert.DoesNotContain(Me.Buffs.GetBuffs(), buff => buff.Descriptor is QuestDescriptor);
 
@@ -101,6 +111,11 @@ public class FeatureModelJourneys
         ScienceService.SendActivateScience("mining");
         game.Settle();
         Assert.Equal(deuterium - 2, Me.EntitiesCount(EntityType.Deuterium));
+        // Paid for, the level is in force, and its event no longer asks for the activation.
+        Assert.Equal(
+            "The laboratories have finished Deep Mining, level 1.",
+            EventsController.getEventItemDataByItem(EventService.instance.Events[0]).localizationInfo!.Description
+        );
         game.Relogin();
         Assert.True(ScienceService.IsScienceStudied("mining", 1));
         Assert.Equal(deuterium - 2, Me.EntitiesCount(EntityType.Deuterium));

@@ -55,6 +55,10 @@ public sealed class SocialJourneys
         Assert.Equal(MailPopupView.SubpopupInd.Dialog, MailPopupView.Instance!.Shown);
         PopUpController.Instance.closeAllPopups();
         int unread = MailModel.Instance!.GetUnreadMessagesCount();
+        Assert.Equal(
+            (1, 2),
+            (unread, MailModel.Instance.DialogPlayerNames.Sum(name => MailModel.Instance.GetDialogLength(name)))
+        );
 
         game.Advance(seconds: 35);
         Assert.Equal(unread + 1, MailModel.Instance.GetUnreadMessagesCount());

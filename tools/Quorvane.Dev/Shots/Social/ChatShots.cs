@@ -101,7 +101,7 @@ static class ChatShots
     public static void Talk(Game game)
     {
         game.Advance(seconds: 25);
-        ChatController.SendMessage("Hello everyone, [FF00FF]new here[-]!");
+        ChatController.SendMessage("Hello everyone, new here!");
         game.Advance(TimeSpan.FromMinutes(10));
         game.Settle();
     }

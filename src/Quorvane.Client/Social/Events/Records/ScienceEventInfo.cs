@@ -1,4 +1,5 @@
 using Quorvane.Client.Config;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Social;
@@ -20,4 +21,7 @@ public class ScienceEventItemInfo(CommandData data) : BaseEventItemInfo(data)
 {
     public int level = data.GetInt("level");
     public TreeScienceType category = (TreeScienceType)data.GetInt("category");
+
+    /// <summary>Researched, but not in force until its deuterium is paid.</summary>
+    public bool awaitedActivation = data.GetInt("state", (int)ScienceState.ACTIVATED) == (int)ScienceState.COMPLETED;
 }

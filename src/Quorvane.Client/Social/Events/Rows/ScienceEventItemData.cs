@@ -1,17 +1,26 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
+using Quorvane.Client.Generals;
 
 namespace Quorvane.Client.Social;
 
 /// <summary>A finished science: its title, level and picture.</summary>
 public class ScienceEventItemData : BaseEventItemData
 {
+    const string AwaitsActivationKey = "SCIENCE_COMPLETED_AWAITS_ACTIVATION";
+
     public ScienceEventItemData(BaseEventInfo info)
         : base(info)
     {
         var science = ((ScienceEventInfo)info).scienceItem;
-        localizationInfo = GetLocalizationInfo(science.name, science.level);
+        localizationInfo = GetLocalizationInfo(science.name, science.level, ActivationNote(science));
     }
+
+    /// <summary>A level that still waits for its deuterium says so, and where it is paid; once paid, the note goes.</summary>
+    static string ActivationNote(ScienceEventItemInfo science) =>
+        science.awaitedActivation && !ScienceService.IsScienceStudied(science.name, science.level)
+            ? QuorvaneLocalization.getValue(AwaitsActivationKey)
+            : "";
 
     public override QuestViewConfig? GetLocalizationInfo(params object?[] arguments)
     {
@@ -21,7 +30,7 @@ public class ScienceEventItemData : BaseEventItemData
         return new QuestViewConfig(
             entry.Name,
             Format(entry.Title, title),
-            Format(entry.Description, title, arguments[1]),
+            Format(entry.Description, title, arguments[1], arguments.ElementAtOrDefault(2) ?? ""),
             entry.AssociatedPicURL,
             entry.AssociatedScience,
             entry.AssociatedBuilding,
