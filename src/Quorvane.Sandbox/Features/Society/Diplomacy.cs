@@ -100,10 +100,18 @@ public sealed class Diplomacy : Feature
 
     /// <summary>
     /// Refuses a new espionage while every war slot is taken. An espionage under way holds a slot of its own, whatever
-    /// its target, as the diplomacy window counts it.
+    /// its target, as the diplomacy window counts it; spies sent to a base where the player's spies sit already join
+    /// them in the slot that they hold.
     /// </summary>
-    public static void NeedWarSlot(Turn turn)
+    public static void NeedWarSlot(Turn turn, Turn target, int baseId)
     {
+        var spies = turn.State<EspionageState>().Spies;
+        if (
+            spies.TryGetValue(target.Account.Id, out var bases)
+            && bases.TryGetValue(baseId, out var groups)
+            && groups.Values.Sum() > 0
+        )
+            return;
         int underWay = turn.State<MissionState>()
             .SpyMissions.Count(mission => mission.Type == Missions.EspionageType && !mission.HasReturned);
         Refusal.Unless(SpiedBy(turn).Count + underWay < WarCapacity(turn), "WAR_SLOTS_OVERLIMIT");
