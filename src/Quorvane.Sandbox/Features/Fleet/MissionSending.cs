@@ -25,7 +25,7 @@ public sealed class MissionSending : Feature
         var to =
             target.Estate.Bases(target).FirstOrDefault(home => home.Id == targetId)
             ?? throw new Refusal("BASE_NOT_FOUND");
-        Diplomacy.NeedWarSlot(turn, target, to.Id);
+        Diplomacy.NeedWarSlot(turn, target);
         int spies = request.Int("spies");
         Refusal.Unless(spies > 0, "CANT_CREATE_MISSION_WITH_0_SPIES");
         Refusal.Unless(turn.Estate.Count(turn, "SPY", from.Id) >= spies, "NOT_ENOUGH_SPIES");

@@ -100,17 +100,12 @@ public sealed class Diplomacy : Feature
 
     /// <summary>
     /// Refuses a new espionage while every war slot is taken. An espionage under way holds a slot of its own, whatever
-    /// its target, as the diplomacy window counts it; spies sent to a base where the player's spies sit already join
-    /// them in the slot that they hold.
+    /// its target, as the diplomacy window counts it; spies sent to a player whom the player's spies watch already (a
+    /// war, as a rival's raid leaves) join them in the slot that the war holds.
     /// </summary>
-    public static void NeedWarSlot(Turn turn, Turn target, int baseId)
+    public static void NeedWarSlot(Turn turn, Turn target)
     {
-        var spies = turn.State<EspionageState>().Spies;
-        if (
-            spies.TryGetValue(target.Account.Id, out var bases)
-            && bases.TryGetValue(baseId, out var groups)
-            && groups.Values.Sum() > 0
-        )
+        if (turn.State<DiplomacyState>().Spied.ContainsKey(target.Account.Id))
             return;
         int underWay = turn.State<MissionState>()
             .SpyMissions.Count(mission => mission.Type == Missions.EspionageType && !mission.HasReturned);

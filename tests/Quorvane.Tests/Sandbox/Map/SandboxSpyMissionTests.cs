@@ -81,7 +81,7 @@ public sealed class SandboxSpyMissionTests : IDisposable
     }
 
     [Fact]
-    public void An_espionage_under_way_holds_a_war_slot_and_spies_join_their_own_on_a_base_without_one()
+    public void An_espionage_under_way_holds_a_war_slot_and_spies_for_a_rival_watched_already_join_his_war_s_slot()
     {
         int home = Ada(turn => turn.MainBase.Id);
         var (rival, outpost) = Ada(turn =>
@@ -110,7 +110,7 @@ public sealed class SandboxSpyMissionTests : IDisposable
             Assert.Equal("WAR_SLOTS_OVERLIMIT", _ada.ErrorOf(send, To(Cloud.Strangers[1], tessa)));
         Assert.Equal(spies, Ada(turn => turn.Estate.Count(turn, "SPY", home)));
 
-        // Spies for a base where the player's spies sit already go to the slot that they hold.
+        // Spies for a rival whom the player's spies watch already go to the slot that his war holds, on any of his bases.
         foreach (var send in sends)
             Assert.Null(_ada.ErrorOf(send, To(rival, outpost)));
         Assert.Equal(spies - 2, Ada(turn => turn.Estate.Count(turn, "SPY", home)));
