@@ -15,6 +15,32 @@ public class MissionsWindowJourneys
     static PlayerModel Me => PlayerModel.Current;
 
     [IsolatedFact]
+    public void A_mission_of_a_newcomer_in_his_nebula_names_both_bases_where_they_stand_at_every_sync()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        string Place(BaseSummary home) =>
+            OortLocationModel.GetFormattedLocationString((float)home.Longitude, (float)home.Latitude);
+        var (id, from, to) = game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var target = turn.Transaction.TurnOf(Chat.Partner)!;
+                turn.Estate.Add(turn, "SPY", 1, turn.MainBase.Id);
+                var sent = Missions.SendSpies(turn, Missions.EspionageType, target, target.MainBase, 1, 600_000);
+                return (sent.Id, Place(turn.MainBase), Place(target.MainBase));
+            }
+        );
+        game.Click("Missions");
+        for (int sync = 0; sync < 3; sync++)
+        {
+            SyncCommand.Send(null);
+            game.Settle();
+            var row = game.The<MissionsPopup>()._headers.Single(view => view.missionInfo?.id == id);
+            Assert.Equal((from, to), (row._sourceCoo.Text, row._destinationCoo.Text));
+        }
+    }
+
+    [IsolatedFact]
     public void A_recalled_espionage_comes_home_is_deleted_after_asking_and_stays_deleted()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);

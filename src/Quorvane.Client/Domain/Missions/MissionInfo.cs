@@ -107,7 +107,7 @@ public abstract class MissionInfo : ICommandAdapter
     public virtual string LocalizedSourceName => source?.name ?? "";
     public virtual string LocalizedDestinationName => destination?.destinationBase?.name ?? "";
     public virtual string LocalizedDestinationCoo =>
-        destination?.destinationBase?.ShownLocationInfo?.getFormatedLocation ?? "";
+        destination?.destinationBase?.locationInfo?.getFormatedLocation ?? "";
     public virtual string DestinationIco => "";
 
     /// <summary>The key of <see cref="LocalizedStatus"/>, or none when there is nothing to say.</summary>

@@ -13,6 +13,8 @@ public class OortAsteroidModel(OortEntityType type, string ownerName, long aster
     public long LastUpdateActualStateTime { get; private set; }
 
     public override IReadonlyOortLocationModel? Coo => BaseRecords.ShownLocation(this);
+    public override IReadonlyOortLocationModel? Place =>
+        BaseRecords.Record(this) is { locationInfo: not null } record ? record.Location : null;
     public override bool IsMultiplayerContent => true;
     public override string Title => BaseRecords.Title(this);
     public override string Ico => BaseRecords.Ico(this);

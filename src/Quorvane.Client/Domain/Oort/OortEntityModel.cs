@@ -10,6 +10,12 @@ public abstract class OortEntityModel(OortEntityType type) : Observable, ListUti
     /// <summary>Where the object lies; none when the record behind the model is gone.</summary>
     public abstract IReadonlyOortLocationModel? Coo { get; }
 
+    /// <summary>
+    /// Where the object is, as its coordinates read in every window; the map may draw it elsewhere (an asteroid of
+    /// another player at the centre of its radar sector), but the text names one place.
+    /// </summary>
+    public virtual IReadonlyOortLocationModel? Place => Coo;
+
     /// <summary>Whether the radar drops the object and reads it again with every multi-player update.</summary>
     public abstract bool IsMultiplayerContent { get; }
 

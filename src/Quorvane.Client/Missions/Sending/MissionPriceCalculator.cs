@@ -1,4 +1,6 @@
+using System.Globalization;
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Missions;
@@ -92,6 +94,36 @@ public static class MissionPriceCalculator
     /// </summary>
     public static bool HurryingGainsNothing(long duration, long hurriedDuration) =>
         hurriedDuration / 1000 >= duration / 1000;
+
+    // A hurry that saves fewer seconds than this, and less than a tenth of the flight, is named as the little it is.
+    const long FewSeconds = 10;
+
+    /// <summary>The whole seconds that a hurry saves as the windows show flights, and whether that is only a few.</summary>
+    public static (long Saved, bool Little) HurryGain(long duration, long hurriedDuration)
+    {
+        long saved = Math.Max(0, duration / 1000 - hurriedDuration / 1000);
+        return (saved, saved < FewSeconds && saved * 10 < duration / 1000);
+    }
+
+    /// <summary>
+    /// What the Faster button shows where its price stands: the price, or, where the hurried flight is no sooner as the
+    /// window shows flights, that it saves nothing; a hurry that saves only a few seconds says how few beside the price.
+    /// </summary>
+    public static string HurryPriceText(int price, long duration, long hurriedDuration)
+    {
+        string amount = price.ToString(CultureInfo.InvariantCulture);
+        return HurryGain(duration, hurriedDuration) switch
+        {
+            (0, _) => QuorvaneLocalization.getValue("HURRY_SAVES_NOTHING"),
+            (var saved, true) => string.Format(
+                CultureInfo.InvariantCulture,
+                QuorvaneLocalization.getValue("HURRY_SAVES_SECONDS"),
+                amount,
+                saved
+            ),
+            _ => amount,
+        };
+    }
 
     public static int CalcMicrochipsConsumptionInMission(LordInfo lord, long travellingDuration)
     {

@@ -95,14 +95,12 @@ public class SendExplorersPopUpDataBehaviour : Behaviour
         _mineralsCapacity?.Text = Number(data.MineralsCapacity);
         _microchipsCapacity?.Text = Number(data.MicrochipsCapacity);
         _chanceOfDeath?.Text = $"{data.chanceOfDeath}%";
-        _travelTime?.Text = (
-            (long)(data.arrivalDateTime - DateTime.MinValue).TotalMilliseconds
-        ).ToDayHourMinutesSecondsString();
-        _acceleratedTime?.Text = (
-            (long)(data.acceleratedArrivalDateTime - DateTime.MinValue).TotalMilliseconds
-        ).ToDayHourMinutesSecondsString();
+        long plain = (long)(data.arrivalDateTime - DateTime.MinValue).TotalMilliseconds;
+        long hurried = (long)(data.acceleratedArrivalDateTime - DateTime.MinValue).TotalMilliseconds;
+        _travelTime?.Text = plain.ToDayHourMinutesSecondsString();
+        _acceleratedTime?.Text = hurried.ToDayHourMinutesSecondsString();
         _acceleratedParent?.SetActive(data.AcceleratePrice != -1);
-        _acceleratePrice?.Text = data.AcceleratePrice.ToString(CultureInfo.InvariantCulture);
+        _acceleratePrice?.Text = MissionPriceCalculator.HurryPriceText(data.AcceleratePrice, plain, hurried);
     }
 
     public void OnSliderIncrease() => ChangePilots(1);

@@ -305,6 +305,7 @@ public class SendMissionWithCaptainsPopup : Behaviour
         UpdateCaps(basesChanged, lords, microchips);
         _duration?.Text = duration.ToDayHourMinutesSecondsString(3);
         _acceleratedDuration?.Text = accelerated.ToDayHourMinutesSecondsString(3);
+        _accelerationPrice?.Text = MissionPriceCalculator.HurryPriceText(price, duration, accelerated);
         if (_waitingGetLords)
             _waiting.OrNull()?.ShowWaiting();
         else

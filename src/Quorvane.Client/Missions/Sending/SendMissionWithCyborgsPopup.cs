@@ -286,6 +286,11 @@ public class SendMissionWithCyborgsPopup : Behaviour
             _flightDuration?.Text = normal.ToDayHourMinutesSecondsString(3);
             _acceleratedFlightDuration?.Text = fast.ToDayHourMinutesSecondsString(3);
             _hurryingGainsNothing = MissionPriceCalculator.HurryingGainsNothing(normal, fast);
+            _accelPrice?.Text = MissionPriceCalculator.HurryPriceText(
+                MissionConfig.GetAcceleratePrice(_type),
+                normal,
+                fast
+            );
         }
         else
             _hurryingGainsNothing = false;

@@ -141,7 +141,11 @@ public class SendSpiesPopUpObserver : Behaviour
         _travelTime?.Text = DurationOf(plain).ToDayHourMinutesSecondsString();
         _acceleratedParent?.SetActive(data.AcceleratePrice != -1);
         _acceleratedTime?.Text = DurationOf(hurried).ToDayHourMinutesSecondsString();
-        _acceleratePrice?.Text = data.AcceleratePrice.ToString(CultureInfo.InvariantCulture);
+        _acceleratePrice?.Text = MissionPriceCalculator.HurryPriceText(
+            data.AcceleratePrice,
+            DurationOf(plain),
+            DurationOf(hurried)
+        );
     }
 
     /// <summary>A flight time held in a date, back in milliseconds.</summary>

@@ -361,7 +361,7 @@ public class MissionView2 : Behaviour
         _title.Text = mission.LocalizedTitle;
         _status.Text = mission.LocalizedStatus;
         _sourceBase.Text = mission.LocalizedSourceName;
-        _sourceCoo.Text = mission.source?.ShownLocationInfo?.getFormatedLocation ?? "";
+        _sourceCoo.Text = mission.source?.locationInfo?.getFormatedLocation ?? "";
         _destinationBase.Text = mission.LocalizedDestinationName;
         _destinationCoo.Text = mission.LocalizedDestinationCoo;
         if (_destinationIco is { } destinationIco)

@@ -40,7 +40,7 @@ public class OortAsteroidLodView : OortEntityLodView
         var record = asteroid.BaseModel;
         ShowLabel(_asteroidName, record?.name ?? "", SettingsEnum.OortShowAsteroidNames);
         ShowLabel(_playerName, asteroid.OwnerName, SettingsEnum.OortShowLordsNames);
-        ShowLabel(_coo, asteroid.Coo?.ToFormattedString() ?? "", SettingsEnum.OortShowCoo);
+        ShowLabel(_coo, asteroid.Place?.ToFormattedString() ?? "", SettingsEnum.OortShowCoo);
 
         if (_starbaseParent == null || record?.starBase is not { } starbase)
             return;

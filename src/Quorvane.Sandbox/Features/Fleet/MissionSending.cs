@@ -17,7 +17,6 @@ public sealed class MissionSending : Feature
     {
         var from = OwnBase(turn, request.Long("baseId"));
         Missions.NeedFreeSlot(turn);
-        Diplomacy.NeedWarSlot(turn);
         bool accelerated = request.Bool("accelerated");
         var destination = request.Record("destination");
         var target = turn.Transaction.TurnOf(destination.Text("username")) ?? throw new Refusal("USER_NOT_FOUND");
@@ -26,6 +25,7 @@ public sealed class MissionSending : Feature
         var to =
             target.Estate.Bases(target).FirstOrDefault(home => home.Id == targetId)
             ?? throw new Refusal("BASE_NOT_FOUND");
+        Diplomacy.NeedWarSlot(turn, target);
         int spies = request.Int("spies");
         Refusal.Unless(spies > 0, "CANT_CREATE_MISSION_WITH_0_SPIES");
         Refusal.Unless(turn.Estate.Count(turn, "SPY", from.Id) >= spies, "NOT_ENOUGH_SPIES");

@@ -303,6 +303,10 @@ public sealed class Missions : Feature
                 );
     }
 
+    /// <summary>A player whom spies are flying to comes back as they land, so that he hears of them then.</summary>
+    public override NextUpdate? WhenToUpdate(Turn turn) =>
+        SpyLandings.NextLanding(turn) is { } landing ? new(landing) : null;
+
     public override long? NextChange(Turn turn) =>
         Of(turn)
             .Where(mission => !mission.HasArrived)

@@ -21,12 +21,22 @@ public static class SpyLandings
     const int OutcomingEspionage = 35;
 
     /// <summary>Has the target wait for the spies of an espionage that was just sent to him.</summary>
+    /// <remarks>
+    /// A target who plays meanwhile learns from his link when to come back, which is by the landing at the latest; the
+    /// push says nothing more, since he may not know of the spies before they land.
+    /// </remarks>
     public static void Expect(Turn target, Turn sender, SpyMission mission)
     {
-        if (mission.Type == Missions.EspionageType && target.Account.Id != sender.Account.Id)
-            target
-                .State<SpyLandingState>()
-                .Expected.Add(new ExpectedSpies(sender.Account.Id, mission.Id, mission.ArrivesAt));
+        if (mission.Type != Missions.EspionageType || target.Account.Id == sender.Account.Id)
+            return;
+        target
+            .State<SpyLandingState>()
+            .Expected.Add(new ExpectedSpies(sender.Account.Id, mission.Id, mission.ArrivesAt));
+        if (NextUpdate.Soonest(target.Transaction.World.Features, target) is { } next)
+            target.Push(
+                Cmd.Heartbeat,
+                new { nextUpdateTime = next.Time, nextUpdateTimeControllerName = next.Controller }
+            );
     }
 
     /// <summary>When the next spies the player waits for land, as a stop of his time.</summary>

@@ -100,10 +100,13 @@ public sealed class Diplomacy : Feature
 
     /// <summary>
     /// Refuses a new espionage while every war slot is taken. An espionage under way holds a slot of its own, whatever
-    /// its target, as the diplomacy window counts it.
+    /// its target, as the diplomacy window counts it; spies sent to a player whom the player's spies watch already (a
+    /// war, as a rival's raid leaves) join them in the slot that the war holds.
     /// </summary>
-    public static void NeedWarSlot(Turn turn)
+    public static void NeedWarSlot(Turn turn, Turn target)
     {
+        if (turn.State<DiplomacyState>().Spied.ContainsKey(target.Account.Id))
+            return;
         int underWay = turn.State<MissionState>()
             .SpyMissions.Count(mission => mission.Type == Missions.EspionageType && !mission.HasReturned);
         Refusal.Unless(SpiedBy(turn).Count + underWay < WarCapacity(turn), "WAR_SLOTS_OVERLIMIT");

@@ -134,16 +134,14 @@ internal sealed class RatingIndex
     }
 
     /// <summary>
-    /// A player's profile as of his last login; one who never logs in, as the sandbox's own players don't, stands
-    /// where his main base is.
+    /// A player's profile, standing where his main base stands as last saved, as the map and the missions show it
+    /// (the place of his last login is older once the base has moved, or been moved into a neighbourhood); a player
+    /// with no base keeps the place of his profile.
     /// </summary>
     static ProfileState Placed(Account account)
     {
         var profile = Read<ProfileState>(account) ?? new();
-        if (
-            profile is { Longitude: 0, Latitude: 0 }
-            && Read<EstateState>(account)?.Bases.FirstOrDefault()?.Place is { } home
-        )
+        if (Read<EstateState>(account)?.Bases.FirstOrDefault()?.Place is { } home)
             (profile.Longitude, profile.Latitude) = (home.Lng, home.Lat);
         return profile;
     }

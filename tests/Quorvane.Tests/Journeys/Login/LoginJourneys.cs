@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -325,6 +326,24 @@ public sealed class LoginJourneys
         game.ReconnectByHand();
 
         game.WaitForBase();
+    }
+
+    [IsolatedFact]
+    public void A_rock_made_while_the_configuration_is_away_leaves_the_next_base_all_its_cells()
+    {
+        using var game = Game.StartLoggedIn(Mira);
+        var type = BaseView2.ShownBase!.Type;
+        int cells = BaseView2.ShownBaseAsteroidModel!.HexBuilder!.Hexes.Count;
+        game.LogOut();
+
+        // What a rock begun ahead by a start given up behind the loading screen does once it is done, after the
+        // retry has let the configuration go.
+        var rock = CommonResourceContainer.GetAsteroidTemplate(type, isSmall: false)!;
+        Assets.Unload(rock.SceneObject);
+        CommonResourceContainer.GetAsteroidTemplate(type, isSmall: false);
+
+        game.LogIn(Mira);
+        Assert.Equal(cells, BaseView2.ShownBaseAsteroidModel!.HexBuilder!.Hexes.Count);
     }
 
     static void Register(string folders)

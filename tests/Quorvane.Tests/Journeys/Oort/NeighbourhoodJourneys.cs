@@ -26,6 +26,9 @@ public sealed class NeighbourhoodJourneys
         var owners = OortView2.Instance!.ShownEntities.Select(shown => shown.AsteroidModel?.OwnerName).ToList();
         Assert.Contains("VEGA", owners);
         Assert.Contains("NAVIR", owners);
+        // His neighbours' coordinates read where their bases stand, as the rating and the missions name them.
+        foreach (var asteroid in Neighbours())
+            Assert.Equal(WhereItStands(game, asteroid), asteroid.Place?.ToFormattedString());
         game.ShouldShow(
             "Your asteroids are still in their nebula. Study Asteroid Drives to move them through the cloud."
         );
@@ -40,6 +43,10 @@ public sealed class NeighbourhoodJourneys
         var radar = OpenTheRadarOutOfTheNebula(game, "pirateraid");
         game.ShouldNotShow("This base shows no radar");
         Assert.Contains(radar.sectors, sector => sector.containsItem(OortEntityType.ALIEN_ASTEROID));
+        // His radar draws each neighbour at the centre of a sector, but the coordinates name where the base stands.
+        game.WaitUntil(() => Neighbours().Any(asteroid => !Equals(asteroid.Coo, asteroid.Place)), "a drawn sector");
+        foreach (var asteroid in Neighbours())
+            Assert.Equal(WhereItStands(game, asteroid), asteroid.Place?.ToFormattedString());
 
         // With nobody at war with him, the pirates fall on one of the sandbox's players of his radar.
         game.Click("Pirate raid");
@@ -146,6 +153,29 @@ public sealed class NeighbourhoodJourneys
         game.ShouldShow("Raider Defender");
         game.ShouldNotShow("_TITLE");
     }
+
+    /// <summary>Other players' asteroids that the map shows.</summary>
+    static List<OortAsteroidModel> Neighbours() =>
+        [
+            .. (OortView2.Instance?.ShownEntities ?? [])
+                .Select(shown => shown.AsteroidModel)
+                .OfType<OortAsteroidModel>()
+                .Where(asteroid =>
+                    asteroid.Type != OortEntityType.ALIEN_ASTEROID
+                    && asteroid.OwnerName.Length > 0
+                    && asteroid.OwnerName != PlayerModel.CurrPlayerName
+                ),
+        ];
+
+    /// <summary>A base's coordinates as the sandbox keeps its place.</summary>
+    internal static string WhereItStands(Game game, OortAsteroidModel asteroid) =>
+        game.Server.With(
+            asteroid.OwnerName,
+            turn =>
+                turn.Estate.Bases(turn).First(own => own.Id == asteroid.AsteroidId) is var home
+                    ? OortLocationModel.GetFormattedLocationString((float)home.Longitude, (float)home.Latitude)
+                    : ""
+        );
 
     static RadarInfo OpenTheRadarOutOfTheNebula(Game game, params string[] sciences) =>
         OpenTheRadarOutOfTheNebula(game, _ => { }, sciences);

@@ -160,6 +160,11 @@ public sealed class SandboxNeighbourhoodTests : IDisposable
         var ada = _rig.Play("ada");
         var bob = Assert.Single(RadarItems(ada, "ada"), item => (string?)item["username"] == "BOB")["base"]!;
         Assert.Equal(moved.Lng, (double)bob["location"]!["lng"]!);
+        // The rating stands him there too, not where he was when he last logged in.
+        var row = ada.Ask(Cmd.GetPointedUserInRating, new { name = "BOB", count = 50 })["ratingRows"]!
+            .AsArray()
+            .Single(row => (string)row!["name"]! == "BOB")!;
+        Assert.Equal((moved.Lng, moved.Lat), ((double)row["lng"]!, (double)row["lat"]!));
         Assert.DoesNotContain(
             _rig.Server.With("ada", turn => turn.State<CloudState>().Neighbours),
             item => item.Owner == "BOB"

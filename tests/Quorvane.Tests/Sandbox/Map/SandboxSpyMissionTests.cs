@@ -81,7 +81,7 @@ public sealed class SandboxSpyMissionTests : IDisposable
     }
 
     [Fact]
-    public void An_espionage_under_way_holds_a_war_slot_and_none_is_sent_past_the_last_free_one()
+    public void An_espionage_under_way_holds_a_war_slot_and_spies_for_a_rival_watched_already_join_his_war_s_slot()
     {
         int home = Ada(turn => turn.MainBase.Id);
         var (rival, outpost) = Ada(turn =>
@@ -89,28 +89,35 @@ public sealed class SandboxSpyMissionTests : IDisposable
                 ? (rival.Account.Name, rival.Estate.Bases(rival)[^1].Id)
                 : default
         );
-        var order = new
-        {
-            baseId = home,
-            spies = 1,
-            accelerated = false,
-            destination = new { username = rival, baseId = outpost },
-        };
+        object To(string name, int baseId) =>
+            new
+            {
+                baseId = home,
+                spies = 1,
+                accelerated = false,
+                destination = new { username = name, baseId },
+            };
+        var (orin, tessa) = Ada(turn => (Base(turn, Cloud.Strangers[0]), Base(turn, Cloud.Strangers[1])));
         var sends = new[] { Cmd.MissionCreateEspionage, Cmd.MissionCreateEspionageOutOfRadarRange };
 
         // The developed player's war and the espionage seeded under way leave one of his three slots free.
         Assert.Equal(3, Ada(Diplomacy.WarCapacity));
-        Assert.Null(_ada.ErrorOf(Cmd.MissionCreateEspionageOutOfRadarRange, order));
+        Assert.Null(_ada.ErrorOf(Cmd.MissionCreateEspionageOutOfRadarRange, To(Cloud.Strangers[0], orin)));
         long spies = Ada(turn => turn.Estate.Count(turn, "SPY", home));
 
-        // Spies to a player who is spied on already take a slot too, by either road.
+        // A player whom nobody spies on yet needs a slot of his own, by either road, and none is left.
         foreach (var send in sends)
-            Assert.Equal("WAR_SLOTS_OVERLIMIT", _ada.ErrorOf(send, order));
+            Assert.Equal("WAR_SLOTS_OVERLIMIT", _ada.ErrorOf(send, To(Cloud.Strangers[1], tessa)));
         Assert.Equal(spies, Ada(turn => turn.Estate.Count(turn, "SPY", home)));
 
-        _rig.Time.Advance(TimeSpan.FromHours(2));
-        Assert.Null(_ada.ErrorOf(Cmd.MissionCreateEspionage, order));
+        // Spies for a rival whom the player's spies watch already go to the slot that his war holds, on any of his bases.
+        foreach (var send in sends)
+            Assert.Null(_ada.ErrorOf(send, To(rival, outpost)));
+        Assert.Equal(spies - 2, Ada(turn => turn.Estate.Count(turn, "SPY", home)));
+        Assert.Equal("WAR_SLOTS_OVERLIMIT", _ada.ErrorOf(Cmd.MissionCreateEspionage, To(Cloud.Strangers[1], tessa)));
     }
+
+    static int Base(Turn turn, string name) => turn.Transaction.TurnOf(name)!.MainBase.Id;
 
     [Fact]
     public void Spies_that_reached_their_target_bring_back_the_access_to_a_rival_and_none_to_a_stranger()

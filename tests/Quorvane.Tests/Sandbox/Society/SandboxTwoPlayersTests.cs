@@ -78,6 +78,10 @@ public sealed class SandboxTwoPlayersTests : IDisposable
         };
         var sent = ada.Ask(Cmd.MissionCreateEspionage, spies);
         Assert.Null((string?)sent["error"]);
+        // His link is told at once to come back by their landing, and so is each answer that he gets meanwhile.
+        long landing = (long)sent["data"]!["nextUpdateDate"]!;
+        Assert.InRange((long)bob.Ask(Cmd.LoadBasesData)["nextUpdateTime"]!, Now(), landing);
+        Assert.Contains(bob.Pushes, push => (long?)push["nextUpdateTime"] <= landing);
         _rig.Time.Advance(TimeSpan.FromMilliseconds((long)sent["data"]!["nextUpdateDate"]! - Now() + 1000));
         // Her game's next question passes her time, in which they land; his link hears of it at once.
         ada.Ask(Cmd.DiplomacyDiplomacyGet);

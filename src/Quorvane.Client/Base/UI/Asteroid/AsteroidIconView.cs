@@ -102,7 +102,7 @@ public class AsteroidIconView : Behaviour
     string LocationOf(OortEntityModel model) =>
         !Registered<IStudiedSciences>.Current.IsOwnNube
         && (_showLocationOnAnyScene || Scene.CurrentScene == Scene.OortCloud)
-        && model.Coo is { } location
+        && model.Place is { } location
         && (model is OortAsteroidModel || !location.IsEmpty)
             ? location.ToFormattedString()
             : "";

@@ -126,9 +126,13 @@ public class Building : Behaviour, IObserver
 
     public void SetPosition(HexCoo position) => SetPosition([position]);
 
+    /// <summary>Stands the building on the cells of the asteroid that holds it.</summary>
     public void SetPosition(HexCoo[]? positions)
     {
-        if (positions is { Length: > 0 } && BaseView2.ShownBaseAsteroidModel is { } asteroid)
+        if (
+            positions is { Length: > 0 }
+            && (SceneObject.GetInParents<BaseAsteroid>() ?? BaseView2.ShownBaseAsteroidModel) is { } asteroid
+        )
             SetPosition([.. positions.Select(asteroid.GetHexagon).OfType<Hexagon>()]);
     }
 

@@ -74,8 +74,26 @@ public static class CommonResourceContainer
     /// <summary>Lets the asteroid of a base type begin ahead, as the base scene will want it.</summary>
     public static void PrepareAsteroid(BaseType type, bool isSmall) => DLC.Prepare(GetAsteroidPath(type, isSmall).Path);
 
-    public static BaseAsteroid? CreateAsteroidInstance(BaseType type, bool isSmall) =>
-        GetAsteroidTemplate(type, isSmall)?.Copy();
+    /// <summary>
+    /// A copy of the asteroid of a base type. A rock with cells takes its rings from the configuration when it is first
+    /// made, and is kept: one made while the configuration was away (a rock begun ahead by a start that was given up,
+    /// and done after the retry let the configuration go) has the fewest rings, and is made again before it is shown,
+    /// as the buildings of the base stand on the cells it lacks.
+    /// </summary>
+    public static BaseAsteroid? CreateAsteroidInstance(BaseType type, bool isSmall)
+    {
+        var template = GetAsteroidTemplate(type, isSmall);
+        if (template?.HexBuilder is { } grid && grid.Hexes.Count < CellsOf(type))
+        {
+            Assets.Unload(template.SceneObject);
+            template.SceneObject.Destroy();
+            template = GetAsteroidTemplate(type, isSmall);
+        }
+        return template?.Copy();
+    }
+
+    static int CellsOf(BaseType type) =>
+        HexBuilder.GetHexesCountByRadius(BasesConfig.Instance.GetBaseConfig(type).mapMaxLines);
 
     public static Transform? GetOortZoomedResourceTemplate(StarMapEntity starMapEntity, bool near)
     {

@@ -25,7 +25,7 @@ public abstract class MissionWithAsteroidDestination(CommandData? data) : Missio
 
     static string AlienBaseTitle => QuorvaneLocalization.getValue("ALIEN_BASE");
 
-    public override string LocalizedDestinationCoo => DestinationAsteroid?.ShownLocationInfo?.getFormatedLocation ?? "";
+    public override string LocalizedDestinationCoo => DestinationAsteroid?.locationInfo?.getFormatedLocation ?? "";
 
     /// <summary>
     /// A base read afresh draws a new marker in the home nebula; the same base at the same place keeps the one the
