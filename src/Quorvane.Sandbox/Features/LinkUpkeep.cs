@@ -14,8 +14,16 @@ public sealed class LinkUpkeep : Feature
     public const int MostBatchedCommands = 100;
 
     /// <summary>
+    /// As many commands as a ship has slots: the game's own batches, which load or unload each slot, are never longer,
+    /// and run whole however slow the machine is at that moment.
+    /// </summary>
+    public const int AlwaysWholeBatch = 12;
+
+    /// <summary>
     /// The commands run in order in one transaction, so the first refusal undoes them all; so does running past
-    /// <see cref="LinkLimits.LongestBatch"/>, which is answered as a batch too large.
+    /// <see cref="LinkLimits.LongestBatch"/> with more than <see cref="AlwaysWholeBatch"/> commands, which is answered
+    /// as a batch too large. Its time alone would refuse the game's own batches on a busy machine, or while the
+    /// commands' code runs for the first time, and the client would be left showing what the server no longer holds.
     /// </summary>
     [Handles(Cmd.CommandsBatch)]
     static void RunBatch(Transaction change, Request request)
@@ -24,15 +32,16 @@ public sealed class LinkUpkeep : Feature
         var commands = request.Records("commands");
         Refusal.Unless(commands.Count <= MostBatchedCommands, Refusal.InvalidParameter);
         long start = Stopwatch.GetTimestamp();
-        foreach (var command in commands)
+        for (int index = 0; index < commands.Count; index++)
         {
+            var command = commands[index];
             Refusal.Unless(
                 command.Code != Cmd.CommandsBatch && features.AccessOf(command.Code) != Access.Anyone,
                 Refusal.InvalidParameter
             );
             features.Handle(change, command);
             Refusal.Unless(
-                Stopwatch.GetElapsedTime(start) <= change.World.Limits.LongestBatch,
+                index < AlwaysWholeBatch || Stopwatch.GetElapsedTime(start) <= change.World.Limits.LongestBatch,
                 Refusal.InvalidParameter
             );
         }

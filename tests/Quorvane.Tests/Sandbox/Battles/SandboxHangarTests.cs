@@ -90,6 +90,40 @@ public sealed class SandboxHangarTests : IDisposable
         Assert.Equal([20, 10, 3], weapons.Select(weapon => (int)weapon!["quantity"]!).ToList());
     }
 
+    [Fact]
+    public void A_ship_s_batch_runs_whole_past_the_batch_time_where_a_longer_one_is_refused_and_undone()
+    {
+        // No time at all for a batch stands for a machine too busy to run one in time.
+        using var rig = new SandboxRig(options =>
+            options with
+            {
+                Limits = options.Limits with { LongestBatch = TimeSpan.Zero },
+            }
+        );
+        var ada = rig.Play("ada", developed: true);
+        var (general, home) = rig.Server.With("ada", turn => (Generals.Of(turn)[0].Id, turn.MainBase.Id));
+        var unloadAll = new
+        {
+            commands = new object[]
+            {
+                Command(Cmd.HangarUnsetWeapon, Load(general, home, 0, "BAZOOKA", 18)),
+                Command(Cmd.HangarUnsetWeapon, Load(general, home, 1, "LASER", 10)),
+            },
+        };
+        Assert.Null(ada.ErrorOf(Cmd.CommandsBatch, unloadAll));
+        Assert.Empty(rig.Server.With("ada", turn => Generals.Of(turn)[0].Weapons));
+
+        var oneByOne = new
+        {
+            commands = Enumerable
+                .Range(0, LinkUpkeep.AlwaysWholeBatch + 1)
+                .Select(_ => Command(Cmd.HangarSetWeapon, Load(general, home, 0, "BAZOOKA", 1)))
+                .ToArray(),
+        };
+        Assert.Equal(Refusal.InvalidParameter, ada.ErrorOf(Cmd.CommandsBatch, oneByOne));
+        Assert.Empty(rig.Server.With("ada", turn => Generals.Of(turn)[0].Weapons));
+    }
+
     [Theory]
     [InlineData("the racks card taken off")]
     [InlineData("the racks card run out")]
