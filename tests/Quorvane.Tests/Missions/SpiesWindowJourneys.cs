@@ -47,7 +47,7 @@ public sealed class SpiesWindowJourneys
             game.Server.With(game.Player.Name, turn => turn.Estate.Count(turn, entity, (int)home));
         var (tritium, deuterium, atHome) = (Held("TRITIUM"), Held("DEUTERIUM"), Held("SPY"));
         // The button says so where its price would stand, before it is pressed.
-        Assert.Equal("saves no time", window._acceleratePrice!.Text);
+        Assert.Equal("no gain", window._acceleratePrice!.Text);
         game.Click("Faster");
         game.ShouldShow("This flight is as short as it can be already.");
         Assert.False(game.Shows(FasterAndBeyond));

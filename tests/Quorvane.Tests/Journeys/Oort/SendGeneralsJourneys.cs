@@ -44,7 +44,7 @@ public sealed class SendGeneralsJourneys
                 .FirstOrDefault(mission => !known.Contains(mission.id));
         // The enemy lies within the shortest flight of a robbery, so a hurried one would be no shorter: the window says so.
         int deuterium = Home.EntitiesCountOnBase(EntityType.Deuterium);
-        Assert.Equal("saves no time", window._accelerationPrice!.Text);
+        Assert.Equal("no gain", window._accelerationPrice!.Text);
         game.Click("Faster");
         game.ShouldShow("This flight is as short as it can be already.");
         game.Click("CloseAlert");
