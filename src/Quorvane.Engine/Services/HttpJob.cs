@@ -38,6 +38,9 @@ public sealed class HttpJob : IPending
 
     public void Cancel() => _cancellation.Cancel();
 
+    /// <summary>Whether the transfer itself has ended on its thread, which the next poll of the frame finds.</summary>
+    internal bool HasEnded => _download.IsCompleted;
+
     internal bool TryFinish()
     {
         if (!_download.IsCompleted)

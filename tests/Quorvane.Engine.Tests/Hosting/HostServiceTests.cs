@@ -99,7 +99,7 @@ public sealed class HostServiceTests : IDisposable
         void Drawing()
         {
             job ??= Http.Get("file:///etc/passwd");
-            Thread.Sleep(200);
+            Assert.True(SpinWait.SpinUntil(() => job.HasEnded, TimeSpan.FromSeconds(30)), "the download never ended");
         }
 
         IEnumerator Waiting()
@@ -117,7 +117,9 @@ public sealed class HostServiceTests : IDisposable
         int? askedIn = null,
             seenIn = null;
         HttpJob? job = null;
-        new SceneObject().Add<Slow>().StartRoutine(Asking());
+        var slow = new SceneObject().Add<Slow>();
+        slow.Awaited = () => job;
+        slow.StartRoutine(Asking());
         _rig.Frames(3);
         Assert.True(job!.Failed);
         Assert.Equal(askedIn + 1, seenIn);
@@ -133,8 +135,18 @@ public sealed class HostServiceTests : IDisposable
 
     sealed class Waiter : Behaviour;
 
+    /// <summary>Behaviours that run until the download asked for has ended, however long another thread takes.</summary>
     sealed class Slow : Behaviour
     {
-        protected override void FrameTick() => Thread.Sleep(100);
+        public Func<HttpJob?>? Awaited;
+
+        protected override void FrameTick()
+        {
+            if (Awaited?.Invoke() is { } job)
+                Assert.True(
+                    SpinWait.SpinUntil(() => job.HasEnded, TimeSpan.FromSeconds(30)),
+                    "the download never ended"
+                );
+        }
     }
 }
