@@ -58,7 +58,10 @@ static class BattleWaiting
     public static Node PlayersTip() =>
         View<WaitForPlayersTip>(tip =>
             tip._parent = Column(
-                    Caption("BATTLE_WAITING_FOR_PLAYERS").Centered(),
+                    Stack(
+                        tip._waitingForPlayersCaption = Caption("BATTLE_WAITING_FOR_PLAYERS").Centered().SceneObject,
+                        tip._everyoneReadyCaption = Caption("BATTLE_WAITING_ALL_READY").Centered().Hidden().SceneObject
+                    ),
                     tip._progress = ProgressBar().Width(260),
                     tip._progressLabel = Small().Width(260).Centered()
                 )

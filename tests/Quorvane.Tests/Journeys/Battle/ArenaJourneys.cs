@@ -170,6 +170,35 @@ public sealed class ArenaJourneys
     }
 
     /// <summary>
+    /// In the battle, the bar that waited for the other players tells that they are all there while the start counts
+    /// down, where it went on saying that it waited for them beside "The battle starts in 0".
+    /// </summary>
+    [IsolatedFact]
+    public void The_battle_s_bar_tells_that_everyone_is_there_while_the_start_counts_down()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("More");
+        game.Settle();
+        game.Click("HUD_FIGHT");
+        var lobby = game.The<BattleLobbyView>();
+        game.Click(lobby._bonusPromoView.SceneObject.GetAllInChildren<ButtonWidget>().Last());
+        game.Click("ARENA_TAB_PVE");
+        for (int tries = 0; ArenaModel.CurrentGeneralForBattle is not { getLevel: >= 3 and < 8 } && tries < 6; tries++)
+            game.Click(lobby._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
+        CreateTeamAndGetReady(game, lobby, ArenaModel.CurrentGeneralForBattle!);
+        KeepTheSandboxsPlayersAway(game);
+
+        game.WaitUntil(() => WaitForPlayersTip.Instance?._parent.IsActiveInScene == true, "the battle's bar", 60);
+        var tip = WaitForPlayersTip.Instance!;
+        Assert.True(tip._waitingForPlayersCaption!.IsActiveInScene, "the bar waits for the other players");
+        Assert.False(tip._everyoneReadyCaption!.IsActiveInScene);
+        game.WaitUntil(() => BattleGUIView.Instance?._battleCountdownObject.IsActiveInScene == true, "the countdown");
+        Assert.True(tip._parent.IsActiveInScene);
+        Assert.True(tip._everyoneReadyCaption.IsActiveInScene, "the bar tells that everyone is there");
+        Assert.False(tip._waitingForPlayersCaption.IsActiveInScene);
+    }
+
+    /// <summary>
     /// A second real player of the sandbox, playing over the bare wire, invites the player into his team against aliens;
     /// the player accepts from his base, both get ready with a bet from their own bases, and they fight one battle
     /// beside each other to its end.

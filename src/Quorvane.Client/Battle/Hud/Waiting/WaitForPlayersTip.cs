@@ -21,6 +21,13 @@ public class WaitForPlayersTip : Behaviour
     [Wired(Optional = true)]
     internal SliderWidget? _progress;
 
+    /// <summary>What the bar waits for: the other players, and once they are all there, the start itself.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _waitingForPlayersCaption;
+
+    [Wired(Optional = true)]
+    internal SceneObject? _everyoneReadyCaption;
+
     internal float _progressValue;
     float _startTime;
     bool _preAwaken;
@@ -37,6 +44,7 @@ public class WaitForPlayersTip : Behaviour
     public void Hide()
     {
         _preAwaken = true;
+        ShowCaption();
         _preAwakeProgress = _progressValue;
         _remainingDurationBeforeAwake = PreAwakeSeconds;
         MainLoopInstance.ExecuteAfterDelay(
@@ -59,9 +67,16 @@ public class WaitForPlayersTip : Behaviour
     {
         _preAwaken = false;
         _gaveUp = false;
+        ShowCaption();
         _parent.SetActive(true);
         _progressValue = 0;
         _startTime = Clock.Time;
+    }
+
+    void ShowCaption()
+    {
+        _waitingForPlayersCaption?.SetActive(!_preAwaken);
+        _everyoneReadyCaption?.SetActive(_preAwaken);
     }
 
     protected override void DestroyHook()
