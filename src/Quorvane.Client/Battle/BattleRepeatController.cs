@@ -19,8 +19,8 @@ public class BattleRepeatController
     const string AlreadyTaken = "GetBattleConfig already called or battle not initialized";
 
     static ref BattleRepeatController? _instance => ref InSession<BattleRepeatController?>.Ref;
-    static float _timeScale = 1;
-    static float _timeScaleShift;
+    static readonly SessionLocal<float> _timeScale = new(() => 1);
+    static readonly SessionLocal<float> _timeScaleShift = new();
 
     bool _isPlaying;
     List<BattleCommandAndTime>? _battleCommands;
@@ -37,14 +37,16 @@ public class BattleRepeatController
     /// <summary>Whether the replay has played to its end and handed on its recorded result.</summary>
     public bool ResultGiven { get; private set; }
 
-    public float TimeScale => _timeScale;
+    public float TimeScale => _timeScale.Value;
 
     public long ServerBattleTime =>
-        _startServerTime + (AppGlobalVariables.ClientTick - _startReplayClientTime) + (long)(_timeScaleShift * 1000);
+        _startServerTime
+        + (AppGlobalVariables.ClientTick - _startReplayClientTime)
+        + (long)(_timeScaleShift.Value * 1000);
 
     public bool GetBattleReplayCommandSent { get; private set; }
 
-    public static void SetSpeed(float speed) => _timeScale = speed;
+    public static void SetSpeed(float speed) => _timeScale.Value = speed;
 
     /// <summary>Hands the battle to the replay slot's save dialogue.</summary>
     public static void SaveReplay(string? battleId)
@@ -107,7 +109,7 @@ public class BattleRepeatController
         var chunks = log.GetStrings("commands");
 
         (_battleConfigJson, _battleDataEncoded, _battleResultData) = (config, battleData, null);
-        (_timeScale, _timeScaleShift, _isPlaying, ResultGiven) = (1, 0, true, false);
+        (_timeScale.Value, _timeScaleShift.Value, _isPlaying, ResultGiven) = (1, 0, true, false);
         _battleCommands = [];
         foreach (var chunk in chunks)
             ReadChunk(chunk, battleDecorations);
@@ -159,7 +161,7 @@ public class BattleRepeatController
     {
         FeedCommands();
         ShowResultWhenDrained();
-        _timeScaleShift += Clock.Delta * (_timeScale - 1);
+        _timeScaleShift.Value += Clock.Delta * (_timeScale.Value - 1);
     }
 
     public void OnReplayExit()

@@ -11,7 +11,7 @@ public static class MissionController
 {
     const long SyncDelay = 3000;
 
-    static readonly OrderedDictionary<long, long> enqueuedSyncPilotTimesByBaseIds = [];
+    static readonly SessionLocal<OrderedDictionary<long, long>> enqueuedSyncPilotTimesByBaseIds = new(() => []);
 
     public static void Update() => UpdateSyncExplorers();
 
@@ -28,7 +28,7 @@ public static class MissionController
 
     /// <summary>Fetches a base's storage a little later, once for all explorations that leave or return meanwhile.</summary>
     public static void EnqueueSyncExplorers(long baseId) =>
-        enqueuedSyncPilotTimesByBaseIds.TryAdd(baseId, AppGlobalVariables.ServerTick);
+        enqueuedSyncPilotTimesByBaseIds.Value.TryAdd(baseId, AppGlobalVariables.ServerTick);
 
     /// <summary>
     /// Joins the battle of a mission with one of the player's generals, or with -1 to leave the choice to the server.
@@ -117,9 +117,9 @@ public static class MissionController
     }
 
     /// <summary>The espionages that the automatic service sent in this session; their return opens no results window.</summary>
-    public static IReadOnlySet<string> AutoEspionageIds => _autoEspionageIds;
+    public static IReadOnlySet<string> AutoEspionageIds => _autoEspionageIds.Value;
 
-    static readonly HashSet<string> _autoEspionageIds = [];
+    static readonly SessionLocal<HashSet<string>> _autoEspionageIds = new(() => []);
 
     /// <summary>Hears, from login to logout, the missions that the automatic services send.</summary>
     public static void SubscribeServerNotifications()
@@ -139,7 +139,7 @@ public static class MissionController
     public static void OnAutoEspionagePerformedNotification(CommandData data)
     {
         foreach (var record in data.GetRecordsOrEmpty("missions"))
-            _autoEspionageIds.Add(record.GetString("id"));
+            _autoEspionageIds.Value.Add(record.GetString("id"));
         OnMissionsAddedNotification(data);
     }
 
@@ -161,14 +161,14 @@ public static class MissionController
 
     static void UpdateSyncExplorers()
     {
-        for (var i = enqueuedSyncPilotTimesByBaseIds.Count - 1; i >= 0; i--)
+        for (var i = enqueuedSyncPilotTimesByBaseIds.Value.Count - 1; i >= 0; i--)
         {
-            var (baseId, enqueuedAt) = enqueuedSyncPilotTimesByBaseIds.GetAt(i);
+            var (baseId, enqueuedAt) = enqueuedSyncPilotTimesByBaseIds.Value.GetAt(i);
             if (enqueuedAt >= AppGlobalVariables.ServerTick - SyncDelay)
                 continue;
 
             // The queue outlives a logout, so the base may be someone else's by now.
-            enqueuedSyncPilotTimesByBaseIds.RemoveAt(i);
+            enqueuedSyncPilotTimesByBaseIds.Value.RemoveAt(i);
             if (PlayerModel.CurrPlayer?.ContainsBaseModel(baseId) == true)
                 SyncCommand.SendUpdateBaseStorage(baseId);
             return;

@@ -14,13 +14,13 @@ public static class OortController2
 {
     const string SectorNotFound = "RADAR_SECTOR_NOT_FOUND";
 
-    static bool _radarIsCurrentlyUpdating;
+    static readonly SessionLocal<bool> _radarIsCurrentlyUpdating = new();
 
     public static bool PlayerIsInOortCloud => ScienceService.instance.PlayerIsInOortCloud;
 
     public static void Init()
     {
-        _radarIsCurrentlyUpdating = false;
+        _radarIsCurrentlyUpdating.Value = false;
         PremiumServicesModel.OnServiceBecomeActive -= UpdateViewOnAutoExplorationActivated;
         PremiumServicesModel.OnServiceBecomeActive += UpdateViewOnAutoExplorationActivated;
     }
@@ -28,7 +28,7 @@ public static class OortController2
     public static void Destroy() => PremiumServicesModel.OnServiceBecomeActive -= UpdateViewOnAutoExplorationActivated;
 
     /// <summary>Whether the radar's contents of other players have been asked for and not yet answered.</summary>
-    internal static bool RadarIsUpdating => _radarIsCurrentlyUpdating;
+    internal static bool RadarIsUpdating => _radarIsCurrentlyUpdating.Value;
 
     /// <summary>The shown base and its radar that the polling step asks contents for; null where it asks none.</summary>
     internal static (long BaseId, RadarModel Radar)? PolledRadar =>
@@ -43,7 +43,7 @@ public static class OortController2
     /// <summary>The polling step of a frame, only on the map of the current player's own radar.</summary>
     public static void Update()
     {
-        if (_radarIsCurrentlyUpdating || PolledRadar is not (long baseId, RadarModel radar))
+        if (_radarIsCurrentlyUpdating.Value || PolledRadar is not (long baseId, RadarModel radar))
             return;
 
         long now = AppGlobalVariables.ServerTick;
@@ -59,7 +59,7 @@ public static class OortController2
             >= now
         )
             return;
-        _radarIsCurrentlyUpdating = true;
+        _radarIsCurrentlyUpdating.Value = true;
         MainLoopInstance.ExecuteAfterDelay(1, SendDelayedMultiplayerRequest);
     }
 
@@ -69,7 +69,7 @@ public static class OortController2
         if (BaseModel.LoggedIn && BaseView2.IsCurrPlayerShown && BaseView2.ShownBase is { } shown)
             SendUpdateRadarMultiplayerContent(shown.Id, null);
         else
-            _radarIsCurrentlyUpdating = false;
+            _radarIsCurrentlyUpdating.Value = false;
     }
 
     public static void SendUpdateRadarContents(long baseId, Action? onResponse)
@@ -112,7 +112,7 @@ public static class OortController2
     public static void SendUpdateRadarMultiplayerContent(long baseId, Action<CommandData>? onResponse)
     {
         BaseView2.ShownBase?.Starbase?.RadarContents?.OnMultiPlayerContentsUpdateSent();
-        _radarIsCurrentlyUpdating = true;
+        _radarIsCurrentlyUpdating.Value = true;
         var request = new CommandData(ServerCommand.RadarGetDynamicContent);
         request.SetLong("baseId", baseId);
         NetworkCommandsProcessor.SendToServer(
@@ -120,7 +120,7 @@ public static class OortController2
             [
                 (answer, _) =>
                 {
-                    _radarIsCurrentlyUpdating = false;
+                    _radarIsCurrentlyUpdating.Value = false;
                     if (!NetworkCommandsProcessor.ShowErrorIfExists(answer))
                         PlayerModel
                             .CurrPlayer?.GetBaseModel(baseId)

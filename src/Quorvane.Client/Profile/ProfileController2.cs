@@ -15,17 +15,27 @@ public static class ProfileController2
     /// <summary>How long after a watched replay the profile opens again on its list, in seconds.</summary>
     public const float DelayBeforeShowReplays = 1.0f;
 
-    static PersonalData? _ownPersonalData;
-    static string _replaysOwnerName = "";
-    static float _remainingDelay;
+    static readonly SessionLocal<PersonalData?> _ownPersonalData = new();
+    static readonly SessionLocal<string> _replaysOwnerName = new(() => "");
+    static readonly SessionLocal<float> _remainingDelay = new();
 
     /// <summary>How many replays the current player may keep saved.</summary>
-    public static BuffableInt? ReplayLimitBuffable { get; private set; }
+    static readonly SessionLocal<BuffableInt?> ReplayLimitBuffableHeld = new();
+    public static BuffableInt? ReplayLimitBuffable
+    {
+        get => ReplayLimitBuffableHeld.Value;
+        private set => ReplayLimitBuffableHeld.Value = value;
+    }
 
     public static int ReplayLimit => ReplayLimitBuffable?.Value ?? ConfigBattleRepeat.Instance.InitialLimit;
 
     /// <summary>Raised after a received gift has refreshed the own profile.</summary>
-    public static event Action<ProfileGift>? OnGiftReceived;
+    static readonly SessionEvent<Action<ProfileGift>> OnGiftReceivedHeld = new();
+    public static event Action<ProfileGift>? OnGiftReceived
+    {
+        add => OnGiftReceivedHeld.Add(value);
+        remove => OnGiftReceivedHeld.Remove(value);
+    }
 
     /// <summary>Early at login, before the registry of players starts over.</summary>
     public static void OnLogin()
@@ -33,7 +43,7 @@ public static class ProfileController2
         ProfileModel.Init();
         NotificationManager.NotificationReceived -= OnNotification;
         NotificationManager.NotificationReceived += OnNotification;
-        _ownPersonalData = null;
+        _ownPersonalData.Value = null;
     }
 
     /// <summary>Once the current player exists.</summary>
@@ -46,7 +56,7 @@ public static class ProfileController2
             PlayerModel.CurrPlayer?.Id ?? -1,
             new PredicatesCollection()
         );
-        _ownPersonalData = null;
+        _ownPersonalData.Value = null;
     }
 
     /// <summary>At logout, which calls it twice; the second call finds nothing left to let go.</summary>
@@ -55,15 +65,15 @@ public static class ProfileController2
         NotificationManager.NotificationReceived -= OnNotification;
         ReplayLimitBuffable?.Destroy();
         ReplayLimitBuffable = null;
-        _replaysOwnerName = "";
-        _ownPersonalData = null;
+        _replaysOwnerName.Value = "";
+        _ownPersonalData.Value = null;
     }
 
     /// <summary>Reopens a profile on its replays once a watched replay is over and nothing is loading.</summary>
     public static void Update()
     {
         if (
-            _replaysOwnerName.Length == 0
+            _replaysOwnerName.Value.Length == 0
             || PopUpController.Instance.OrNull() == null
             || Scene.CurrentScene is Scene.Loading
             || BattleSession.Current.BattleEntered
@@ -71,19 +81,19 @@ public static class ProfileController2
             || !string.IsNullOrEmpty(Scene.Loader.LoadingSceneName)
         )
             return;
-        _remainingDelay -= Clock.UnscaledDelta;
-        if (_remainingDelay > 0)
+        _remainingDelay.Value -= Clock.UnscaledDelta;
+        if (_remainingDelay.Value > 0)
             return;
-        string owner = _replaysOwnerName;
-        _replaysOwnerName = "";
+        string owner = _replaysOwnerName.Value;
+        _replaysOwnerName.Value = "";
         ProfileView2.Show(owner, true);
     }
 
     /// <summary>Asks for the profile of the player to open on its replays after the one being watched.</summary>
     public static void OpenRepaysWhenPossible(string playerName)
     {
-        _replaysOwnerName = playerName;
-        _remainingDelay = DelayBeforeShowReplays;
+        _replaysOwnerName.Value = playerName;
+        _remainingDelay.Value = DelayBeforeShowReplays;
     }
 
     /// <summary>Hands over a cached profile with replay lists at most ten seconds old; without a profile it never answers.</summary>
@@ -198,9 +208,13 @@ public static class ProfileController2
 
     static void OnNotification(Notification notification)
     {
-        if (notification is not ProfileNotification gift || OnGiftReceived == null)
+        if (notification is not ProfileNotification gift || OnGiftReceivedHeld.Handlers == null)
             return;
-        GetRecentModel(PlayerModel.CurrPlayerName, true, (_, _) => OnGiftReceived?.Invoke(gift.profileGift));
+        GetRecentModel(
+            PlayerModel.CurrPlayerName,
+            true,
+            (_, _) => OnGiftReceivedHeld.Handlers?.Invoke(gift.profileGift)
+        );
     }
 
     /// <summary>Answers from the cache while a profile is fresh, else loads it; a failure gives no model and its key.</summary>
@@ -251,9 +265,9 @@ public static class ProfileController2
             onResponse?.Invoke(new PersonalData(name, "", ""));
             return;
         }
-        if (_ownPersonalData != null)
+        if (_ownPersonalData.Value != null)
         {
-            onResponse?.Invoke(_ownPersonalData);
+            onResponse?.Invoke(_ownPersonalData.Value);
             return;
         }
         NetworkCommandsProcessor.SendToServer(
@@ -262,7 +276,7 @@ public static class ProfileController2
             {
                 var personalData = Read(() => new PersonalData(answer));
                 if (personalData != null)
-                    _ownPersonalData = personalData;
+                    _ownPersonalData.Value = personalData;
                 onResponse?.Invoke(personalData);
             }
         );
@@ -296,7 +310,7 @@ public static class ProfileController2
     public static void OnOwnNameChanged(string newName)
     {
         ProfileModel.Init();
-        _ownPersonalData = null;
+        _ownPersonalData.Value = null;
     }
 
     /// <summary>Adds an award that a quest has granted to the own cached profile.</summary>

@@ -10,7 +10,7 @@ public class ProfileModel : Observable
     /// <summary>How long a loaded profile is shown without asking again, in milliseconds.</summary>
     public const long UpdateInterval = 10000;
 
-    static Dictionary<string, ProfileModel> _models = [];
+    static readonly SessionLocal<Dictionary<string, ProfileModel>> _models = new(() => []);
 
     public long LastUpdateTime { get; private set; } = AppGlobalVariables.ServerTick;
     public PersonalData? PersonalData { get; private set; }
@@ -26,13 +26,13 @@ public class ProfileModel : Observable
     public bool ReplaysExpired => AppGlobalVariables.ServerTick - LastReplaysUpdateTime > UpdateInterval;
     public bool ReplaysLoaded => RecentlyFinishedRepeats != null;
 
-    public static void Init() => _models = [];
+    public static void Init() => _models.Value = [];
 
-    public static ProfileModel? GetCached(string name) => _models.GetValueOrDefault(name.ToUpperInvariant());
+    public static ProfileModel? GetCached(string name) => _models.Value.GetValueOrDefault(name.ToUpperInvariant());
 
     public static void Add(ProfileModel model)
     {
-        if (!_models.TryAdd(model.Name, model))
+        if (!_models.Value.TryAdd(model.Name, model))
             DebugLog.Error("Cant add, model already exists");
     }
 

@@ -68,7 +68,7 @@ public static partial class ArenaController
             OnResponse?.Invoke(false);
             return;
         }
-        _createdRespawnable = config.RespMode;
+        _createdRespawnable.Value = config.RespMode;
         var command = new CommandData(createTeam ? ServerCommand.CreateTeam : ServerCommand.CreateBattleSingle)
             .With("respawnable", (int)config.RespMode)
             .With("bet", bet?.GetQuantityInEntityType(EntityType.Credits) ?? 0)
@@ -98,7 +98,7 @@ public static partial class ArenaController
             -1,
             vsAliens,
             "",
-            _createdRespawnable
+            _createdRespawnable.Value
         );
         OnBattleCreatedOrJoined(battle);
     }
@@ -117,21 +117,21 @@ public static partial class ArenaController
                 if (success)
                 {
                     PlayerModel.Current.RemoveCard(bossCard.id);
-                    _summoningCard = (ArenaModel.JoinedBattleId, bossCard);
+                    _summoningCard.Value = (ArenaModel.JoinedBattleId, bossCard);
                 }
                 onResponse?.Invoke(success);
             }
         );
 
     /// <summary>The boss card whose lobby is joined and whose fight hasn't started: the card isn't spent yet.</summary>
-    static (string BattleId, BossCardModel Card)? _summoningCard;
+    static readonly SessionLocal<(string BattleId, BossCardModel Card)?> _summoningCard = new();
 
     /// <summary>A boss lobby left or run out before its fight gives its card back; one whose fight started spent it.</summary>
     static void SettleSummoningCard(bool spent)
     {
-        if (_summoningCard is not var (battleId, card))
+        if (_summoningCard.Value is not var (battleId, card))
             return;
-        _summoningCard = null;
+        _summoningCard.Value = null;
         if (!spent && battleId == ArenaModel.JoinedBattleId)
             PlayerModel.CurrPlayer?.AddCard(card);
     }

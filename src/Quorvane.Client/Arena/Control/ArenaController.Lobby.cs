@@ -140,12 +140,12 @@ public static partial class ArenaController
             JoinedKind == LobbyTypeEnum.Single
                 ? ServerCommand.BattleSingleImmediateStart
                 : ServerCommand.BattleTeamImmediateStartAction;
-        _startImmediatelySent = true;
+        _startImmediatelySent.Value = true;
         NetworkCommandsProcessor.SendToServer(
             ToJoined(code),
             (answer, _) =>
             {
-                _startImmediatelySent = false;
+                _startImmediatelySent.Value = false;
                 bool failed = ShowErrorIfExistsArenaSpecific(answer);
                 if (!failed)
                     ArenaModel.JoinedBattle?.OnStartImmediatelySent();

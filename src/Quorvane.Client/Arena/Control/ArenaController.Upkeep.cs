@@ -100,7 +100,7 @@ public static partial class ArenaController
             State == JoinedBattleState.SearchingOpponents
             && StartImmediatelyDuration >= 0
             && RemainingTimeBeforeStartImmediately <= 0
-            && !_startImmediatelySent
+            && !_startImmediatelySent.Value
             && ArenaModel.JoinedBattle is { StartImmediatelySent: false }
         )
             StartImmediately(null);
@@ -129,11 +129,11 @@ public static partial class ArenaController
             || joined.MinTeamMembersForReady <= 1
             || !ArenaModel.JoinedBattlePlayersReceived
             || ArenaModel.PlayersCount >= joined.MinTeamMembersForReady
-            || _gettingUnready
+            || _gettingUnready.Value
         )
             return;
-        _gettingUnready = true;
-        SendGetUnready(_ => _gettingUnready = false);
+        _gettingUnready.Value = true;
+        SendGetUnready(_ => _gettingUnready.Value = false);
     }
 
     // Team test
@@ -162,8 +162,8 @@ public static partial class ArenaController
         (_requiredTeamsCount, _requiredPlayersInTeam) = (teamsCount, requiredPlayersInTeam);
         _team1ToCreate.Clear();
         _team2ToCreate.Clear();
-        _playersToPutInTeam.Clear();
-        _playersToPutInTeam.AddRange(players);
+        _playersToPutInTeam.Value.Clear();
+        _playersToPutInTeam.Value.AddRange(players);
         return CreatingTeamsPossibleRecursive();
     }
 
@@ -192,7 +192,7 @@ public static partial class ArenaController
 
     public static string LogCurrState =>
         "Pool={"
-        + string.Concat(_playersToPutInTeam.Select(player => player.LobbyId + ","))
+        + string.Concat(_playersToPutInTeam.Value.Select(player => player.LobbyId + ","))
         + "} team1={"
         + string.Concat(_team1ToCreate.Select(player => player.LobbyId + ","))
         + "} team2={"
@@ -206,15 +206,15 @@ public static partial class ArenaController
             && (_requiredTeamsCount == 1 || _team2ToCreate.Count >= _requiredPlayersInTeam)
         )
             return true;
-        if (_playersToPutInTeam.Count == 0)
+        if (_playersToPutInTeam.Value.Count == 0)
             return false;
-        string? lobbyId = _playersToPutInTeam[0].LobbyId;
+        string? lobbyId = _playersToPutInTeam.Value[0].LobbyId;
         foreach (var team in new[] { _team1ToCreate, _team2ToCreate }.Take(_requiredTeamsCount))
         {
-            Move(_playersToPutInTeam, team, lobbyId);
+            Move(_playersToPutInTeam.Value, team, lobbyId);
             if (CreatingTeamsPossibleRecursive())
                 return true;
-            Move(team, _playersToPutInTeam, lobbyId);
+            Move(team, _playersToPutInTeam.Value, lobbyId);
         }
         return false;
     }

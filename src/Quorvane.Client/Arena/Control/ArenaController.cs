@@ -29,23 +29,43 @@ public static partial class ArenaController
         SearchingOpponents = 3,
     }
 
-    static bool _startImmediatelySent;
-    static bool _gettingUnready;
-    static RespawnableMode _createdRespawnable;
+    static readonly SessionLocal<bool> _startImmediatelySent = new();
+    static readonly SessionLocal<bool> _gettingUnready = new();
+    static readonly SessionLocal<RespawnableMode> _createdRespawnable = new();
     static readonly SessionLocal<List<BattleLobbyPlayerModel>> _team1ToCreateHeld = new(() => []);
     static List<BattleLobbyPlayerModel> _team1ToCreate => _team1ToCreateHeld.Value;
     static readonly SessionLocal<List<BattleLobbyPlayerModel>> _team2ToCreateHeld = new(() => []);
     static List<BattleLobbyPlayerModel> _team2ToCreate => _team2ToCreateHeld.Value;
-    static readonly List<BattleLobbyPlayerModel> _playersToPutInTeam = [];
+    static readonly SessionLocal<List<BattleLobbyPlayerModel>> _playersToPutInTeam = new(() => []);
     static readonly SessionLocal<int> _requiredTeamsCountHeld = new();
     static ref int _requiredTeamsCount => ref _requiredTeamsCountHeld.Ref;
     static readonly SessionLocal<int> _requiredPlayersInTeamHeld = new();
     static ref int _requiredPlayersInTeam => ref _requiredPlayersInTeamHeld.Ref;
 
-    public static bool IsLeavingBattle { get; private set; }
-    public static bool RejoiningBattle { get; private set; }
-    public static bool IsKicking { get; private set; }
-    public static JoinedBattleState State { get; private set; }
+    static readonly SessionLocal<bool> IsLeavingBattleHeld = new();
+    public static bool IsLeavingBattle
+    {
+        get => IsLeavingBattleHeld.Value;
+        private set => IsLeavingBattleHeld.Value = value;
+    }
+    static readonly SessionLocal<bool> RejoiningBattleHeld = new();
+    public static bool RejoiningBattle
+    {
+        get => RejoiningBattleHeld.Value;
+        private set => RejoiningBattleHeld.Value = value;
+    }
+    static readonly SessionLocal<bool> IsKickingHeld = new();
+    public static bool IsKicking
+    {
+        get => IsKickingHeld.Value;
+        private set => IsKickingHeld.Value = value;
+    }
+    static readonly SessionLocal<JoinedBattleState> StateHeld = new();
+    public static JoinedBattleState State
+    {
+        get => StateHeld.Value;
+        private set => StateHeld.Value = value;
+    }
 
     public static long StartImmediatelyDuration =>
         ArenaModel.JoinedBattle is not { } joined ? -1

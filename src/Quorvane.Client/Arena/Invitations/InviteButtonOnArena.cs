@@ -5,7 +5,7 @@ namespace Quorvane.Client.Arena;
 /// <summary>The lobby's invite button, with the players invited from it that have not come yet.</summary>
 public class InviteButtonOnArena : Behaviour, IObserver
 {
-    static readonly List<InviteButtonOnArena> _instances = [];
+    static readonly SessionLocal<List<InviteButtonOnArena>> _instances = new(() => []);
 
     [Wired(Optional = true)]
     internal SceneObject? _inviteAllowed,
@@ -23,8 +23,8 @@ public class InviteButtonOnArena : Behaviour, IObserver
         _inviteNotAllowed?.SetActive(!allowed);
         if (_invitesParent is null)
             return;
-        int place = _instances.IndexOf(this),
-            step = _instances.Count;
+        int place = _instances.Value.IndexOf(this),
+            step = _instances.Value.Count;
         var text = new System.Text.StringBuilder();
         for (int index = place; place >= 0 && index < ArenaModel.OutcomingInvites.Count; index += step)
             text.Append(ArenaModel.OutcomingInvites[index]).Append('\n');
@@ -38,7 +38,7 @@ public class InviteButtonOnArena : Behaviour, IObserver
 
     protected override void EnableHook()
     {
-        _instances.Add(this);
+        _instances.Value.Add(this);
         ArenaModel.PlayersListObservable.AddObserver(this);
         ArenaModel.OutcomingInvitationsObservable.AddObserver(this);
         UpdateView();
@@ -46,7 +46,7 @@ public class InviteButtonOnArena : Behaviour, IObserver
 
     protected override void DisableHook()
     {
-        _instances.Remove(this);
+        _instances.Value.Remove(this);
         ArenaModel.PlayersListObservable.RemoveObserver(this);
         ArenaModel.OutcomingInvitationsObservable.RemoveObserver(this);
     }

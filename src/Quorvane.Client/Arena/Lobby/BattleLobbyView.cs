@@ -36,7 +36,12 @@ public partial class BattleLobbyView : Behaviour, IObserver
     }
 
     public static ref BattleLobbyView? Instance => ref InSession<BattleLobbyView?>.Ref;
-    public static int ShortListMaxItemsCount { get; private set; } = 6;
+    static readonly SessionLocal<int> ShortListMaxItemsCountHeld = new(() => 6);
+    public static int ShortListMaxItemsCount
+    {
+        get => ShortListMaxItemsCountHeld.Value;
+        private set => ShortListMaxItemsCountHeld.Value = value;
+    }
 
     bool _onlyTrainingAvailable;
     int _prevPlayersCount = -1;

@@ -13,11 +13,11 @@ public static class ArenaModel
 {
     public const long ArenaBattlesUpdateInterval = 9793;
 
-    static List<PresetBattleModel> _arenaBattles = [];
-    static List<PresetBattleModel> _invitations = [];
-    static List<PresetBattleModel> _questBattles = [];
-    static List<string> _outcomingInvites = [];
-    static PresetBattleModel? _joinedBattle;
+    static readonly SessionLocal<List<PresetBattleModel>> _arenaBattles = new(() => []);
+    static readonly SessionLocal<List<PresetBattleModel>> _invitations = new(() => []);
+    static readonly SessionLocal<List<PresetBattleModel>> _questBattles = new(() => []);
+    static readonly SessionLocal<List<string>> _outcomingInvites = new(() => []);
+    static readonly SessionLocal<PresetBattleModel?> _joinedBattle = new();
     static readonly SessionLocal<PresetBattleModel?> _previousJoinedBattleHeld = new();
     static ref PresetBattleModel? _previousJoinedBattle => ref _previousJoinedBattleHeld.Ref;
 
@@ -31,52 +31,115 @@ public static class ArenaModel
     }
 
     /// <summary>Invoked when the offers are replaced and when a battle, invitation or quest battle goes.</summary>
-    public static readonly List<Action> OnBattlesChanged = [];
+    internal static readonly SessionLocal<List<Action>> OnBattlesChangedHeld = new(() => []);
+    public static List<Action> OnBattlesChanged => OnBattlesChangedHeld.Value;
 
-    public static Observable ModelObservable { get; private set; } = new();
-    public static Observable JoinedBattleObservable { get; private set; } = new();
-    public static Observable PlayersListObservable { get; private set; } = new();
-    public static Observable CurrentGeneralIdForBattleObservable { get; private set; } = new();
-    public static Observable OutcomingInvitationsObservable { get; private set; } = new();
+    static readonly SessionLocal<Observable> ModelObservableHeld = new(() => new());
+    public static Observable ModelObservable
+    {
+        get => ModelObservableHeld.Value;
+        private set => ModelObservableHeld.Value = value;
+    }
+    static readonly SessionLocal<Observable> JoinedBattleObservableHeld = new(() => new());
+    public static Observable JoinedBattleObservable
+    {
+        get => JoinedBattleObservableHeld.Value;
+        private set => JoinedBattleObservableHeld.Value = value;
+    }
+    static readonly SessionLocal<Observable> PlayersListObservableHeld = new(() => new());
+    public static Observable PlayersListObservable
+    {
+        get => PlayersListObservableHeld.Value;
+        private set => PlayersListObservableHeld.Value = value;
+    }
+    static readonly SessionLocal<Observable> CurrentGeneralIdForBattleObservableHeld = new(() => new());
+    public static Observable CurrentGeneralIdForBattleObservable
+    {
+        get => CurrentGeneralIdForBattleObservableHeld.Value;
+        private set => CurrentGeneralIdForBattleObservableHeld.Value = value;
+    }
+    static readonly SessionLocal<Observable> OutcomingInvitationsObservableHeld = new(() => new());
+    public static Observable OutcomingInvitationsObservable
+    {
+        get => OutcomingInvitationsObservableHeld.Value;
+        private set => OutcomingInvitationsObservableHeld.Value = value;
+    }
 
-    public static IReadOnlyList<string> OutcomingInvites { get; private set; } = _outcomingInvites.AsReadOnly();
+    static readonly SessionLocal<IReadOnlyList<string>> OutcomingInvitesHeld = new(() =>
+        _outcomingInvites.Value.AsReadOnly()
+    );
+    public static IReadOnlyList<string> OutcomingInvites
+    {
+        get => OutcomingInvitesHeld.Value;
+        private set => OutcomingInvitesHeld.Value = value;
+    }
 
-    public static IReadOnlyList<PresetBattleModel> ArenaAccessibleBattles => _arenaBattles;
-    public static int ArenaBattlesCount => _arenaBattles.Count;
-    public static IReadOnlyList<PresetBattleModel> Invitations => _invitations;
-    public static int InvitationsCount => _invitations.Count;
-    public static IReadOnlyList<PresetBattleModel> QuestBattles => _questBattles;
-    public static int QuestBattlesCount => _questBattles.Count;
+    public static IReadOnlyList<PresetBattleModel> ArenaAccessibleBattles => _arenaBattles.Value;
+    public static int ArenaBattlesCount => _arenaBattles.Value.Count;
+    public static IReadOnlyList<PresetBattleModel> Invitations => _invitations.Value;
+    public static int InvitationsCount => _invitations.Value.Count;
+    public static IReadOnlyList<PresetBattleModel> QuestBattles => _questBattles.Value;
+    public static int QuestBattlesCount => _questBattles.Value.Count;
 
     public static PresetBattleModel? JoinedBattle
     {
-        get => _joinedBattle;
+        get => _joinedBattle.Value;
         set
         {
-            if (ReferenceEquals(_joinedBattle, value))
+            if (ReferenceEquals(_joinedBattle.Value, value))
                 return;
-            _joinedBattle = value;
+            _joinedBattle.Value = value;
             JoinedBattleObservable.NotifyObservers();
         }
     }
 
-    public static string JoinedBattleId => _joinedBattle?.ExistingId ?? "";
+    public static string JoinedBattleId => _joinedBattle.Value?.ExistingId ?? "";
 
     /// <summary>The players of the joined lobby; none until their first list has arrived.</summary>
-    public static List<BattleLobbyPlayerModel>? Players { get; private set; }
+    static readonly SessionLocal<List<BattleLobbyPlayerModel>?> PlayersHeld = new();
+    public static List<BattleLobbyPlayerModel>? Players
+    {
+        get => PlayersHeld.Value;
+        private set => PlayersHeld.Value = value;
+    }
     public static int PlayersCount => Players?.Count ?? 0;
 
-    public static bool SearchRestrictionsExist { get; private set; } = true;
-    public static bool JoinedBattlePlayersReceived { get; private set; }
-    public static long CurrentGeneralIdForBattle { get; private set; } = -1;
-    public static long StartSearching { get; private set; } = -1;
+    static readonly SessionLocal<bool> SearchRestrictionsExistHeld = new(() => true);
+    public static bool SearchRestrictionsExist
+    {
+        get => SearchRestrictionsExistHeld.Value;
+        private set => SearchRestrictionsExistHeld.Value = value;
+    }
+    static readonly SessionLocal<bool> JoinedBattlePlayersReceivedHeld = new();
+    public static bool JoinedBattlePlayersReceived
+    {
+        get => JoinedBattlePlayersReceivedHeld.Value;
+        private set => JoinedBattlePlayersReceivedHeld.Value = value;
+    }
+    static readonly SessionLocal<long> CurrentGeneralIdForBattleHeld = new(() => -1);
+    public static long CurrentGeneralIdForBattle
+    {
+        get => CurrentGeneralIdForBattleHeld.Value;
+        private set => CurrentGeneralIdForBattleHeld.Value = value;
+    }
+    static readonly SessionLocal<long> StartSearchingHeld = new(() => -1);
+    public static long StartSearching
+    {
+        get => StartSearchingHeld.Value;
+        private set => StartSearchingHeld.Value = value;
+    }
     static readonly SessionLocal<long> BetTakenFromBaseHeld = new(() => -1);
     public static long BetTakenFromBase
     {
         get => BetTakenFromBaseHeld.Value;
         private set => BetTakenFromBaseHeld.Value = value;
     }
-    public static long LastArenaBattlesUpdateTime { get; set; }
+    static readonly SessionLocal<long> LastArenaBattlesUpdateTimeHeld = new();
+    public static long LastArenaBattlesUpdateTime
+    {
+        get => LastArenaBattlesUpdateTimeHeld.Value;
+        set => LastArenaBattlesUpdateTimeHeld.Value = value;
+    }
 
     public static bool JoinedBattleStarted =>
         Players?.Exists(player =>
@@ -96,26 +159,27 @@ public static class ArenaModel
         PlayerModel.CurrPlayer?.OwnLords.Find(lord => lord.Id == CurrentGeneralIdForBattle);
 
     public static long StartImmediatelyDelayRemainingTime =>
-        _joinedBattle is not { } joined
+        _joinedBattle.Value is not { } joined
             ? -1
             : (long)(ConfigGeneralVisualization.Instance.GetStartImmediatelyDelayInSeconds(joined.VsAlien) * 1000)
                 + StartSearching
                 - AppGlobalVariables.ServerTick;
 
-    public static PresetBattleModel GetArenaBattle(int index) => _arenaBattles[index];
+    public static PresetBattleModel GetArenaBattle(int index) => _arenaBattles.Value[index];
 
     public static PresetBattleModel? GetArenaBattle(string? id) =>
-        _arenaBattles.Find(battle => battle.ExistingId == id)
+        _arenaBattles.Value.Find(battle => battle.ExistingId == id)
         ?? (_previousJoinedBattle?.ExistingId == id ? _previousJoinedBattle : null);
 
-    public static PresetBattleModel GetInvitation(int index) => _invitations[index];
+    public static PresetBattleModel GetInvitation(int index) => _invitations.Value[index];
 
-    public static PresetBattleModel? GetInvitation(string? id) => _invitations.Find(battle => battle.ExistingId == id);
+    public static PresetBattleModel? GetInvitation(string? id) =>
+        _invitations.Value.Find(battle => battle.ExistingId == id);
 
-    public static PresetBattleModel GetQuestBattle(int index) => _questBattles[index];
+    public static PresetBattleModel GetQuestBattle(int index) => _questBattles.Value[index];
 
     public static PresetBattleModel? GetQuestBattle(string? id) =>
-        _questBattles.Find(battle => battle.ExistingId == id);
+        _questBattles.Value.Find(battle => battle.ExistingId == id);
 
     public static BattleLobbyPlayerModel GetPlayer(int index) => Players![index];
 
@@ -131,7 +195,7 @@ public static class ArenaModel
 
     public static void UpdateBattles(List<PresetBattleModel> battles)
     {
-        _arenaBattles = battles;
+        _arenaBattles.Value = battles;
         NotifyBattlesChanged();
         ModelObservable.NotifyObservers();
     }
@@ -139,10 +203,10 @@ public static class ArenaModel
     /// <summary>One invitation per owner: a newer one replaces the older.</summary>
     public static void AddInvitation(PresetBattleModel invitation)
     {
-        int earlier = _invitations.FindIndex(battle => battle.OwnerName == invitation.OwnerName);
+        int earlier = _invitations.Value.FindIndex(battle => battle.OwnerName == invitation.OwnerName);
         if (earlier >= 0)
-            _invitations.RemoveAt(earlier);
-        _invitations.Add(invitation);
+            _invitations.Value.RemoveAt(earlier);
+        _invitations.Value.Add(invitation);
         ModelObservable.NotifyObservers();
         onInviteReceivedHeld.Handlers?.Invoke(invitation);
     }
@@ -154,21 +218,22 @@ public static class ArenaModel
         ModelObservable.NotifyObservers();
     }
 
-    public static void RemoveInvitationPrivate(string? id) => _invitations.RemoveAll(battle => battle.ExistingId == id);
+    public static void RemoveInvitationPrivate(string? id) =>
+        _invitations.Value.RemoveAll(battle => battle.ExistingId == id);
 
     public static void RemoveQuestBattle(string? id)
     {
-        _questBattles.RemoveAll(battle => battle.ExistingId == id);
+        _questBattles.Value.RemoveAll(battle => battle.ExistingId == id);
         NotifyBattlesChanged();
         ModelObservable.NotifyObservers();
     }
 
     public static void RemoveBattle(string? id)
     {
-        _arenaBattles.RemoveAll(battle => battle.ExistingId == id);
+        _arenaBattles.Value.RemoveAll(battle => battle.ExistingId == id);
         RemoveInvitationPrivate(id);
         RemoveQuestBattle(id);
-        if (_joinedBattle is not null && _joinedBattle.ExistingId == id)
+        if (_joinedBattle.Value is not null && _joinedBattle.Value.ExistingId == id)
             SetJoinedBattle(null);
         NotifyBattlesChanged();
         ModelObservable.NotifyObservers();
@@ -176,16 +241,16 @@ public static class ArenaModel
 
     public static void SetJoinedBattle(PresetBattleModel? battle)
     {
-        if (ReferenceEquals(_joinedBattle, battle))
+        if (ReferenceEquals(_joinedBattle.Value, battle))
             return;
-        if (_joinedBattle is not null)
-            _previousJoinedBattle = _joinedBattle;
+        if (_joinedBattle.Value is not null)
+            _previousJoinedBattle = _joinedBattle.Value;
         JoinedBattle = battle;
         if (
             battle is { Type: BattleType.Quest }
-            && !_questBattles.Exists(quest => quest.ExistingId == battle.ExistingId)
+            && !_questBattles.Value.Exists(quest => quest.ExistingId == battle.ExistingId)
         )
-            _questBattles.Add(battle);
+            _questBattles.Value.Add(battle);
         SearchRestrictionsExist = true;
         Players = null;
         ClearOutcomingInvitations();
@@ -199,7 +264,7 @@ public static class ArenaModel
     {
         Players = players;
         foreach (var player in players)
-            _outcomingInvites.Remove(player.UserName);
+            _outcomingInvites.Value.Remove(player.UserName);
         JoinedBattlePlayersReceived = true;
         OutcomingInvitationsObservable.NotifyObservers();
         PlayersListObservable.NotifyObservers();
@@ -251,21 +316,21 @@ public static class ArenaModel
 
     public static void AddOutcomingInvitation(string playerName)
     {
-        _outcomingInvites.Remove(playerName);
-        _outcomingInvites.Insert(0, playerName);
+        _outcomingInvites.Value.Remove(playerName);
+        _outcomingInvites.Value.Insert(0, playerName);
         OutcomingInvitationsObservable.NotifyObservers();
     }
 
     public static void RemoveJoinedFromOutcomingInvitations()
     {
         foreach (var player in Players ?? [])
-            _outcomingInvites.Remove(player.UserName);
+            _outcomingInvites.Value.Remove(player.UserName);
         OutcomingInvitationsObservable.NotifyObservers();
     }
 
     public static void ClearOutcomingInvitations()
     {
-        _outcomingInvites.Clear();
+        _outcomingInvites.Value.Clear();
         OutcomingInvitationsObservable.NotifyObservers();
     }
 
@@ -274,7 +339,7 @@ public static class ArenaModel
     /// <summary>A new state for a new login; the observers of the login that ends are dropped, the listeners of invitations and offers stay.</summary>
     public static void Reset()
     {
-        (_arenaBattles, _invitations, _questBattles) = ([], [], []);
+        (_arenaBattles.Value, _invitations.Value, _questBattles.Value) = ([], [], []);
         JoinedBattle = null;
         _previousJoinedBattle = null;
         SearchRestrictionsExist = true;
@@ -284,8 +349,8 @@ public static class ArenaModel
         CurrentGeneralIdForBattleObservable = new Observable();
         ModelObservable = new Observable();
         OutcomingInvitationsObservable = new Observable();
-        _outcomingInvites = [];
-        OutcomingInvites = _outcomingInvites.AsReadOnly();
+        _outcomingInvites.Value = [];
+        OutcomingInvites = _outcomingInvites.Value.AsReadOnly();
         JoinedBattleObservable = new Observable();
     }
 

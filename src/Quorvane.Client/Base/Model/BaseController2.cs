@@ -28,9 +28,9 @@ public static class BaseController2
         [UpdateNegativePilotsPreventing],
     ];
 
-    static readonly Dictionary<long, long> _negativePilotsAppearTime = [];
-    static readonly Dictionary<long, long> _prevNegativeFixCheck = [];
-    static bool _loadBaseDataSent;
+    static readonly SessionLocal<Dictionary<long, long>> _negativePilotsAppearTime = new(() => []);
+    static readonly SessionLocal<Dictionary<long, long>> _prevNegativeFixCheck = new(() => []);
+    static readonly SessionLocal<bool> _loadBaseDataSent = new();
 
     public static void Update(IReadonlyBaseModel baseModel)
     {
@@ -47,9 +47,9 @@ public static class BaseController2
 
     public static void OnLogout()
     {
-        _negativePilotsAppearTime.Clear();
-        _prevNegativeFixCheck.Clear();
-        _loadBaseDataSent = false;
+        _negativePilotsAppearTime.Value.Clear();
+        _prevNegativeFixCheck.Value.Clear();
+        _loadBaseDataSent.Value = false;
     }
 
     public static void UpdateRemovingBySalvage(IReadonlyBaseModel baseModel)
@@ -78,28 +78,31 @@ public static class BaseController2
 
     public static void UpdateStarbaseSwitchingState(IReadonlyBaseModel baseModel)
     {
-        if (!_loadBaseDataSent && baseModel.Starbase?.Switch.SwitchingEndTime is { } end and not (0 or long.MaxValue))
-            _loadBaseDataSent = end < AppGlobalVariables.ServerTick;
+        if (
+            !_loadBaseDataSent.Value
+            && baseModel.Starbase?.Switch.SwitchingEndTime is { } end and not (0 or long.MaxValue)
+        )
+            _loadBaseDataSent.Value = end < AppGlobalVariables.ServerTick;
     }
 
     /// <summary>A count that stays below zero means the client has lost track, so the storage is asked for again.</summary>
     public static void UpdateNegativePilotsPreventing(IReadonlyBaseModel baseModel)
     {
         var (now, id) = (AppGlobalVariables.ServerTick, baseModel.Id);
-        if (now < _prevNegativeFixCheck.GetValueOrDefault(id) + NegativeResourcesHackFixDelay)
+        if (now < _prevNegativeFixCheck.Value.GetValueOrDefault(id) + NegativeResourcesHackFixDelay)
             return;
-        _prevNegativeFixCheck[id] = now;
+        _prevNegativeFixCheck.Value[id] = now;
 
         foreach (var type in EntitiesToCheck)
         {
             if (baseModel.EntitiesCountOnBase(type) >= 0)
                 continue;
-            _negativePilotsAppearTime.TryAdd(id, now);
-            if (_negativePilotsAppearTime[id] + NegativeResourcesHackFixDelay < now)
+            _negativePilotsAppearTime.Value.TryAdd(id, now);
+            if (_negativePilotsAppearTime.Value[id] + NegativeResourcesHackFixDelay < now)
             {
                 DebugLog.Info($"Hackfixing negative {type} on base id={id} ");
                 SyncCommand.SendUpdateBaseStorage(id);
-                _negativePilotsAppearTime[id] = now + NegativeResourcesHackFixInterval;
+                _negativePilotsAppearTime.Value[id] = now + NegativeResourcesHackFixInterval;
             }
             return;
         }

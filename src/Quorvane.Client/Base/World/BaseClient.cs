@@ -22,13 +22,38 @@ public class BaseClient : SceneSingleton<BaseClient>
     bool pressWithoutMove;
     Vector3 mouseDownCursorPos;
 
-    public static event Action? OnStartConveyourSound;
-    public static event Action<long>? OnBuildingClicked;
-    public static event Action? OnAsteroidNameChangedSuccessfully;
-    public static event Action? OnAsteroidNameChangedWithError;
+    static readonly SessionEvent<Action> OnStartConveyourSoundHeld = new();
+    public static event Action? OnStartConveyourSound
+    {
+        add => OnStartConveyourSoundHeld.Add(value);
+        remove => OnStartConveyourSoundHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<long>> OnBuildingClickedHeld = new();
+    public static event Action<long>? OnBuildingClicked
+    {
+        add => OnBuildingClickedHeld.Add(value);
+        remove => OnBuildingClickedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnAsteroidNameChangedSuccessfullyHeld = new();
+    public static event Action? OnAsteroidNameChangedSuccessfully
+    {
+        add => OnAsteroidNameChangedSuccessfullyHeld.Add(value);
+        remove => OnAsteroidNameChangedSuccessfullyHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnAsteroidNameChangedWithErrorHeld = new();
+    public static event Action? OnAsteroidNameChangedWithError
+    {
+        add => OnAsteroidNameChangedWithErrorHeld.Add(value);
+        remove => OnAsteroidNameChangedWithErrorHeld.Remove(value);
+    }
 
     /// <summary>Set when the server announced new rules while the player was in a battle.</summary>
-    public static bool ShouldLogoutAfterBattle { get; set; }
+    static readonly SessionLocal<bool> ShouldLogoutAfterBattleHeld = new();
+    public static bool ShouldLogoutAfterBattle
+    {
+        get => ShouldLogoutAfterBattleHeld.Value;
+        set => ShouldLogoutAfterBattleHeld.Value = value;
+    }
 
     static bool AcceptsClicks => CanHandleInput() && HexBuilder.ShownAsteroidInstance is { IsInBuildingMode: false };
 
@@ -94,7 +119,7 @@ public class BaseClient : SceneSingleton<BaseClient>
             return;
         if (newName == BaseView2.ShownBase?.Name)
         {
-            OnAsteroidNameChangedSuccessfully?.Invoke();
+            OnAsteroidNameChangedSuccessfullyHeld.Handlers?.Invoke();
             return;
         }
         var request = new CommandData(ServerCommand.ChangeAsteroidName)
@@ -215,7 +240,7 @@ public class BaseClient : SceneSingleton<BaseClient>
         if (building == null || !clicked)
             return;
         ShowBuildingPopup(building.Id);
-        OnBuildingClicked?.Invoke(building.Id);
+        OnBuildingClickedHeld.Handlers?.Invoke(building.Id);
     }
 
     static Building? NearestBuilding(Ray ray)
@@ -261,7 +286,7 @@ public class BaseClient : SceneSingleton<BaseClient>
                 AppGlobalConstants.ErrorCodes.NotEnoughDeuterium
             );
         if (!AlertIfRefused(answer))
-            OnStartConveyourSound?.Invoke();
+            OnStartConveyourSoundHeld.Handlers?.Invoke();
     }
 
     void OnPlayerBaseError(CommandData answer)
@@ -283,7 +308,7 @@ public class BaseClient : SceneSingleton<BaseClient>
     {
         if (AlertIfRefused(answer))
         {
-            OnAsteroidNameChangedWithError?.Invoke();
+            OnAsteroidNameChangedWithErrorHeld.Handlers?.Invoke();
             return;
         }
         var player = PlayerModel.Current;
@@ -291,7 +316,7 @@ public class BaseClient : SceneSingleton<BaseClient>
             price.SubtractFromPlayer(player.GetBaseIdByIndex(0), player.Id);
         BasesService.instance.GetExtendedBaseInfo(baseId)?.name = name;
         player.GetBaseModel(baseId)?.ChangeName(name);
-        OnAsteroidNameChangedSuccessfully?.Invoke();
+        OnAsteroidNameChangedSuccessfullyHeld.Handlers?.Invoke();
     }
 
     static bool AlertIfRefused(CommandData answer)

@@ -11,8 +11,8 @@ public static class BaseView2
 {
     const float ExplosionsPerSecondAtExpiry = 2.1f;
 
-    static BaseAsteroid? _shownBaseAsteroidModel;
-    static bool _destroyNextAsteroid;
+    static readonly SessionLocal<BaseAsteroid?> _shownBaseAsteroidModel = new();
+    static readonly SessionLocal<bool> _destroyNextAsteroid = new();
 
     /// <summary>Raised after every <see cref="SetShownBase"/>, once the observers have been told.</summary>
     public static event Action? OnCurrentIndexBaseChanged
@@ -25,7 +25,7 @@ public static class BaseView2
     public static long ShownBaseId => ShownSelection.BaseId;
     public static IReadonlyBaseModel? ShownBase => ShownSelection.Base;
     public static IObservable ShownBaseChanges => ShownSelection.Changes;
-    public static BaseAsteroid? ShownBaseAsteroidModel => _shownBaseAsteroidModel.OrNull();
+    public static BaseAsteroid? ShownBaseAsteroidModel => _shownBaseAsteroidModel.Value.OrNull();
     public static bool IsCurrPlayerShown => ShownSelection.IsCurrPlayerShown;
     public static bool IsPlayersBase => IsCurrPlayerShown;
 
@@ -49,7 +49,7 @@ public static class BaseView2
 
     public static void Reset() => ShownSelection.Reset();
 
-    public static void MakeNextHideAsteroidDestroyAsteroid() => _destroyNextAsteroid = true;
+    public static void MakeNextHideAsteroidDestroyAsteroid() => _destroyNextAsteroid.Value = true;
 
     public static void HideAsteroid()
     {
@@ -59,7 +59,7 @@ public static class BaseView2
         // Gone at once for rays and cameras, since its successor stands in the same place.
         asteroid.SceneObject.SetActive(false);
         asteroid.SceneObject.Destroy();
-        _shownBaseAsteroidModel = null;
+        _shownBaseAsteroidModel.Value = null;
     }
 
     public static void SetHexTypes()
@@ -126,7 +126,7 @@ public static class BaseView2
         // The id outlives a log-out, so it may name a base that the new player doesn't have.
         if (ShownBase is not { } shown || (Scene.IsSceneChanging && Scene.LoadedSceneName != Scene.Base))
             return;
-        if (_destroyNextAsteroid || ShownBaseAsteroidModel?.CanBeShownFor(shown.Type, isSmall: false) != true)
+        if (_destroyNextAsteroid.Value || ShownBaseAsteroidModel?.CanBeShownFor(shown.Type, isSmall: false) != true)
             ReplaceAsteroid(shown.Type);
         if (ShownBaseAsteroidModel is { } asteroid)
         {
@@ -139,9 +139,9 @@ public static class BaseView2
 
     static void ReplaceAsteroid(BaseType type)
     {
-        _destroyNextAsteroid = false;
+        _destroyNextAsteroid.Value = false;
         HideAsteroid();
-        _shownBaseAsteroidModel = CommonResourceContainer.CreateAsteroidInstance(type, isSmall: false);
-        _shownBaseAsteroidModel?.Transform.ResetLocalPose();
+        _shownBaseAsteroidModel.Value = CommonResourceContainer.CreateAsteroidInstance(type, isSmall: false);
+        _shownBaseAsteroidModel.Value?.Transform.ResetLocalPose();
     }
 }

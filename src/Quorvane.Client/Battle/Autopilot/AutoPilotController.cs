@@ -7,7 +7,7 @@ namespace Quorvane.Client.Battle;
 /// requests. The two exclude each other.</summary>
 public static class AutoPilotController
 {
-    static bool _autopilotOn;
+    static readonly SessionLocal<bool> _autopilotOn = new();
 
     static readonly SessionLocal<bool> AutoShootingOnHeld = new();
     public static bool AutoShootingOn
@@ -19,13 +19,13 @@ public static class AutoPilotController
     /// <summary>Always on in a battle whose preset flies by autopilot only.</summary>
     public static bool AutopilotOn
     {
-        get => _autopilotOn || BattleInstance.Instance is { OnlyAutopilot: true };
-        set => _autopilotOn = value;
+        get => _autopilotOn.Value || BattleInstance.Instance is { OnlyAutopilot: true };
+        set => _autopilotOn.Value = value;
     }
 
     public static void Init()
     {
-        _autopilotOn = false;
+        _autopilotOn.Value = false;
         AutoShootingOn = false;
     }
 
@@ -60,7 +60,7 @@ public static class AutoPilotController
 
     public static void OnAutopilotEnabledResponse(bool enabled)
     {
-        _autopilotOn = enabled;
+        _autopilotOn.Value = enabled;
         if (enabled)
             AutoShootingOn = false;
         BattleGUIView.UpdateAutoPilotView();
@@ -70,7 +70,7 @@ public static class AutoPilotController
     {
         AutoShootingOn = enabled;
         if (enabled)
-            _autopilotOn = false;
+            _autopilotOn.Value = false;
         BattleGUIView.UpdateAutoShootingView();
     }
 }

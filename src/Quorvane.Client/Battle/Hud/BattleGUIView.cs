@@ -19,7 +19,7 @@ public class BattleGUIView : Behaviour, IObserver
     const long LastMinute = 60000;
     const float SpectateLeaveDelay = 6;
 
-    static bool _programmaticalChangesEnabled;
+    static readonly SessionLocal<bool> _programmaticalChangesEnabled = new();
 
     [Wired]
     internal SceneObject _battleCountdownObject = null!;
@@ -165,7 +165,7 @@ public class BattleGUIView : Behaviour, IObserver
             enable,
             (_, _) =>
             {
-                _programmaticalChangesEnabled = false;
+                _programmaticalChangesEnabled.Value = false;
                 if (enable && this.Exists())
                     ShowMode(_autoShootingCheckboxes, _autoShootingParent, false);
             }
@@ -178,7 +178,7 @@ public class BattleGUIView : Behaviour, IObserver
             {
                 if (NetworkCommandsProcessor.GetError(response).Length == 0)
                     AutoPilotController.OnAutoShootingEnabledResponse(enable);
-                _programmaticalChangesEnabled = false;
+                _programmaticalChangesEnabled.Value = false;
                 if (enable && this.Exists())
                     ShowMode(_autoPilotCheckboxes, _autoPilotParent, false);
             }
@@ -207,7 +207,7 @@ public class BattleGUIView : Behaviour, IObserver
             UpdateAutoPilotView();
             return;
         }
-        _programmaticalChangesEnabled = true;
+        _programmaticalChangesEnabled.Value = true;
         SetAutopilotEnabled(!AutoPilotController.AutopilotOn);
     }
 
@@ -224,7 +224,7 @@ public class BattleGUIView : Behaviour, IObserver
             UpdateAutoShootingView();
             return;
         }
-        _programmaticalChangesEnabled = true;
+        _programmaticalChangesEnabled.Value = true;
         SetAutoShootingEnabled(!AutoPilotController.AutoShootingOn);
     }
 
@@ -379,7 +379,7 @@ public class BattleGUIView : Behaviour, IObserver
         _currentShipGUICircle.SceneObject.SetActive(false);
         _currentShipGUILineInInterface?.SceneObject.SetActive(false);
         _currentShipGUILineOnShip?.SceneObject.SetActive(false);
-        _programmaticalChangesEnabled = false;
+        _programmaticalChangesEnabled.Value = false;
         var replay = BattleRepeatController.ReplayIsPlaying;
         foreach (var box in _autoPilotCheckboxes)
         {
@@ -531,7 +531,7 @@ public class BattleGUIView : Behaviour, IObserver
 
     bool MaySwitch(bool blockedInReplay)
     {
-        if (!BattleClient.Awaken || _programmaticalChangesEnabled)
+        if (!BattleClient.Awaken || _programmaticalChangesEnabled.Value)
             return false;
         if (blockedInReplay && BattleRepeatController.ReplayIsPlaying)
             return false;
@@ -550,9 +550,9 @@ public class BattleGUIView : Behaviour, IObserver
 
     void ShowMode(List<ToggleWidget> boxes, SceneObject? indicator, bool on)
     {
-        _programmaticalChangesEnabled = true;
+        _programmaticalChangesEnabled.Value = true;
         boxes.ForEach(box => box.IsChecked = on);
         indicator?.SetActive(on);
-        _programmaticalChangesEnabled = false;
+        _programmaticalChangesEnabled.Value = false;
     }
 }

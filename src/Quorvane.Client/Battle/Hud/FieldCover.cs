@@ -6,13 +6,13 @@ namespace Quorvane.Client.Battle;
 /// </summary>
 public class FieldCover : Behaviour
 {
-    static readonly List<FieldCover> _shown = [];
+    static readonly SessionLocal<List<FieldCover>> _shown = new(() => []);
 
     /// <summary>Whether a point of the screen, in fractions of it, lies under a shown cover or within a margin of one.</summary>
     public static bool Covers(Vector2 viewportPoint, Vector2 margin)
     {
-        for (var i = 0; i < _shown.Count; i++)
-            if (_shown[i].Area() is { } area && area.Contains(viewportPoint, margin))
+        for (var i = 0; i < _shown.Value.Count; i++)
+            if (_shown.Value[i].Area() is { } area && area.Contains(viewportPoint, margin))
                 return true;
         return false;
     }
@@ -29,9 +29,9 @@ public class FieldCover : Behaviour
         return new ViewportArea(Vector2.Min(min.XY, max.XY), Vector2.Max(min.XY, max.XY));
     }
 
-    protected override void EnableHook() => _shown.Add(this);
+    protected override void EnableHook() => _shown.Value.Add(this);
 
-    protected override void DisableHook() => _shown.Remove(this);
+    protected override void DisableHook() => _shown.Value.Remove(this);
 
     readonly record struct ViewportArea(Vector2 Min, Vector2 Max)
     {

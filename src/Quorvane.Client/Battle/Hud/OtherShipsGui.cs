@@ -11,7 +11,7 @@ public class OtherShipsGui : Behaviour
     const float DepthStep = 5;
     const float DeepestOrder = 100;
 
-    static float _nextZOrder;
+    static readonly SessionLocal<float> _nextZOrder = new();
 
     [Wired(Optional = true)]
     internal ShipBase? _shipBase;
@@ -43,8 +43,8 @@ public class OtherShipsGui : Behaviour
             return;
         _inited = true;
         var color = battle.GetFriendEnemyColor(ship.Id);
-        _nextZOrder = _nextZOrder >= DeepestOrder ? 0 : _nextZOrder + DepthStep;
-        Transform.LocalPosition = Transform.Forward * _nextZOrder;
+        _nextZOrder.Value = _nextZOrder.Value >= DeepestOrder ? 0 : _nextZOrder.Value + DepthStep;
+        Transform.LocalPosition = Transform.Forward * _nextZOrder.Value;
         _healthBar?.Color = color;
         if (_userName is null)
             return;

@@ -11,7 +11,7 @@ public class ShellTrajectoryPreview : Behaviour
     LineStrip? _renderer;
     public int TimeHorizon = 6000;
     public int TimeEps = 200;
-    static int PositionsCount;
+    static readonly SessionLocal<int> PositionsCount = new();
     Vector2[] _positions = [];
     long[] _elapsedTimes = [];
 
@@ -33,7 +33,7 @@ public class ShellTrajectoryPreview : Behaviour
 
     public void Reset(int positionsCount)
     {
-        PositionsCount = positionsCount;
+        PositionsCount.Value = positionsCount;
         _positions = new Vector2[positionsCount];
         _elapsedTimes = new long[positionsCount];
         for (var index = 0; index < positionsCount; index++)
@@ -102,7 +102,7 @@ public class ShellTrajectoryPreview : Behaviour
         )
             return;
         var count = CalcPositionsCount();
-        if (count != PositionsCount || _positions.Length != count)
+        if (count != PositionsCount.Value || _positions.Length != count)
             Reset(count);
         if (kind == ShellConfig.ShootTrajectorySettingsType.Straight)
             LinearTrajectory.GetPositions(_elapsedTimes, start, angle, power, weapon, _positions);

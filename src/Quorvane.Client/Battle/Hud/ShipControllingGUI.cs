@@ -33,8 +33,10 @@ public class ShipControllingGUI : ShipGUI
     const float ReadoutGap = 10;
     const float InterfaceHeight = 720;
 
-    static Dictionary<ShellConfig.ShootTrajectorySettingsType, int> SelectedAngleByWeaponType = NewAim();
-    static Dictionary<ShellConfig.ShootTrajectorySettingsType, int> SelectedPowerByWeaponType = NewAim();
+    static readonly SessionLocal<Dictionary<ShellConfig.ShootTrajectorySettingsType, int>> SelectedAngleByWeaponType =
+        new(() => NewAim());
+    static readonly SessionLocal<Dictionary<ShellConfig.ShootTrajectorySettingsType, int>> SelectedPowerByWeaponType =
+        new(() => NewAim());
 
     [Wired(Optional = true)]
     internal SceneObject? _controllingParent;
@@ -99,10 +101,15 @@ public class ShipControllingGUI : ShipGUI
     /// <summary>The panel that carries the weapon buttons, or none.</summary>
     public static ref ShipControllingGUI? InstanceWithWeaponSlots => ref InSession<ShipControllingGUI?>.Ref;
 
-    public static int SelectedSlotIndex { get; private set; }
+    static readonly SessionLocal<int> SelectedSlotIndexHeld = new();
+    public static int SelectedSlotIndex
+    {
+        get => SelectedSlotIndexHeld.Value;
+        private set => SelectedSlotIndexHeld.Value = value;
+    }
 
     /// <summary>The aimed weapon of the last shot, which a drag from the ship takes up again; -1 before any.</summary>
-    static int _lastFiredSlot = -1;
+    static readonly SessionLocal<int> _lastFiredSlot = new(() => -1);
 
     /// <summary>Whether the player has arranged the buttons, asked for each player anew.</summary>
     public static string SavedPositionsExistIndicator => PlayerModel.CurrPlayerName + "_" + Key + "0X";
@@ -140,16 +147,16 @@ public class ShipControllingGUI : ShipGUI
             : ShellConfig.ShootTrajectorySettingsType.None;
 
     public static int GetSelectedAngle(int slot) =>
-        SelectedAngleByWeaponType.GetValueOrDefault(GetSelectedWeaponType(slot));
+        SelectedAngleByWeaponType.Value.GetValueOrDefault(GetSelectedWeaponType(slot));
 
     public static void SetSelectedAngle(int slot, int angle) =>
-        SelectedAngleByWeaponType[GetSelectedWeaponType(slot)] = angle;
+        SelectedAngleByWeaponType.Value[GetSelectedWeaponType(slot)] = angle;
 
     public static int GetSelectedPower(int slot) =>
-        SelectedPowerByWeaponType.GetValueOrDefault(GetSelectedWeaponType(slot));
+        SelectedPowerByWeaponType.Value.GetValueOrDefault(GetSelectedWeaponType(slot));
 
     public static void SetSelectedPower(int slot, int power) =>
-        SelectedPowerByWeaponType[GetSelectedWeaponType(slot)] = power;
+        SelectedPowerByWeaponType.Value[GetSelectedWeaponType(slot)] = power;
 
     public static void SetSelectedSlot(int slot)
     {
@@ -181,7 +188,7 @@ public class ShipControllingGUI : ShipGUI
             return;
         ship.Shoot(slot, angle, power);
         if (SlotIsDraggable(slot) && SelectedWeaponTypeOf(slot) != EntityType.Move)
-            _lastFiredSlot = slot;
+            _lastFiredSlot.Value = slot;
     }
 
     public void OnShootPressedSuccess(int slot) => ButtonOf(slot)?.ShowShotSuccessAlert();
@@ -441,8 +448,8 @@ public class ShipControllingGUI : ShipGUI
             _dragArrow ??= new SceneObject("Aiming arrow").Add<LineStrip>(line => line.Material = _greenLine);
             _dragArrow.SceneObject.SetActive(false);
         }
-        (SelectedAngleByWeaponType, SelectedPowerByWeaponType) = (NewAim(), NewAim());
-        _lastFiredSlot = -1;
+        (SelectedAngleByWeaponType.Value, SelectedPowerByWeaponType.Value) = (NewAim(), NewAim());
+        _lastFiredSlot.Value = -1;
         InitPositions(false);
     }
 
@@ -591,8 +598,8 @@ public class ShipControllingGUI : ShipGUI
     /// </summary>
     static int ShipDragSlot()
     {
-        if (HasRounds(_lastFiredSlot))
-            return _lastFiredSlot;
+        if (HasRounds(_lastFiredSlot.Value))
+            return _lastFiredSlot.Value;
         for (var slot = 0; slot < ButtonCount; slot++)
             if (HasRounds(slot) && SelectedWeaponTypeOf(slot) != EntityType.Move)
                 return slot;

@@ -17,13 +17,13 @@ public class BattleClient : Behaviour, IBattleSoundSource
     const long KeepAliveMargin = 3000;
     const float NotExistingFightDelay = 1;
 
-    static bool _preAwaken;
-    static bool _preAwakenReceived;
-    static bool _readyForBattleSent;
-    static long _lastActionTime;
-    static float _internetExistsLastTime;
-    static bool _loadbaseDataAfterLeavingBattle;
-    static long _prevStarbasePortalSoundStart;
+    static readonly SessionLocal<bool> _preAwaken = new();
+    static readonly SessionLocal<bool> _preAwakenReceived = new();
+    static readonly SessionLocal<bool> _readyForBattleSent = new();
+    static readonly SessionLocal<long> _lastActionTime = new();
+    static readonly SessionLocal<float> _internetExistsLastTime = new();
+    static readonly SessionLocal<bool> _loadbaseDataAfterLeavingBattle = new();
+    static readonly SessionLocal<long> _prevStarbasePortalSoundStart = new();
 
     long _preAwakeClientTick;
     bool _logsWereDisabled;
@@ -36,7 +36,12 @@ public class BattleClient : Behaviour, IBattleSoundSource
     public static ref BattleClient? Instance => ref InSession<BattleClient?>.Ref;
 
     /// <summary>Empty or none outside a battle, and empty during a replay.</summary>
-    public static string? EnteredBattleId { get; private set; }
+    static readonly SessionLocal<string?> EnteredBattleIdHeld = new();
+    public static string? EnteredBattleId
+    {
+        get => EnteredBattleIdHeld.Value;
+        private set => EnteredBattleIdHeld.Value = value;
+    }
 
     static readonly SessionLocal<bool> AwakenHeld = new();
 
@@ -47,7 +52,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
         internal set => AwakenHeld.Value = value;
     }
 
-    public static bool PreAwaken => _preAwaken;
+    public static bool PreAwaken => _preAwaken.Value;
 
     public static bool BattleEntered =>
         !string.IsNullOrEmpty(EnteredBattleId) || BattleRepeatController.ReplayIsPlaying;
@@ -55,9 +60,14 @@ public class BattleClient : Behaviour, IBattleSoundSource
     public static long CurrentGeneralIdForBattle => BattleSession.Current.CurrentGeneralIdForBattle;
 
     /// <summary>Whether a reload of the base data was put off until the battle is left.</summary>
-    public static bool BaseDataIsStale => _loadbaseDataAfterLeavingBattle;
+    public static bool BaseDataIsStale => _loadbaseDataAfterLeavingBattle.Value;
 
-    public static event Action? OnStarbasePortalActive;
+    static readonly SessionEvent<Action> OnStarbasePortalActiveHeld = new();
+    public static event Action? OnStarbasePortalActive
+    {
+        add => OnStarbasePortalActiveHeld.Add(value);
+        remove => OnStarbasePortalActiveHeld.Remove(value);
+    }
 
     public AsteroidManager? asteroidManager { get; private set; }
 
@@ -68,7 +78,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
 
     public UserTeam StarbaseTeam => _starbaseTeam;
 
-    public static void LoadbaseDataAfterLeavingBattle() => _loadbaseDataAfterLeavingBattle = true;
+    public static void LoadbaseDataAfterLeavingBattle() => _loadbaseDataAfterLeavingBattle.Value = true;
 
     public static void OnLogin() => NetworkClient.OnLostConnection += OnLostConnection;
 
@@ -285,7 +295,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
 
     void SendPlayerReadyForBattle()
     {
-        _readyForBattleSent = true;
+        _readyForBattleSent.Value = true;
         if (BattleRepeatController.ReplayIsPlaying)
             return;
         StartSyncronizing();
@@ -310,34 +320,34 @@ public class BattleClient : Behaviour, IBattleSoundSource
 
     void InitAwaking()
     {
-        Awaken = _preAwaken = _preAwakenReceived = _readyForBattleSent = false;
+        Awaken = _preAwaken.Value = _preAwakenReceived.Value = _readyForBattleSent.Value = false;
         BattleNetworkCommandsProcessor.OnBattleAwaken -= OnBattlePreAwakenReceived;
         BattleNetworkCommandsProcessor.OnBattleAwaken += OnBattlePreAwakenReceived;
     }
 
     void OnBattlePreAwakenReceived(CommandData? data)
     {
-        _preAwakenReceived = true;
+        _preAwakenReceived.Value = true;
         PreAwakenIfNeeded();
     }
 
     void PreAwakenIfNeeded()
     {
-        if (_preAwakenReceived && _readyForBattleSent)
+        if (_preAwakenReceived.Value && _readyForBattleSent.Value)
             OnBattlePreAwaken();
     }
 
     void OnBattlePreAwaken()
     {
         BattleNetworkCommandsProcessor.OnBattleAwaken -= OnBattlePreAwakenReceived;
-        _preAwaken = true;
+        _preAwaken.Value = true;
         _preAwakeClientTick = AppGlobalVariables.ClientTick;
         BattleGUIView.Instance.OrNull()?.OnBattlePreAwaken(PreAwakeDelay);
     }
 
     void UpdateAwakingBattle()
     {
-        if (_preAwaken && !Awaken && AppGlobalVariables.ClientTick >= _preAwakeClientTick + PreAwakeDelay)
+        if (_preAwaken.Value && !Awaken && AppGlobalVariables.ClientTick >= _preAwakeClientTick + PreAwakeDelay)
             AwakeBattle();
     }
 
@@ -365,7 +375,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
     {
         AppGlobalVariables.OutputServerDeltaLog();
         Awaken = false;
-        _preAwaken = false;
+        _preAwaken.Value = false;
     }
 
     static void OnBattleEvent(CommandData data)
@@ -403,9 +413,9 @@ public class BattleClient : Behaviour, IBattleSoundSource
             BattleRepeatController.Instance.Update();
     }
 
-    public void InitBattleHeartBeat() => _lastActionTime = AppGlobalVariables.ServerTick;
+    public void InitBattleHeartBeat() => _lastActionTime.Value = AppGlobalVariables.ServerTick;
 
-    public void SaveLastActionTime() => _lastActionTime = AppGlobalVariables.ServerTick;
+    public void SaveLastActionTime() => _lastActionTime.Value = AppGlobalVariables.ServerTick;
 
     void UpdateBattleHeartbeat()
     {
@@ -418,10 +428,10 @@ public class BattleClient : Behaviour, IBattleSoundSource
             return;
         if (AutoPilotController.AutopilotOn)
         {
-            _lastActionTime = AppGlobalVariables.ServerTick;
+            _lastActionTime.Value = AppGlobalVariables.ServerTick;
             return;
         }
-        if (_lastActionTime + BattleConfig.Instance.AITimeout - KeepAliveMargin >= AppGlobalVariables.ServerTick)
+        if (_lastActionTime.Value + BattleConfig.Instance.AITimeout - KeepAliveMargin >= AppGlobalVariables.ServerTick)
             return;
         NetworkCommandsProcessor.Instance.SendShoot(
             AppGlobalVariables.ServerTick,
@@ -438,11 +448,11 @@ public class BattleClient : Behaviour, IBattleSoundSource
     {
         if (QVNetwork.IsAuthenticated)
         {
-            _internetExistsLastTime = Clock.RealTime;
+            _internetExistsLastTime.Value = Clock.RealTime;
             return;
         }
         var timeout = ConfigGeneralVisualization.Instance?.DisconnectFromBattleTimeout ?? 5;
-        if (Clock.RealTime > _internetExistsLastTime + timeout)
+        if (Clock.RealTime > _internetExistsLastTime.Value + timeout)
             ExitBattle();
     }
 
@@ -484,11 +494,11 @@ public class BattleClient : Behaviour, IBattleSoundSource
     {
         if (
             !_starbasePortalExists
-            || AppGlobalVariables.ServerTick < _prevStarbasePortalSoundStart + StarbasePortalSoundLength
+            || AppGlobalVariables.ServerTick < _prevStarbasePortalSoundStart.Value + StarbasePortalSoundLength
         )
             return;
-        _prevStarbasePortalSoundStart = AppGlobalVariables.ServerTick;
-        OnStarbasePortalActive?.Invoke();
+        _prevStarbasePortalSoundStart.Value = AppGlobalVariables.ServerTick;
+        OnStarbasePortalActiveHeld.Handlers?.Invoke();
     }
 
     public void InitStarbasePortal() => _starbasePortalExists = false;

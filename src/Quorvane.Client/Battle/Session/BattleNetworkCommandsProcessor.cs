@@ -6,21 +6,46 @@ namespace Quorvane.Client.Battle;
 /// answers them from the recorded battle while a replay plays.</summary>
 public static class BattleNetworkCommandsProcessor
 {
-    static bool _inited;
+    static readonly SessionLocal<bool> _inited = new();
 
-    public static event Action<CommandData>? OnBattleEvent;
-    public static event Action<CommandData>? OnGetConfig;
-    public static event Action<CommandData>? OnGetData;
-    public static event Action<CommandData?>? OnBattleAwaken;
-    public static event Action<CommandData>? OnBattleResults;
+    static readonly SessionEvent<Action<CommandData>> OnBattleEventHeld = new();
+    public static event Action<CommandData>? OnBattleEvent
+    {
+        add => OnBattleEventHeld.Add(value);
+        remove => OnBattleEventHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<CommandData>> OnGetConfigHeld = new();
+    public static event Action<CommandData>? OnGetConfig
+    {
+        add => OnGetConfigHeld.Add(value);
+        remove => OnGetConfigHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<CommandData>> OnGetDataHeld = new();
+    public static event Action<CommandData>? OnGetData
+    {
+        add => OnGetDataHeld.Add(value);
+        remove => OnGetDataHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<CommandData?>> OnBattleAwakenHeld = new();
+    public static event Action<CommandData?>? OnBattleAwaken
+    {
+        add => OnBattleAwakenHeld.Add(value);
+        remove => OnBattleAwakenHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<CommandData>> OnBattleResultsHeld = new();
+    public static event Action<CommandData>? OnBattleResults
+    {
+        add => OnBattleResultsHeld.Add(value);
+        remove => OnBattleResultsHeld.Remove(value);
+    }
 
     static NetworkCommandsProcessor Processor => NetworkCommandsProcessor.Instance;
 
     public static void Init()
     {
-        if (_inited)
+        if (_inited.Value)
             return;
-        _inited = true;
+        _inited.Value = true;
         Processor.OnGetConfig += OnGetConfigHandler;
         Processor.OnGetData += OnGetDataHandler;
         Processor.OnBattleEvent += OnBattleEventHandler;
@@ -30,7 +55,7 @@ public static class BattleNetworkCommandsProcessor
 
     public static void Destroy()
     {
-        _inited = false;
+        _inited.Value = false;
         Processor.OnGetConfig -= OnGetConfigHandler;
         Processor.OnGetData -= OnGetDataHandler;
         Processor.OnBattleEvent -= OnBattleEventHandler;
@@ -38,15 +63,15 @@ public static class BattleNetworkCommandsProcessor
         Processor.FinishBattleResponse -= OnBattleResultsReceivedHandler;
     }
 
-    public static void OnGetConfigHandler(CommandData data) => OnGetConfig?.Invoke(data);
+    public static void OnGetConfigHandler(CommandData data) => OnGetConfigHeld.Handlers?.Invoke(data);
 
-    public static void OnGetDataHandler(CommandData data) => OnGetData?.Invoke(data);
+    public static void OnGetDataHandler(CommandData data) => OnGetDataHeld.Handlers?.Invoke(data);
 
-    public static void OnBattleEventHandler(CommandData data) => OnBattleEvent?.Invoke(data);
+    public static void OnBattleEventHandler(CommandData data) => OnBattleEventHeld.Handlers?.Invoke(data);
 
-    public static void OnBattleResultsReceivedHandler(CommandData data) => OnBattleResults?.Invoke(data);
+    public static void OnBattleResultsReceivedHandler(CommandData data) => OnBattleResultsHeld.Handlers?.Invoke(data);
 
-    public static void OnBattleAwakenHandler(CommandData data) => OnBattleAwaken?.Invoke(null);
+    public static void OnBattleAwakenHandler(CommandData data) => OnBattleAwakenHeld.Handlers?.Invoke(null);
 
     public static void SendGetConfig(long capId, SendToServerResponseDelegate onResponse)
     {
@@ -57,7 +82,7 @@ public static class BattleNetworkCommandsProcessor
         }
         if (BattleRepeatController.Instance.PopBattleConfig() is not { } config)
             return;
-        OnGetConfig?.Invoke(config);
+        OnGetConfigHeld.Handlers?.Invoke(config);
         onResponse(config, null);
     }
 
@@ -66,7 +91,7 @@ public static class BattleNetworkCommandsProcessor
         if (!BattleRepeatController.ReplayIsPlaying)
             Processor.SendGetData(battleId);
         else if (BattleRepeatController.Instance.GetBattleData() is { } data)
-            OnGetData?.Invoke(data);
+            OnGetDataHeld.Handlers?.Invoke(data);
     }
 
     public static void SendBattleSyncronize(SendToServerResponseDelegate onSyncronizeResponse)
@@ -80,9 +105,9 @@ public static class BattleNetworkCommandsProcessor
     }
 
     /// <summary>Stands in for the server's awake push while a replay plays.</summary>
-    public static void SendBattlePreAwaken() => OnBattleAwaken?.Invoke(null);
+    public static void SendBattlePreAwaken() => OnBattleAwakenHeld.Handlers?.Invoke(null);
 
-    public static void SendBattleResults(CommandData data) => OnBattleResults?.Invoke(data);
+    public static void SendBattleResults(CommandData data) => OnBattleResultsHeld.Handlers?.Invoke(data);
 
-    public static void ReceiveBattleCommandFromReplay(CommandData data) => OnBattleEvent?.Invoke(data);
+    public static void ReceiveBattleCommandFromReplay(CommandData data) => OnBattleEventHeld.Handlers?.Invoke(data);
 }

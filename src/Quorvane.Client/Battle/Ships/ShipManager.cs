@@ -7,7 +7,7 @@ namespace Quorvane.Client.Battle;
 /// <summary>Every ship of the running battle by id, the living ones, the ship the player controls and his team.</summary>
 public class ShipManager : Observable
 {
-    static int _currentShipId = -1;
+    static readonly SessionLocal<int> _currentShipId = new(() => -1);
 
     readonly Dictionary<long, ShipBase> _shipsDeadAndAlive = [];
     readonly List<ShipBase> _shipsAlive = [];
@@ -16,7 +16,7 @@ public class ShipManager : Observable
     {
         Instance = this;
         Battle = battle;
-        _currentShipId = data.GetInt("yourId", -1);
+        _currentShipId.Value = data.GetInt("yourId", -1);
         foreach (var record in data.GetRecords("ships"))
             DeserializeAndAddShip(record);
         InitialCurrentLordId = CurrentShip?.LordId ?? -1;
@@ -29,7 +29,7 @@ public class ShipManager : Observable
 
     public static ref ShipManager? Instance => ref InSession<ShipManager?>.Ref;
 
-    public static int ControlledShipId => _currentShipId;
+    public static int ControlledShipId => _currentShipId.Value;
 
     public BattleInstance Battle { get; }
 
@@ -43,12 +43,12 @@ public class ShipManager : Observable
 
     public ShipBase? CurrentShip
     {
-        get => _currentShipId != -1 ? _shipsDeadAndAlive.GetValueOrDefault(_currentShipId) : null;
+        get => _currentShipId.Value != -1 ? _shipsDeadAndAlive.GetValueOrDefault(_currentShipId.Value) : null;
         set
         {
-            if (value is null || !value.ShipCanBeSelected() || value.Id == _currentShipId)
+            if (value is null || !value.ShipCanBeSelected() || value.Id == _currentShipId.Value)
                 return;
-            _currentShipId = value.Id;
+            _currentShipId.Value = value.Id;
             PlayerTeam = value.UserTeam;
             NotifyObservers();
         }
@@ -77,7 +77,7 @@ public class ShipManager : Observable
             return null;
         ship.Init(data);
         ship.TypeOnServer = serverType;
-        if (ship.Id == _currentShipId)
+        if (ship.Id == _currentShipId.Value)
             PlayerTeam = ship.UserTeam;
         if (_shipsDeadAndAlive.TryGetValue(ship.Id, out var replaced) && replaced != ship)
             ReturnToPool(replaced);
@@ -164,7 +164,7 @@ public class ShipManager : Observable
         }
         UpdateShipsAlive();
         _shipsDeadAndAlive.Clear();
-        _currentShipId = -1;
+        _currentShipId.Value = -1;
         if (Instance == this)
             Instance = null;
     }

@@ -28,7 +28,12 @@ public class BattleView : Behaviour
     public static ref BattleView? Instance => ref InSession<BattleView?>.Ref;
 
     /// <summary>The decorations of the coming or current battle; empty means the default ones.</summary>
-    public static string DecorationsName { get; private set; } = "";
+    static readonly SessionLocal<string> DecorationsNameHeld = new(() => "");
+    public static string DecorationsName
+    {
+        get => DecorationsNameHeld.Value;
+        private set => DecorationsNameHeld.Value = value;
+    }
 
     public static void SetBattleDecorationsName(string? name)
     {

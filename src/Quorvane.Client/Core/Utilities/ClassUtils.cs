@@ -9,7 +9,7 @@ public static class ClassUtils
     const BindingFlags PublicMembers =
         BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
-    static readonly ConcurrentDictionary<(Type, string), MemberInfo?> Members = new();
+    static readonly SessionLocal<ConcurrentDictionary<(Type, string), MemberInfo?>> Members = new(() => new());
 
     public static object createInstance(Type type, params object?[]? argParams) =>
         Activator.CreateInstance(
@@ -161,7 +161,7 @@ public static class ClassUtils
         ?? throw new TypeLoadException($"There is no class {name}.");
 
     static MemberInfo? FindMember(object? owner, string name) =>
-        owner == null ? null : Members.GetOrAdd((owner.GetType(), name), SearchMember);
+        owner == null ? null : Members.Value.GetOrAdd((owner.GetType(), name), SearchMember);
 
     // A property that a derived class hides is listed twice, the derived one first.
     static MemberInfo? SearchMember((Type Type, string Name) key) =>

@@ -15,10 +15,20 @@ public static class GeneralController
     const int SkipUpdateSwitch = 20;
 
     /// <summary>True while a skill request is out; the captain-changed push waits for it.</summary>
-    public static bool IsLearningSkill { get; set; }
+    static readonly SessionLocal<bool> IsLearningSkillHeld = new();
+    public static bool IsLearningSkill
+    {
+        get => IsLearningSkillHeld.Value;
+        set => IsLearningSkillHeld.Value = value;
+    }
 
     /// <summary>True while a card change is out; the captain-changed push waits for it.</summary>
-    public static bool IsApplyingCards { get; set; }
+    static readonly SessionLocal<bool> IsApplyingCardsHeld = new();
+    public static bool IsApplyingCards
+    {
+        get => IsApplyingCardsHeld.Value;
+        set => IsApplyingCardsHeld.Value = value;
+    }
 
     static PlayerModel Player => PlayerModel.CurrPlayer!;
 

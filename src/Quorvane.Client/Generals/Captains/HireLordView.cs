@@ -78,14 +78,41 @@ public class HireLordView : BaseDataTypeObserverBehaviour<bool>, IHireLordViewFo
     List<SkillConfigInfo> _uniqueSkills = [];
 
     /// <summary>True from <see cref="Show"/> until the window closes itself.</summary>
-    public static bool WasShown { get; private set; }
+    static readonly SessionLocal<bool> WasShownHeld = new();
+    public static bool WasShown
+    {
+        get => WasShownHeld.Value;
+        private set => WasShownHeld.Value = value;
+    }
 
     /// <summary>Where the first turns of the carousel come from; tests seed it.</summary>
-    public static Random Turns { get; set; } = Random.Shared;
+    static readonly SessionLocal<Random> TurnsHeld = new(() => Random.Shared);
+    public static Random Turns
+    {
+        get => TurnsHeld.Value;
+        set => TurnsHeld.Value = value;
+    }
 
-    public static event Action? OnHireLordShown,
-        OnRotateLordPressed,
-        OnHireLordChosen;
+    static readonly SessionEvent<Action> OnHireLordShownHeld = new();
+    public static event Action? OnHireLordShown
+    {
+        add => OnHireLordShownHeld.Add(value);
+        remove => OnHireLordShownHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action> OnRotateLordPressedHeld = new();
+    public static event Action? OnRotateLordPressed
+    {
+        add => OnRotateLordPressedHeld.Add(value);
+        remove => OnRotateLordPressedHeld.Remove(value);
+    }
+
+    static readonly SessionEvent<Action> OnHireLordChosenHeld = new();
+    public static event Action? OnHireLordChosen
+    {
+        add => OnHireLordChosenHeld.Add(value);
+        remove => OnHireLordChosenHeld.Remove(value);
+    }
 
     public EntityType SelectedLord => _lordsOnPositions[SelectedPosition];
 
@@ -138,21 +165,21 @@ public class HireLordView : BaseDataTypeObserverBehaviour<bool>, IHireLordViewFo
         for (int i = 0; i < turns; i++)
             Turn(left: true);
         _generalRotationView?.SetHireLordView(this);
-        OnHireLordShown?.Invoke();
+        OnHireLordShownHeld.Handlers?.Invoke();
     }
 
     public void RotateLeft()
     {
         Turn(left: true);
         _onRotatedLeft?.Invoke();
-        OnRotateLordPressed?.Invoke();
+        OnRotateLordPressedHeld.Handlers?.Invoke();
     }
 
     public void RotateRight()
     {
         Turn(left: false);
         _onRotatedRight?.Invoke();
-        OnRotateLordPressed?.Invoke();
+        OnRotateLordPressedHeld.Handlers?.Invoke();
     }
 
     /// <summary>
@@ -332,7 +359,7 @@ public class HireLordView : BaseDataTypeObserverBehaviour<bool>, IHireLordViewFo
         // The reminder no longer holds once a name is given: left up, it would still ask for one after the hire.
         AlertsManager.Withdraw(QuorvaneLocalization.insertFormattedText(NameMissingAlert));
         GeneralController.SendHireNewCaptain(SelectedLord, name, OnHireLordResponse);
-        OnHireLordChosen?.Invoke();
+        OnHireLordChosenHeld.Handlers?.Invoke();
     }
 
     void OnHireLordResponse(bool success)

@@ -6,9 +6,9 @@ namespace Quorvane.Client.Generals;
 /// <summary>Warns once a visit to the arena that hungry captains fight without their skills.</summary>
 public class HungryGeneralsOnArenaAlert : DataObserverBehaviour
 {
-    static bool _alertShown;
+    static readonly SessionLocal<bool> _alertShown = new();
 
-    public static bool AlertShown => _alertShown;
+    public static bool AlertShown => _alertShown.Value;
 
     /// <summary>Once, when the main loop starts: every load of the arena lets the warning come again.</summary>
     public static new void Init()
@@ -20,14 +20,14 @@ public class HungryGeneralsOnArenaAlert : DataObserverBehaviour
     public static void OnSceneLoad(string sceneName)
     {
         if (sceneName == Scene.Fight)
-            _alertShown = false;
+            _alertShown.Value = false;
     }
 
     public static void Show()
     {
-        if (_alertShown)
+        if (_alertShown.Value)
             return;
-        _alertShown = true;
+        _alertShown.Value = true;
         GameController.WaitForPopupsInitedAndCall(() =>
             PopUpController.Instance.showAlertWithMessageKey("ARENA_ALL_SKILLS_OFF")
         );

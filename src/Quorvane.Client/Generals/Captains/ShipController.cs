@@ -15,7 +15,12 @@ public static class ShipController
     const int SpecialSlot = 11;
 
     /// <summary>True while an equipment request is out, so that its push isn't announced as an automatic refill.</summary>
-    public static bool ChangingShipEquipmentCommandInProcess { get; set; }
+    static readonly SessionLocal<bool> ChangingShipEquipmentCommandInProcessHeld = new();
+    public static bool ChangingShipEquipmentCommandInProcess
+    {
+        get => ChangingShipEquipmentCommandInProcessHeld.Value;
+        set => ChangingShipEquipmentCommandInProcessHeld.Value = value;
+    }
 
     public static void AddMinibotsToShip(long captainId, int count, Action<bool>? onResponse)
     {

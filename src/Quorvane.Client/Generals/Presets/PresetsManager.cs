@@ -14,13 +14,23 @@ public static class PresetsManager
 {
     const int SlotsCount = 12;
 
-    static bool _commandInProcess;
-    static bool _commandSuccess;
+    static readonly SessionLocal<bool> _commandInProcess = new();
+    static readonly SessionLocal<bool> _commandSuccess = new();
 
     /// <summary>Told whenever a preset is saved.</summary>
-    public static Observable Observable { get; private set; } = new();
+    static readonly SessionLocal<Observable> ObservableHeld = new(() => new());
+    public static Observable Observable
+    {
+        get => ObservableHeld.Value;
+        private set => ObservableHeld.Value = value;
+    }
 
-    public static float Progress { get; private set; }
+    static readonly SessionLocal<float> ProgressHeld = new();
+    public static float Progress
+    {
+        get => ProgressHeld.Value;
+        private set => ProgressHeld.Value = value;
+    }
 
     public static void OnLogin() => Observable = new();
 
@@ -149,9 +159,9 @@ public static class PresetsManager
 
     public static void OnCommandCompleted(bool success)
     {
-        _commandInProcess = false;
+        _commandInProcess.Value = false;
         if (!success)
-            _commandSuccess = false;
+            _commandSuccess.Value = false;
     }
 
     static IEnumerator ApplyingPreset(long captainId, int presetInd, Action<bool>? onComplete)
@@ -165,7 +175,7 @@ public static class PresetsManager
             yield break;
         }
         Progress = 0;
-        (_commandInProcess, _commandSuccess) = (false, true);
+        (_commandInProcess.Value, _commandSuccess.Value) = (false, true);
         var wanted = Enumerable
             .Range(0, SlotsCount)
             .Select(slot =>
@@ -184,11 +194,11 @@ public static class PresetsManager
             else if (current.type == wanted[slot].type && wanted[slot].quantity < quantity)
                 unload.Add((slot, quantity - wanted[slot].quantity));
         }
-        if (_commandSuccess && unload.Count > 0)
+        if (_commandSuccess.Value && unload.Count > 0)
         {
-            _commandInProcess = true;
+            _commandInProcess.Value = true;
             ShipController.RemoveShellsFromShip(captainId, unload, OnCommandCompleted);
-            while (_commandInProcess)
+            while (_commandInProcess.Value)
                 yield return Wait.EndOfFrame;
         }
 
@@ -198,11 +208,11 @@ public static class PresetsManager
                 card.EnhancementCardType != EntityType.Improve && cards.GetCardsByName(card.name).Count == 0
             )
             .ToList();
-        if (takeOff.Count > 0 && _commandSuccess)
+        if (takeOff.Count > 0 && _commandSuccess.Value)
         {
-            _commandInProcess = true;
+            _commandInProcess.Value = true;
             GeneralController.ApplyCardsOnCaptain(captain, takeOff, false, OnCommandCompleted);
-            while (_commandInProcess)
+            while (_commandInProcess.Value)
                 yield return Wait.EndOfFrame;
         }
 
@@ -217,15 +227,15 @@ public static class PresetsManager
                     (chosen, held) => chosen == null || held.Duration > chosen.Duration ? held : chosen
                 );
             if (best == null)
-                _commandSuccess = false;
+                _commandSuccess.Value = false;
             else
                 putOn.Add(best);
         }
         if (putOn.Count > 0)
         {
-            _commandInProcess = true;
+            _commandInProcess.Value = true;
             GeneralController.ApplyCardsOnCaptain(captain, putOn, true, OnCommandCompleted);
-            while (_commandInProcess)
+            while (_commandInProcess.Value)
                 yield return Wait.EndOfFrame;
         }
 
@@ -245,19 +255,19 @@ public static class PresetsManager
                 continue;
             int stock = home?.EntitiesCountOnBase(preset.type) ?? 0;
             if (stock < amount)
-                _commandSuccess = false;
+                _commandSuccess.Value = false;
             if (Math.Min(stock, amount) > 0)
                 load.Add((slot, preset.type, Math.Min(stock, amount)));
         }
         if (load.Count > 0)
         {
-            _commandInProcess = true;
+            _commandInProcess.Value = true;
             ShipController.AddShellsToShip(captainId, load, OnCommandCompleted);
-            while (_commandInProcess)
+            while (_commandInProcess.Value)
                 yield return Wait.EndOfFrame;
         }
 
         Progress = 1;
-        onComplete?.Invoke(_commandSuccess);
+        onComplete?.Invoke(_commandSuccess.Value);
     }
 }

@@ -9,7 +9,7 @@ namespace Quorvane.Client.Generals;
 /// <summary>Owns the player's sciences: loads them, sends the research requests and tells other features what is studied.</summary>
 public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
 {
-    static Observable _scienceObservable = new();
+    static readonly SessionLocal<Observable> _scienceObservable = new(() => new());
 
     static readonly SessionEvent<Action> OnScienceStorageUpdatedHeld = new();
     public static event Action? OnScienceStorageUpdated
@@ -54,9 +54,9 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
 
     public static List<string> GetQueue() => instance.Storage?.studiedQueue.ConvertAll(entry => entry.name) ?? [];
 
-    public static void AddObserver(IObserver observer) => _scienceObservable.AddObserver(observer);
+    public static void AddObserver(IObserver observer) => _scienceObservable.Value.AddObserver(observer);
 
-    public static void RemoveObserver(IObserver observer) => _scienceObservable.RemoveObserver(observer);
+    public static void RemoveObserver(IObserver observer) => _scienceObservable.Value.RemoveObserver(observer);
 
     public static void SendLearnScience(string name, Action<bool>? callback = null) =>
         Send(new StudyScienceCommand(name), instance.onStartStudyScience, onLearnScienceFault, callback);
@@ -116,7 +116,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
     public override void OnLogin()
     {
         base.OnLogin();
-        _scienceObservable = new Observable();
+        _scienceObservable.Value = new Observable();
     }
 
     public void OnServerReady(CommandData data)
@@ -198,7 +198,7 @@ public class ScienceService : BaseService<ScienceService>, IScienceSoundSource
     static void fireScienceStorageUpdated()
     {
         OnScienceStorageUpdatedHeld.Handlers?.Invoke();
-        _scienceObservable.NotifyObservers();
+        _scienceObservable.Value.NotifyObservers();
         GuildController.OnScienceLearned();
     }
 

@@ -37,7 +37,12 @@ public class AlertWithButton : StringAlertPopup
     string _alertToDevelopers = "";
     string _messageToDevelopers = "";
 
-    public static bool Shown { get; private set; }
+    static readonly SessionLocal<bool> ShownHeld = new();
+    public static bool Shown
+    {
+        get => ShownHeld.Value;
+        private set => ShownHeld.Value = value;
+    }
 
     public void HideControls()
     {

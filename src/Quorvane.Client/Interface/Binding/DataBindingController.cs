@@ -17,7 +17,12 @@ public class DataBindingController : BaseSingletonController<DataBindingControll
 
     public DataBindingController() => Binding.onBindingModelChanged += onBindingModelChanged;
 
-    public static event Action<ObserverException>? OnError;
+    static readonly SessionEvent<Action<ObserverException>> OnErrorHeld = new();
+    public static event Action<ObserverException>? OnError
+    {
+        add => OnErrorHeld.Add(value);
+        remove => OnErrorHeld.Remove(value);
+    }
 
     public override void Dealloc()
     {
@@ -143,7 +148,7 @@ public class DataBindingController : BaseSingletonController<DataBindingControll
     public void fireOnError(string message, Exception innerException)
     {
         DebugLog.Exception(innerException);
-        OnError?.Invoke(new ObserverException(message, innerException));
+        OnErrorHeld.Handlers?.Invoke(new ObserverException(message, innerException));
     }
 
     static bool PathExists(string key, object? model) =>

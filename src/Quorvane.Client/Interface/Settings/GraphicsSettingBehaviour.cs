@@ -13,7 +13,7 @@ public class GraphicsSettingBehaviour : BaseBehaviour
 
     static readonly string[] MobileLevelKeys = ["MOBILE_QUALITY_SIMPLE", "MOBILE_QUALITY_LEVEL1"];
     static readonly string[] DesktopLevelKeys = ["QUALITY_SIMPLE", "QUALITY_LEVEL1", "QUALITY_GOOD", "QUALITY_ULTRA"];
-    static List<string> _qualityLevels = [];
+    static readonly SessionLocal<List<string>> _qualityLevels = new(() => []);
 
     [Wired(Optional = true)]
     internal ToggleWidget? _fullScreen;
@@ -151,14 +151,14 @@ public class GraphicsSettingBehaviour : BaseBehaviour
     public static void Show() => ClientInterface.Current.showPopUp("Base/SettingsPopup");
 
     public static void OnLogin() =>
-        _qualityLevels = [
+        _qualityLevels.Value = [
             .. (AppGlobalVariables.IsMobile ? MobileLevelKeys : DesktopLevelKeys).Select(QuorvaneLocalization.getValue),
         ];
 
     public static void UpdateVisualizationMode() => DeviceSettings.UpdateVisualizationMode();
 
     public static int FindQualityIndexByName(string? name) =>
-        Math.Max(0, _qualityLevels.FindIndex(level => level == name));
+        Math.Max(0, _qualityLevels.Value.FindIndex(level => level == name));
 
     public static string GetResolutionString((int Width, int Height) resolution) =>
         $"{resolution.Width}x{resolution.Height}";
@@ -245,10 +245,10 @@ public class GraphicsSettingBehaviour : BaseBehaviour
         _qualityList.SetItems(
             null,
             null,
-            _qualityLevels,
+            _qualityLevels.Value,
             null,
-            Math.Min(Quality.Level, _qualityLevels.Count - 1),
-            [.. _qualityLevels]
+            Math.Min(Quality.Level, _qualityLevels.Value.Count - 1),
+            [.. _qualityLevels.Value]
         );
         OnSelectionChange();
         _qualityList.SceneObject.SetActive(

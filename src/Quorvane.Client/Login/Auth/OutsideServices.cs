@@ -23,7 +23,22 @@ public interface IUpdaterLauncher
 /// <summary>The outside services that an edition may come with. This one has none, so none is offered.</summary>
 public static class OutsideServices
 {
-    public static ISignInService? GoogleSignIn { get; set; }
-    public static IHostingPage? HostingPage { get; set; }
-    public static IUpdaterLauncher? Updater { get; set; }
+    static readonly SessionLocal<ISignInService?> GoogleSignInHeld = new();
+    public static ISignInService? GoogleSignIn
+    {
+        get => GoogleSignInHeld.Value;
+        set => GoogleSignInHeld.Value = value;
+    }
+    static readonly SessionLocal<IHostingPage?> HostingPageHeld = new();
+    public static IHostingPage? HostingPage
+    {
+        get => HostingPageHeld.Value;
+        set => HostingPageHeld.Value = value;
+    }
+    static readonly SessionLocal<IUpdaterLauncher?> UpdaterHeld = new();
+    public static IUpdaterLauncher? Updater
+    {
+        get => UpdaterHeld.Value;
+        set => UpdaterHeld.Value = value;
+    }
 }

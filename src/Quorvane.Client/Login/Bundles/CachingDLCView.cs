@@ -15,7 +15,7 @@ public class CachingDLCView : Behaviour
         Scene.OortCloud,
     ];
 
-    static bool _isCachingSceneAssets;
+    static readonly SessionLocal<bool> _isCachingSceneAssets = new();
 
     [Wired(Optional = true)]
     public CachingDLCViewItem? _loadingBaseVisualizer;
@@ -35,7 +35,7 @@ public class CachingDLCView : Behaviour
     public static bool IsDownloadingWebDLC => !DLC.IsSceneLoadingAvailable(OrderedSceneToDownload[^1]);
 
     public static string GetNeededCachingScene() =>
-        _isCachingSceneAssets
+        _isCachingSceneAssets.Value
             ? ""
             : OrderedSceneToDownload.Find(scene => !LoadingSceneController.IsSceneAvailable(scene)) ?? "";
 
@@ -46,7 +46,7 @@ public class CachingDLCView : Behaviour
         if (scene.Length == 0)
             return;
 
-        _isCachingSceneAssets = true;
+        _isCachingSceneAssets.Value = true;
         var loading = LoadingSceneController.Instance;
         MainLoopInstance.Run(
             scene == Scene.Base
@@ -84,12 +84,12 @@ public class CachingDLCView : Behaviour
     static void OnCachingFinished()
     {
         DebugLog.Info("caching scene finished");
-        _isCachingSceneAssets = false;
+        _isCachingSceneAssets.Value = false;
     }
 
     static void OnBaseFullBundlesDownloadedDuringPlay()
     {
-        _isCachingSceneAssets = false;
+        _isCachingSceneAssets.Value = false;
         BaseView2.MakeNextHideAsteroidDestroyAsteroid();
         SyncCommand.Send();
         DebugLog.Info("---BASE starter changing to base full---");

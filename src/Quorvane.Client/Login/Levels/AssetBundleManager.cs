@@ -11,7 +11,12 @@ public class AssetBundleManager : Behaviour
     public string assetBundleName = "AssetName";
     public SceneObject? recievingObject;
 
-    public static string? offlinePath { get; private set; }
+    static readonly SessionLocal<string?> offlinePathHeld = new();
+    public static string? offlinePath
+    {
+        get => offlinePathHeld.Value;
+        private set => offlinePathHeld.Value = value;
+    }
 
     public void DownloadAsset(string assetBundleName, SceneObject recievingObject)
     {

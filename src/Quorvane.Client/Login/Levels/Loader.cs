@@ -9,8 +9,8 @@ public static class Loader
     const string LoaderScene = "Loader";
 
     static readonly string[] SparedObjects = ["MenuMusic", "Advertising"];
-    static List<string>? assetsToLoadList;
-    static bool allowLoadLevel = true;
+    static readonly SessionLocal<List<string>?> assetsToLoadList = new();
+    static readonly SessionLocal<bool> allowLoadLevel = new(() => true);
 
     public static void SetLoadLevel(string levelName) => LeaveFor("AssetUnloader", levelName, false);
 
@@ -23,7 +23,7 @@ public static class Loader
             Assets.Load<SceneObject>("Loader/LoaderController")!.Copy().Name = "LoaderController";
     }
 
-    public static void SetAllowLoadLevel() => allowLoadLevel = true;
+    public static void SetAllowLoadLevel() => allowLoadLevel.Value = true;
 
     public static bool GetReturningFromGame() => Preferences.GetInt(returningFromGameString) == 1;
 
@@ -41,14 +41,15 @@ public static class Loader
     public static void LoadBundles()
     {
         DebugLog.Info("Loading asset bundles");
-        (assetsToLoadList ??= []).AddRange(AssetBundleRegistry.GetAssetsToLoad(Preferences.GetString(loadLevel)));
+        (assetsToLoadList.Value ??= []).AddRange(AssetBundleRegistry.GetAssetsToLoad(Preferences.GetString(loadLevel)));
     }
 
-    public static void CleanAssetsToLoadList() => assetsToLoadList = assetsToLoadList?.FindAll(IsBundleInLoadList);
+    public static void CleanAssetsToLoadList() =>
+        assetsToLoadList.Value = assetsToLoadList.Value?.FindAll(IsBundleInLoadList);
 
     public static bool IsBundleInLoadList(string name)
     {
-        var listed = name.Length > 0 && assetsToLoadList?.Contains(name) == true;
+        var listed = name.Length > 0 && assetsToLoadList.Value?.Contains(name) == true;
         DebugLog.Info(name + (listed ? " IsBundleInLoadList = true" : " IsBundleInLoadList = false"));
         return listed;
     }
@@ -56,7 +57,7 @@ public static class Loader
     public static void LoadStoredLevel()
     {
         var level = Preferences.GetString(loadLevel);
-        (allowLoadLevel, assetsToLoadList) = (true, null);
+        (allowLoadLevel.Value, assetsToLoadList.Value) = (true, null);
         DebugLog.Info("Loading stored level " + level);
         Stage.Load(level);
     }
@@ -68,10 +69,10 @@ public static class Loader
 
     static bool TryBeginChange(string levelName, bool isReturningFromGame)
     {
-        if (!allowLoadLevel)
+        if (!allowLoadLevel.Value)
             return false;
 
-        allowLoadLevel = false;
+        allowLoadLevel.Value = false;
         Preferences.SetInt(returningFromGameString, isReturningFromGame ? 1 : 0);
         Preferences.SetString(loadLevel, levelName);
         return true;

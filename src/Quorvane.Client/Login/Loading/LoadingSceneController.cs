@@ -12,7 +12,7 @@ public class LoadingSceneController
     const float DownloadWeight = 15;
     const float SceneWeight = 2;
 
-    static List<ExternalDownloadingTask>? _externalDownloadings;
+    static readonly SessionLocal<List<ExternalDownloadingTask>?> _externalDownloadings = new();
 
     DLCDownloader? _downloader;
     SceneLoad? _loadLevelOperation;
@@ -106,7 +106,7 @@ public class LoadingSceneController
     public bool IsLoadingNewContent { get; set; }
     public bool IsLoadLevelAssyncBegin { get; set; }
     public bool IsExternalDlcDownloadNeeded =>
-        AppGlobalVariables.UseExternalDLC && _externalDownloadings is { Count: > 0 };
+        AppGlobalVariables.UseExternalDLC && _externalDownloadings.Value is { Count: > 0 };
     public bool IsDlcDownloadNeeded => IsExternalDlcDownloadNeeded;
 
     /// <summary>Nothing is cached in the background, so this never moves.</summary>
@@ -147,7 +147,7 @@ public class LoadingSceneController
     public static bool IsSceneLoaded(string scene) => AreLoaded([scene], GetAllAssetBundlesForScene(scene));
 
     public static void QueueDownloadingExternalBundleOnNextLoadScene(string assetBundleName, float size) =>
-        (_externalDownloadings ??= []).Add(new ExternalDownloadingTask(assetBundleName, size));
+        (_externalDownloadings.Value ??= []).Add(new ExternalDownloadingTask(assetBundleName, size));
 
     public Routine LoadScene(
         string sceneToLoad,
@@ -278,8 +278,8 @@ public class LoadingSceneController
     {
         OnLoadingOldContent();
         if (IsExternalDlcDownloadNeeded)
-            _downloader = new DLCDownloader(!DLC.ManageMemory, externalBundlesToDownload: _externalDownloadings);
-        _externalDownloadings = null;
+            _downloader = new DLCDownloader(!DLC.ManageMemory, externalBundlesToDownload: _externalDownloadings.Value);
+        _externalDownloadings.Value = null;
         if (_downloader is not null)
             yield return _downloader.Run();
     }

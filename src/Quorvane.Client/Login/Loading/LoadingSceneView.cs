@@ -13,7 +13,12 @@ public class LoadingSceneView : Behaviour
     public const float ShowingHintDuration = 12;
 
     /// <summary>Shared with the login screen, so that the progress does not jump back between the two.</summary>
-    internal static IndissolubleNumber _visualProgress = NewProgress();
+    internal static readonly SessionLocal<IndissolubleNumber> _visualProgressHeld = new(() => NewProgress());
+    internal static IndissolubleNumber _visualProgress
+    {
+        get => _visualProgressHeld.Value;
+        set => _visualProgressHeld.Value = value;
+    }
 
     [Wired]
     public Transform? progressBar;
@@ -30,7 +35,12 @@ public class LoadingSceneView : Behaviour
     readonly Dictionary<string, Texture> _textures = [];
     float _remainingTimeToShowHint;
 
-    public static float TotalProgress { get; set; }
+    static readonly SessionLocal<float> TotalProgressHeld = new();
+    public static float TotalProgress
+    {
+        get => TotalProgressHeld.Value;
+        set => TotalProgressHeld.Value = value;
+    }
 
     static LoadingSceneController Loading => LoadingSceneController.Instance;
 

@@ -5,15 +5,15 @@ namespace Quorvane.Client.Login;
 /// <summary>Switches objects on once the player is logged in.</summary>
 public class EnableOnLogin : Behaviour
 {
-    static readonly List<EnableOnLogin> _instances = [];
+    static readonly SessionLocal<List<EnableOnLogin>> _instances = new(() => []);
 
     internal List<SceneObject> _enabledObjects = [];
 
     public static void OnLogin()
     {
-        foreach (var instance in _instances.ToArray())
+        foreach (var instance in _instances.Value.ToArray())
             instance.EnableObjects();
-        _instances.Clear();
+        _instances.Value.Clear();
     }
 
     protected override void EnableHook()
@@ -21,10 +21,10 @@ public class EnableOnLogin : Behaviour
         if (BaseModel.LoggedIn)
             EnableObjects();
         else
-            _instances.Add(this);
+            _instances.Value.Add(this);
     }
 
-    protected override void DisableHook() => _instances.Remove(this);
+    protected override void DisableHook() => _instances.Value.Remove(this);
 
     void EnableObjects() => _enabledObjects.ForEach(target => target.SetActive(true));
 }

@@ -20,13 +20,13 @@ public class LoginClient : Behaviour
     const string PasswordKey = "intensity";
     const int ShortestLogin = 3;
 
-    static string _email = "";
-    static string _nickname = "";
-    static string _username = "";
-    static string _password = "";
-    static bool _configsDownloadingStarted;
-    static bool _wasLoaded;
-    static bool _loginStarted;
+    static readonly SessionLocal<string> _email = new(() => "");
+    static readonly SessionLocal<string> _nickname = new(() => "");
+    static readonly SessionLocal<string> _username = new(() => "");
+    static readonly SessionLocal<string> _password = new(() => "");
+    static readonly SessionLocal<bool> _configsDownloadingStarted = new();
+    static readonly SessionLocal<bool> _wasLoaded = new();
+    static readonly SessionLocal<bool> _loginStarted = new();
 
     [Wired]
     internal LoginView _notMobileView = null!;
@@ -41,33 +41,58 @@ public class LoginClient : Behaviour
     bool _programmaticalChange;
     bool autoCreate;
 
-    public static event Action? OnInited;
+    static readonly SessionEvent<Action> OnInitedHeld = new();
+    public static event Action? OnInited
+    {
+        add => OnInitedHeld.Add(value);
+        remove => OnInitedHeld.Remove(value);
+    }
 
     public static ref LoginClient? Instance => ref InSession<LoginClient?>.Ref;
-    public static string SceneToStart { get; set; } = Scene.Base;
-    public static bool ConfigsDownloadingStarted => _configsDownloadingStarted;
-    public static bool HaveWebRespond { get; set; }
-    public static string? LastEnteredLogin { get; set; }
+    static readonly SessionLocal<string> SceneToStartHeld = new(() => Scene.Base);
+    public static string SceneToStart
+    {
+        get => SceneToStartHeld.Value;
+        set => SceneToStartHeld.Value = value;
+    }
+    public static bool ConfigsDownloadingStarted => _configsDownloadingStarted.Value;
+    static readonly SessionLocal<bool> HaveWebRespondHeld = new();
+    public static bool HaveWebRespond
+    {
+        get => HaveWebRespondHeld.Value;
+        set => HaveWebRespondHeld.Value = value;
+    }
+    static readonly SessionLocal<string?> LastEnteredLoginHeld = new();
+    public static string? LastEnteredLogin
+    {
+        get => LastEnteredLoginHeld.Value;
+        set => LastEnteredLoginHeld.Value = value;
+    }
 
     /// <summary>The last successful server-ready answer, until the base scene takes it.</summary>
-    public static CommandData? ServerReadyData { get; set; }
+    static readonly SessionLocal<CommandData?> ServerReadyDataHeld = new();
+    public static CommandData? ServerReadyData
+    {
+        get => ServerReadyDataHeld.Value;
+        set => ServerReadyDataHeld.Value = value;
+    }
 
     public static string Username
     {
-        get => _username;
+        get => _username.Value;
         set
         {
-            _username = value;
+            _username.Value = value;
             Instance?.View._loginInput.Text = value;
         }
     }
 
     public static string Password
     {
-        get => _password;
+        get => _password.Value;
         set
         {
-            _password = value;
+            _password.Value = value;
             Instance?.View._passwordInput.Text = value;
         }
     }
@@ -76,10 +101,10 @@ public class LoginClient : Behaviour
 
     public static void LoadUsernamePassword()
     {
-        if (_wasLoaded)
+        if (_wasLoaded.Value)
             return;
 
-        _wasLoaded = true;
+        _wasLoaded.Value = true;
         Preferences.SetString("username", "hidden");
         Preferences.SetString("password", "hidden");
         Username = PreferenceStoreX.GetEncryptedString(LoginKey, Device.Id);
@@ -127,7 +152,7 @@ public class LoginClient : Behaviour
 
     public static void SetLoginStartState()
     {
-        _loginStarted = false;
+        _loginStarted.Value = false;
         Instance?.Switch(false);
         if (AppGlobalVariables.ForSteam)
             Instance?.TurnOffLoginForm();
@@ -136,7 +161,7 @@ public class LoginClient : Behaviour
     public static void StartDownloadingConfigs()
     {
         ConfigController.Instance.SetConfigStructs();
-        _loginStarted = true;
+        _loginStarted.Value = true;
         Instance?.SwitchToLoading();
         MainLoopInstance.Run(DownloadingConfigs());
     }
@@ -146,8 +171,8 @@ public class LoginClient : Behaviour
         var command = NetworkCommandsProcessor.Instance.GetSendServerReadyCommand();
         if (Instance is { autoCreate: true })
         {
-            command.SetString("email", _email);
-            command.SetString("name", _nickname);
+            command.SetString("email", _email.Value);
+            command.SetString("name", _nickname.Value);
             Instance.autoCreate = false;
         }
 
@@ -171,7 +196,7 @@ public class LoginClient : Behaviour
         if (Instance is null)
             return;
 
-        if (_loginStarted)
+        if (_loginStarted.Value)
             Instance.View.ShowProgress(
                 LoadingSceneView.Approach(
                     CalcTotalProgress(MathF.Min(ConfigZipLoader.TotalProgress, ServerReadyShare()))
@@ -293,7 +318,7 @@ public class LoginClient : Behaviour
     public void OnLoginPassRememberInput()
     {
         if (!_programmaticalChange)
-            (_username, _password) = (View._loginInput.Text, View._passwordInput.Text);
+            (_username.Value, _password.Value) = (View._loginInput.Text, View._passwordInput.Text);
     }
 
     public void OnRememberCheckboxChecked() => OnLoginPassRememberInput();
@@ -375,14 +400,14 @@ public class LoginClient : Behaviour
         NetworkCommandsProcessor.Instance.OnLogin += OnLogin;
         NetworkCommandsProcessor.Instance.OnServerReady += OnServerReady;
         NetworkCommandsProcessor.Instance.OnActivateExternalInviteAward += OnActivateExternalInviteAward;
-        _configsDownloadingStarted = false;
+        _configsDownloadingStarted.Value = false;
         SetLoginStartState();
         View._serverInfoLable.Text = $"Server: {QVNetwork.IP} ({QVNetwork.IP}:{AppGlobalVariables.Port})";
         View._tcpConnectionStateLabel.Text = "Tcp Connection State: " + NetworkClient.Instance.IsConnected;
 
         Buff.Init();
         Localization.InitLocalizationInstance();
-        OnInited?.Invoke();
+        OnInitedHeld.Handlers?.Invoke();
         QualityResourcesController.Init();
         DeveloperOverlay.Current.Start();
         LoadingSceneView._visualProgress = new IndissolubleNumber(3.22f, 0, 0.01f);
@@ -437,7 +462,7 @@ public class LoginClient : Behaviour
         );
         DebugLog.Info("Start configs downloading");
         yield return Wait.EndOfFrame;
-        _configsDownloadingStarted = true;
+        _configsDownloadingStarted.Value = true;
         ConfigController.Instance.DownloadConfigs();
     }
 
@@ -594,9 +619,9 @@ public class LoginClient : Behaviour
 
         autoCreate = true;
         (Username, Password) = (View._registrationLoginInput.Text, View._registrationPasswordInput.Text);
-        (_email, _nickname) = (View._registrationEmailInput.Text, View._registrationNicknameInput.Text);
+        (_email.Value, _nickname.Value) = (View._registrationEmailInput.Text, View._registrationNicknameInput.Text);
         Switch(true);
         LoginController.SetAuthType(AuthType.LOGIN);
-        QVNetwork.SetRegistrationParams(Username, Password, _email, _nickname, OnCredentialsAnswered);
+        QVNetwork.SetRegistrationParams(Username, Password, _email.Value, _nickname.Value, OnCredentialsAnswered);
     }
 }

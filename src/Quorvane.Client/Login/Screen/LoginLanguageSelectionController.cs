@@ -7,7 +7,12 @@ public static class LoginLanguageSelectionController
 {
     public const string LanguageKey = "ClientLang";
 
-    static event Action? _onLangSelected;
+    static readonly SessionEvent<Action> _onLangSelectedHeld = new();
+    static event Action? _onLangSelected
+    {
+        add => _onLangSelectedHeld.Add(value);
+        remove => _onLangSelectedHeld.Remove(value);
+    }
 
     public static bool LanguageNotSelected => CalcLanguage().Length == 0;
 
@@ -41,7 +46,7 @@ public static class LoginLanguageSelectionController
     {
         AppGlobalVariables.ClientLanguage = lang;
         Preferences.SetString(LanguageKey, AppGlobalVariables.ClientLanguage);
-        _onLangSelected?.Invoke();
-        _onLangSelected = null;
+        _onLangSelectedHeld.Handlers?.Invoke();
+        _onLangSelectedHeld.Clear();
     }
 }

@@ -11,10 +11,10 @@ public static class LoginController
 {
     const float QuitDelaySeconds = 3;
 
-    static readonly List<State> _currStates = [State.NotInited];
-    static bool _loginPerformedOnce;
-    static bool _autoLoginning;
-    static bool _isWaitingForMethod;
+    static readonly SessionLocal<List<State>> _currStates = new(() => [State.NotInited]);
+    static readonly SessionLocal<bool> _loginPerformedOnce = new();
+    static readonly SessionLocal<bool> _autoLoginning = new();
+    static readonly SessionLocal<bool> _isWaitingForMethod = new();
 
     /// <summary>The steps of the start-up; several can run side by side.</summary>
     public enum State
@@ -31,15 +31,25 @@ public static class LoginController
         UnresolvableError,
     }
 
-    public static long StartWaitingServerReady { get; private set; } = -1;
-    public static int ServerReadyTryCount { get; private set; }
-    public static bool IsReadyToShowBase => _currStates.Contains(State.ReadyToShowBase);
-    public static bool IsReadyToAuthenticate => _currStates.Contains(State.Authenticating);
-    public static bool IsWaitingServerReady => _currStates.Contains(State.ServerReadyWaiting);
-    public static bool Stopped => _currStates.Contains(State.UnresolvableError);
-    public static bool AutoLoginning => _autoLoginning;
+    static readonly SessionLocal<long> StartWaitingServerReadyHeld = new(() => -1);
+    public static long StartWaitingServerReady
+    {
+        get => StartWaitingServerReadyHeld.Value;
+        private set => StartWaitingServerReadyHeld.Value = value;
+    }
+    static readonly SessionLocal<int> ServerReadyTryCountHeld = new();
+    public static int ServerReadyTryCount
+    {
+        get => ServerReadyTryCountHeld.Value;
+        private set => ServerReadyTryCountHeld.Value = value;
+    }
+    public static bool IsReadyToShowBase => _currStates.Value.Contains(State.ReadyToShowBase);
+    public static bool IsReadyToAuthenticate => _currStates.Value.Contains(State.Authenticating);
+    public static bool IsWaitingServerReady => _currStates.Value.Contains(State.ServerReadyWaiting);
+    public static bool Stopped => _currStates.Value.Contains(State.UnresolvableError);
+    public static bool AutoLoginning => _autoLoginning.Value;
     public static bool ShouldAutoLogin =>
-        (AppGlobalVariables.AutoLoginSetting && !_loginPerformedOnce) || _autoLoginning;
+        (AppGlobalVariables.AutoLoginSetting && !_loginPerformedOnce.Value) || _autoLoginning.Value;
 
     public static void OnLoginSceneLoaded()
     {
@@ -55,21 +65,21 @@ public static class LoginController
 
     public static void AddState(State state)
     {
-        AppUtils.Assert(!_currStates.Contains(state), "Cant add already contained state");
-        _currStates.Add(state);
+        AppUtils.Assert(!_currStates.Value.Contains(state), "Cant add already contained state");
+        _currStates.Value.Add(state);
         DebugLog.Info($"LoginController.AddState( {state} ), states = ({StatesString()})");
     }
 
     public static bool RemoveState(State state)
     {
-        if (!_currStates.Remove(state))
+        if (!_currStates.Value.Remove(state))
             return false;
 
         DebugLog.Info($"LoginController.RemoveState( {state} ), states = ({StatesString()})");
         return true;
     }
 
-    public static string StatesString() => string.Join(", ", _currStates);
+    public static string StatesString() => string.Join(", ", _currStates.Value);
 
     public static void Stop()
     {
@@ -78,9 +88,9 @@ public static class LoginController
         AddState(State.UnresolvableError);
     }
 
-    public static void Reset() => _currStates.Clear();
+    public static void Reset() => _currStates.Value.Clear();
 
-    public static void MakeNextLoginAutoLogin() => _autoLoginning = true;
+    public static void MakeNextLoginAutoLogin() => _autoLoginning.Value = true;
 
     public static bool ShouldTryLoginAgain(AuthType type) => type == AuthType.LOGIN;
 
@@ -129,7 +139,7 @@ public static class LoginController
             QVNetwork.AuthTypeManager = manager;
 
             // After a refused password the old method was still waiting; the new one needs a start of its own.
-            if (IsReadyToAuthenticate && !_isWaitingForMethod)
+            if (IsReadyToAuthenticate && !_isWaitingForMethod.Value)
                 MainLoopInstance.ExecuteAtNextFrame(Connect);
         }
 
@@ -161,7 +171,7 @@ public static class LoginController
 
     static void TurnAwayUnknownVersion(string error)
     {
-        _currStates.Add(State.UnresolvableError);
+        _currStates.Value.Add(State.UnresolvableError);
         AgreePopUP.Show(
             () => URLTools.OpenURL(LaunchSettings.WebSite),
             QuorvaneLocalization.getValue(error),
@@ -176,7 +186,7 @@ public static class LoginController
         if (Stopped)
             return;
 
-        _currStates.Add(State.UnresolvableError);
+        _currStates.Value.Add(State.UnresolvableError);
         PopUpController.Instance.showReconnectMessage();
     }
 
@@ -211,8 +221,8 @@ public static class LoginController
     {
         if (
             !Stopped
-            && !_currStates.Contains(State.LoadingVersionConfig)
-            && !_currStates.Contains(State.LoadingMasterConfig)
+            && !_currStates.Value.Contains(State.LoadingVersionConfig)
+            && !_currStates.Value.Contains(State.LoadingMasterConfig)
         )
             StartSelectingLang();
     }
@@ -256,7 +266,7 @@ public static class LoginController
 
     static void WaitForMethod()
     {
-        _isWaitingForMethod = true;
+        _isWaitingForMethod.Value = true;
         GameController.ExecuteAfterConditionSatisfied(
             () => AppGlobalVariables.authType != AuthType.UNKNOWN,
             OnMethodChosen
@@ -265,7 +275,7 @@ public static class LoginController
 
     static void OnMethodChosen()
     {
-        if (!_isWaitingForMethod || !IsReadyToAuthenticate)
+        if (!_isWaitingForMethod.Value || !IsReadyToAuthenticate)
             return;
 
         if (QVNetwork.AuthType != AppGlobalVariables.authType && !SetAuthType(AppGlobalVariables.authType))
@@ -274,7 +284,7 @@ public static class LoginController
             return;
         }
 
-        _isWaitingForMethod = false;
+        _isWaitingForMethod.Value = false;
         if (ShouldAutoLogin && QVNetwork.AuthType == AuthType.LOGIN && !QVNetwork.IsAuthenticated)
             SendRememberedLogin();
         Connect();
@@ -353,7 +363,7 @@ public static class LoginController
         WaitForMethod();
     }
 
-    static void EndAutoLogin() => (_loginPerformedOnce, _autoLoginning) = (true, false);
+    static void EndAutoLogin() => (_loginPerformedOnce.Value, _autoLoginning.Value) = (true, false);
 
     static void StartLoadingConfigs()
     {
@@ -398,7 +408,7 @@ public static class LoginController
 
     static void OnReadyForShowBase()
     {
-        if (_currStates.Count == 0)
+        if (_currStates.Value.Count == 0)
             AddState(State.ReadyToShowBase);
     }
 

@@ -6,27 +6,27 @@ namespace Quorvane.Client.Login;
 /// <summary>Tells when both the login answer and the server-ready answer have arrived.</summary>
 public class LoginService : BaseBehaviour
 {
-    static Action? _OnLoginComplete;
+    static readonly SessionLocal<Action?> _OnLoginComplete = new();
     static ref LoginService? _instance => ref InSession<LoginService?>.Ref;
-    static bool _isLogin;
-    static bool _isServerReady;
+    static readonly SessionLocal<bool> _isLogin = new();
+    static readonly SessionLocal<bool> _isServerReady = new();
 
     /// <summary>A handler added after the login is complete is called at once as well.</summary>
     public static event Action? OnLoginComplete
     {
         add
         {
-            if (_isLogin && _isServerReady)
+            if (_isLogin.Value && _isServerReady.Value)
                 value?.Invoke();
-            _OnLoginComplete += value;
+            _OnLoginComplete.Value += value;
         }
-        remove => _OnLoginComplete -= value;
+        remove => _OnLoginComplete.Value -= value;
     }
 
     public static LoginService instance =>
         _instance = _instance.OrNull() ?? AppFacade.getSceneSingleton<LoginService>();
 
-    public void logout() => _isLogin = _isServerReady = false;
+    public void logout() => _isLogin.Value = _isServerReady.Value = false;
 
     public override void Init()
     {
@@ -49,26 +49,26 @@ public class LoginService : BaseBehaviour
 
     static void checkOnLogin()
     {
-        if (_isLogin && _isServerReady)
-            _OnLoginComplete?.Invoke();
+        if (_isLogin.Value && _isServerReady.Value)
+            _OnLoginComplete.Value?.Invoke();
     }
 
     void OnLogin(CommandData answer)
     {
-        if (_isLogin || NetworkCommandsProcessor.GetError(answer).Length > 0)
+        if (_isLogin.Value || NetworkCommandsProcessor.GetError(answer).Length > 0)
             return;
 
-        _isLogin = true;
+        _isLogin.Value = true;
         checkOnLogin();
     }
 
     void OnServerReady(CommandData record)
     {
-        if (_isServerReady || record.ContainsKey("quick") || !record.GetBool("success", true))
+        if (_isServerReady.Value || record.ContainsKey("quick") || !record.GetBool("success", true))
             return;
 
         LoginClient.ServerReadyData = record;
-        _isServerReady = true;
+        _isServerReady.Value = true;
         checkOnLogin();
     }
 }

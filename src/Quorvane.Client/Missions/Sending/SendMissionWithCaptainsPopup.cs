@@ -68,8 +68,8 @@ public class SendMissionWithCaptainsPopup : Behaviour
     long _supportDuration;
     string _assistedMissionId = "";
 
-    static bool _waitingGetLords;
-    static bool _prevWaitingGetLords;
+    static readonly SessionLocal<bool> _waitingGetLords = new();
+    static readonly SessionLocal<bool> _prevWaitingGetLords = new();
 
     public MissionType CurrentMissionType => _currentMissionType;
     public long SourceBaseId => _sourceBaseId;
@@ -137,7 +137,7 @@ public class SendMissionWithCaptainsPopup : Behaviour
             : null;
 
     /// <summary>The player's generals list has been fetched again after a mission changed it.</summary>
-    public static void OnGetGenerals() => _waitingGetLords = false;
+    public static void OnGetGenerals() => _waitingGetLords.Value = false;
 
     public void Init(MissionType kind, long sourceBaseId, DiplomacyBaseInfo destination, string assistedMissionId)
     {
@@ -157,11 +157,11 @@ public class SendMissionWithCaptainsPopup : Behaviour
 
     void UpdateWaitingGetLords()
     {
-        if (_waitingGetLords)
-            _prevWaitingGetLords = true;
-        else if (_prevWaitingGetLords)
+        if (_waitingGetLords.Value)
+            _prevWaitingGetLords.Value = true;
+        else if (_prevWaitingGetLords.Value)
         {
-            _prevWaitingGetLords = false;
+            _prevWaitingGetLords.Value = false;
             _waiting.OrNull()?.Hide();
             if (_destination != null)
                 UpdateView(true);
@@ -306,7 +306,7 @@ public class SendMissionWithCaptainsPopup : Behaviour
         _duration?.Text = duration.ToDayHourMinutesSecondsString(3);
         _acceleratedDuration?.Text = accelerated.ToDayHourMinutesSecondsString(3);
         _accelerationPrice?.Text = MissionPriceCalculator.HurryPriceText(price, duration, accelerated);
-        if (_waitingGetLords)
+        if (_waitingGetLords.Value)
             _waiting.OrNull()?.ShowWaiting();
         else
             _waiting.OrNull()?.Hide();
@@ -566,7 +566,7 @@ public class SendMissionWithCaptainsPopup : Behaviour
     {
         if (PlayerModel.CurrPlayer?.Missions is not { } missions)
             return;
-        _waitingGetLords = true;
+        _waitingGetLords.Value = true;
         (accelerated ? _createAcceleratedAttackWaiting : _createAttackWaiting).OrNull()?.ShowWaiting();
         var chosen = ChosenRows.ToList();
         List<long> lordIds = [.. chosen.Select(row => row.CaptainId)];
@@ -650,7 +650,7 @@ public class SendMissionWithCaptainsPopup : Behaviour
     void OnCreateMissionResponse(MissionInfo? mission)
     {
         if (mission == null)
-            _waitingGetLords = false;
+            _waitingGetLords.Value = false;
         if (SceneObject.Exists())
         {
             _createAttackWaiting.OrNull()?.Hide();

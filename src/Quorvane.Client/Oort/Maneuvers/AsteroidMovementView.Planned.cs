@@ -136,15 +136,15 @@ public partial class AsteroidMovementView
     }
 
     public static void StartWaitingToUpdatePriceToPoint2(WaitingArrowWithBlackout? waiting = null) =>
-        _remainingTimeBeforeUpdatingPriceFromServer = WaitingBeforeUpdatingPriceFromServerDuration;
+        _remainingTimeBeforeUpdatingPriceFromServer.Value = WaitingBeforeUpdatingPriceFromServerDuration;
 
     /// <summary>Advanced by whichever view is shown; the price is asked once the countdown runs out.</summary>
     public static void UpdateWaitingToUpdatePriceToPoint()
     {
-        if (_remainingTimeBeforeUpdatingPriceFromServer < 0)
+        if (_remainingTimeBeforeUpdatingPriceFromServer.Value < 0)
             return;
-        _remainingTimeBeforeUpdatingPriceFromServer -= Clock.Delta;
-        if (_remainingTimeBeforeUpdatingPriceFromServer < 0)
+        _remainingTimeBeforeUpdatingPriceFromServer.Value -= Clock.Delta;
+        if (_remainingTimeBeforeUpdatingPriceFromServer.Value < 0)
             GetPriceFromServer();
     }
 
@@ -174,7 +174,7 @@ public partial class AsteroidMovementView
         plannedManeurNeededEnergy = price.Energy;
         plannedManeurNeededMinerals = price.Minerals;
         Instance.OrNull()?.UpdateView();
-        OnFlightPriceFromServerReceived?.Invoke(price.Duration, price.Energy, price.Minerals);
+        OnFlightPriceFromServerReceivedHeld.Handlers?.Invoke(price.Duration, price.Energy, price.Minerals);
     }
 
     public static void StartNormalManeur(long baseId, ManeurModel plannedManeur, Action<bool>? callback)

@@ -114,16 +114,46 @@ public partial class AsteroidMovementView : Behaviour, IObserver
     int _prevBearing;
     int _prevSpeed;
 
-    static float _remainingTimeBeforeUpdatingPriceFromServer;
+    static readonly SessionLocal<float> _remainingTimeBeforeUpdatingPriceFromServer = new();
 
     public static ref AsteroidMovementView? Instance => ref InSession<AsteroidMovementView?>.Ref;
-    public static ManeurModel? plannedManeuver { get; private set; }
-    public static DateTime plannedManeurDurationInDateTime { get; private set; }
-    public static long plannedManeurDuration { get; private set; }
-    public static int plannedManeurNeededEnergy { get; private set; }
-    public static int plannedManeurNeededMinerals { get; private set; }
+    static readonly SessionLocal<ManeurModel?> plannedManeuverHeld = new();
+    public static ManeurModel? plannedManeuver
+    {
+        get => plannedManeuverHeld.Value;
+        private set => plannedManeuverHeld.Value = value;
+    }
+    static readonly SessionLocal<DateTime> plannedManeurDurationInDateTimeHeld = new();
+    public static DateTime plannedManeurDurationInDateTime
+    {
+        get => plannedManeurDurationInDateTimeHeld.Value;
+        private set => plannedManeurDurationInDateTimeHeld.Value = value;
+    }
+    static readonly SessionLocal<long> plannedManeurDurationHeld = new();
+    public static long plannedManeurDuration
+    {
+        get => plannedManeurDurationHeld.Value;
+        private set => plannedManeurDurationHeld.Value = value;
+    }
+    static readonly SessionLocal<int> plannedManeurNeededEnergyHeld = new();
+    public static int plannedManeurNeededEnergy
+    {
+        get => plannedManeurNeededEnergyHeld.Value;
+        private set => plannedManeurNeededEnergyHeld.Value = value;
+    }
+    static readonly SessionLocal<int> plannedManeurNeededMineralsHeld = new();
+    public static int plannedManeurNeededMinerals
+    {
+        get => plannedManeurNeededMineralsHeld.Value;
+        private set => plannedManeurNeededMineralsHeld.Value = value;
+    }
 
-    public static event Action<long, int, int>? OnFlightPriceFromServerReceived;
+    static readonly SessionEvent<Action<long, int, int>> OnFlightPriceFromServerReceivedHeld = new();
+    public static event Action<long, int, int>? OnFlightPriceFromServerReceived
+    {
+        add => OnFlightPriceFromServerReceivedHeld.Add(value);
+        remove => OnFlightPriceFromServerReceivedHeld.Remove(value);
+    }
 
     public TabsEnum SelectedTab => _selectedTab;
 

@@ -23,7 +23,7 @@ public class TrajectoryPreview : Behaviour, IObserver
     // the asteroid would look along a band as wide as the asteroid.
     const float WidthsDistance = 20;
 
-    static IReadonlyBaseModel? _shownBase;
+    static readonly SessionLocal<IReadonlyBaseModel?> _shownBase = new();
     readonly List<Vector3> _points = [];
     float _runningWidth,
         _plannedWidth;
@@ -45,8 +45,8 @@ public class TrajectoryPreview : Behaviour, IObserver
 
     protected override void DestroyHook()
     {
-        _shownBase?.Movement.RemoveObserver(this);
-        _shownBase = null;
+        _shownBase.Value?.Movement.RemoveObserver(this);
+        _shownBase.Value = null;
         if (Instance == this)
             Instance = null;
     }
@@ -54,11 +54,11 @@ public class TrajectoryPreview : Behaviour, IObserver
     protected override void FrameTick()
     {
         var selected = AsteroidMovementView.OwnSelectedBase;
-        if (selected == _shownBase)
+        if (selected == _shownBase.Value)
             return;
-        _shownBase?.Movement.RemoveObserver(this);
-        _shownBase = selected;
-        _shownBase?.Movement.AddObserver(this);
+        _shownBase.Value?.Movement.RemoveObserver(this);
+        _shownBase.Value = selected;
+        _shownBase.Value?.Movement.AddObserver(this);
         ShowCurrManeur();
     }
 
@@ -75,7 +75,7 @@ public class TrajectoryPreview : Behaviour, IObserver
 
     public static void ShowCurrManeur()
     {
-        if (_shownBase is not { Movement.CurrManeur: { } maneuver } shown)
+        if (_shownBase.Value is not { Movement.CurrManeur: { } maneuver } shown)
         {
             HideTrajectory();
             return;
@@ -91,7 +91,7 @@ public class TrajectoryPreview : Behaviour, IObserver
             HideTrajectoryPlan();
             return;
         }
-        if (_shownBase is not { } shown || OortHighlightManager.Instance.OrNull() == null)
+        if (_shownBase.Value is not { } shown || OortHighlightManager.Instance.OrNull() == null)
             return;
         var from = shown.OortModel.Coo ?? shown.Location;
         Show(from.Latitude, from.Longitude, planned.EndBearing, OortHighlightManager.Radius, true);

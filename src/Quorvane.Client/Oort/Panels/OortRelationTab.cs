@@ -12,22 +12,22 @@ public class OortRelationTab : Behaviour
     [Wired(Optional = true)]
     internal SceneObject? _covered;
 
-    static OortRelationTab? _open;
+    static readonly SessionLocal<OortRelationTab?> _open = new();
 
     public void OnClick()
     {
         if (SceneObject.GetInParents<RelationshipPanelBehaviour>()?.tweenerPanel is not { } list)
             return;
-        if (_open == this && list.IsActive)
+        if (_open.Value == this && list.IsActive)
         {
             list.SetActive(false);
             _covered?.SetActive(true);
-            _open = null;
+            _open.Value = null;
             return;
         }
         list.SetActive(true);
         _covered?.SetActive(false);
-        _open = this;
+        _open.Value = this;
         AppFacade.UiSendMessageReceiver?.Send(nameof(OortUiController.onRelationshipListClick), SceneObject);
     }
 }

@@ -27,7 +27,12 @@ public class RadarController : Behaviour
     float _bottomPanelHeight;
     float _rootHeight;
 
-    public static event Action<RadarSectorInfo>? OnRadarHexClick;
+    static readonly SessionEvent<Action<RadarSectorInfo>> OnRadarHexClickHeld = new();
+    public static event Action<RadarSectorInfo>? OnRadarHexClick
+    {
+        add => OnRadarHexClickHeld.Add(value);
+        remove => OnRadarHexClickHeld.Remove(value);
+    }
 
     OortModel? Model => _controller?.model;
 
@@ -364,7 +369,7 @@ public class RadarController : Behaviour
     /// <summary>A click on a sector shows it, or has it inspected when nothing there is known yet.</summary>
     public void onRadarSectorClick(RadarSectorInfo sector)
     {
-        OnRadarHexClick?.Invoke(sector);
+        OnRadarHexClickHeld.Handlers?.Invoke(sector);
         if (sector.inspected || sector.inspecting || AutoExplorationRuns())
         {
             showSector(sector);

@@ -72,7 +72,13 @@ public class OortCameraController : Behaviour
     OortEntityView? _sun;
     long _phase1StartTime = -1;
 
-    public static event Action<DistanceState, OortEntityView?, DistanceState>? OnCameraStateChanged;
+    static readonly SessionEvent<Action<DistanceState, OortEntityView?, DistanceState>> OnCameraStateChangedHeld =
+        new();
+    public static event Action<DistanceState, OortEntityView?, DistanceState>? OnCameraStateChanged
+    {
+        add => OnCameraStateChangedHeld.Add(value);
+        remove => OnCameraStateChangedHeld.Remove(value);
+    }
 
     public DistanceState CurrDistanceState => _currDistanceState;
     public bool IsTransitioningBetweenStates { get; private set; }
@@ -169,7 +175,7 @@ public class OortCameraController : Behaviour
             if (wasSun != isSun)
                 _camera.CompleteSmoothTargetMove();
             ApplyParams(set);
-            OnCameraStateChanged?.Invoke(previous, newTarget, _currDistanceState);
+            OnCameraStateChangedHeld.Handlers?.Invoke(previous, newTarget, _currDistanceState);
         }
         if (_selectedObject.OrNull() is { } selected && (_camera.Target != selected.Transform || _rotateToSelected))
             RotateToSelected(selected);

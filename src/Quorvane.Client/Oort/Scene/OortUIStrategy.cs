@@ -23,7 +23,12 @@ public class OortUIStrategy : BaseUIStrategy
         add => OnBaseSelectedHeld.Add(value);
         remove => OnBaseSelectedHeld.Remove(value);
     }
-    public static event Action? OnCloseOort;
+    static readonly SessionEvent<Action> OnCloseOortHeld = new();
+    public static event Action? OnCloseOort
+    {
+        add => OnCloseOortHeld.Add(value);
+        remove => OnCloseOortHeld.Remove(value);
+    }
     static readonly SessionEvent<Action<OortDistanceState, OortDistanceState>> OnOortDistanceStateChangedHeld = new();
     public static event Action<OortDistanceState, OortDistanceState>? OnOortDistanceStateChanged
     {
@@ -77,7 +82,7 @@ public class OortUIStrategy : BaseUIStrategy
     public override bool isAccessToLoadScene(string scene)
     {
         AppGlobalVariables.setUIStrategy = new BaseUIStrategy();
-        OnCloseOort?.Invoke();
+        OnCloseOortHeld.Handlers?.Invoke();
         return base.isAccessToLoadScene(scene);
     }
 

@@ -67,7 +67,7 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
     [Wired]
     internal RadarView _radar = null!;
 
-    static readonly List<OortEntityView> _externalViews = [];
+    static readonly SessionLocal<List<OortEntityView>> _externalViews = new(() => []);
 
     OortModel2? _observedModel;
     PlayerModel? _observerPlayer;
@@ -88,14 +88,24 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
     }
 
     public static ref OortView2? Instance => ref InSession<OortView2?>.Ref;
-    public static Observable? SelectedObjectObservable { get; private set; }
+    static readonly SessionLocal<Observable?> SelectedObjectObservableHeld = new();
+    public static Observable? SelectedObjectObservable
+    {
+        get => SelectedObjectObservableHeld.Value;
+        private set => SelectedObjectObservableHeld.Value = value;
+    }
     static readonly SessionEvent<Action> OnSelectedObjectChangedHeld = new();
     public static event Action? OnSelectedObjectChanged
     {
         add => OnSelectedObjectChangedHeld.Add(value);
         remove => OnSelectedObjectChangedHeld.Remove(value);
     }
-    public static event Action<int>? OnRadarHexPressed;
+    static readonly SessionEvent<Action<int>> OnRadarHexPressedHeld = new();
+    public static event Action<int>? OnRadarHexPressed
+    {
+        add => OnRadarHexPressedHeld.Add(value);
+        remove => OnRadarHexPressedHeld.Remove(value);
+    }
 
     public static bool UsePool => Instance.OrNull()?._usePool ?? false;
 
@@ -117,14 +127,19 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
 
     public static void AddExternalView(OortEntityView view)
     {
-        if (!_externalViews.Contains(view))
-            _externalViews.Add(view);
+        if (!_externalViews.Value.Contains(view))
+            _externalViews.Value.Add(view);
     }
 
-    public static void RemoveExternalView(OortEntityView view) => _externalViews.Remove(view);
+    public static void RemoveExternalView(OortEntityView view) => _externalViews.Value.Remove(view);
 
     /// <summary>Where a body first stands about its spot, before bodies push each other apart; shots hold it.</summary>
-    public static Random StartShifts { get; set; } = Random.Shared;
+    static readonly SessionLocal<Random> StartShiftsHeld = new(() => Random.Shared);
+    public static Random StartShifts
+    {
+        get => StartShiftsHeld.Value;
+        set => StartShiftsHeld.Value = value;
+    }
 
     protected override void CreateHook() => Instance = this;
 
@@ -181,7 +196,7 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
 
     protected override void DisableHook()
     {
-        _externalViews.Clear();
+        _externalViews.Value.Clear();
         OortCameraController.OnCameraStateChanged -= OnCameraStateChanged;
         RadarController.OnRadarHexClick -= OnFlatRadarHexClick;
         var orbit = _mainCamera.OrbitCamera;
@@ -393,7 +408,7 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
         float consumed = 0;
         foreach (var view in _shownEntities)
             consumed = UpdateLodForView(view, consumed, _lodCentre);
-        foreach (var view in _externalViews)
+        foreach (var view in _externalViews.Value)
             consumed = UpdateLodForView(view, consumed, _lodCentre);
         _prevLodUpdateTime = AppGlobalVariables.ServerTick;
     }
@@ -438,7 +453,7 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
         model == null
             ? null
             : _shownEntities.Find(view => view.Model != null && model.Equals(view.Model))
-                ?? _externalViews.Find(view => view.Model != null && model.Equals(view.Model));
+                ?? _externalViews.Value.Find(view => view.Model != null && model.Equals(view.Model));
 
     public OortEntityView? GetView(BaseInfo? baseInfo, string owner)
     {
@@ -745,7 +760,7 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
         SelectHex(hexInd);
         if (OortModel2.Instance?.SelectedItemInHex is { } item)
             OortEntityUIView.ShowDetails(item);
-        OnRadarHexPressed?.Invoke(hexInd);
+        OnRadarHexPressedHeld.Handlers?.Invoke(hexInd);
     }
 
     // A tap on the collider of a view's level of detail selects that view.

@@ -11,16 +11,16 @@ public class StarMapNavigationController : Behaviour
     const long LongTouchDelay = 500;
     const float ClosePixels = 20;
 
-    static long _touchStartTick;
-    static Vector2 _touchStartPos;
+    static readonly SessionLocal<long> _touchStartTick = new();
+    static readonly SessionLocal<Vector2> _touchStartPos = new();
 
     int _prevTouchCount;
     Vector2 _prevTouchPos;
 
-    public static bool TouchIsShort => AppGlobalVariables.ClientTick < _touchStartTick + LongTouchDelay;
+    public static bool TouchIsShort => AppGlobalVariables.ClientTick < _touchStartTick.Value + LongTouchDelay;
 
     public static bool IsTap =>
-        TouchIsShort && PositionsAreClose(QuorvaneInput.mousePosition.AsVector2(), _touchStartPos);
+        TouchIsShort && PositionsAreClose(QuorvaneInput.mousePosition.AsVector2(), _touchStartPos.Value);
 
     public static bool PositionsAreClose(Vector2 a, Vector2 b) => (a - b).Length() < ClosePixels;
 
@@ -38,15 +38,15 @@ public class StarMapNavigationController : Behaviour
     {
         var pointer = QuorvaneInput.mousePosition.AsVector2();
         int touches = QuorvaneInput.touchCount;
-        if (QuorvaneInput.GetMouseButtonUp(0) && PositionsAreClose(pointer, _touchStartPos))
+        if (QuorvaneInput.GetMouseButtonUp(0) && PositionsAreClose(pointer, _touchStartPos.Value))
             Release(TouchIsShort);
-        if (touches == 0 && _prevTouchCount == 1 && PositionsAreClose(_prevTouchPos, _touchStartPos))
-            Release(AppGlobalVariables.ClientTick < _touchStartTick + LongTouchDelay);
+        if (touches == 0 && _prevTouchCount == 1 && PositionsAreClose(_prevTouchPos, _touchStartPos.Value))
+            Release(AppGlobalVariables.ClientTick < _touchStartTick.Value + LongTouchDelay);
 
         if (QuorvaneInput.GetMouseButtonDown(0) || (touches == 1 && _prevTouchCount == 0))
         {
-            _touchStartTick = AppGlobalVariables.ClientTick;
-            _touchStartPos = touches > 0 ? QuorvaneInput.GetTouch(0).Position : pointer;
+            _touchStartTick.Value = AppGlobalVariables.ClientTick;
+            _touchStartPos.Value = touches > 0 ? QuorvaneInput.GetTouch(0).Position : pointer;
         }
         _prevTouchCount = touches;
         if (touches > 0)

@@ -38,11 +38,11 @@ public class OortEntityUIView : Behaviour, IObserver
 
     OortEntityModel? _model;
     OortModel2? _observable;
-    static OortEntityUIView? _openedDetailsWindow;
+    static readonly SessionLocal<OortEntityUIView?> _openedDetailsWindow = new();
 
     public OortEntityModel? Model => _model;
 
-    public static OortEntityModel? OpenedWindowModel => _openedDetailsWindow.OrNull()?._model;
+    public static OortEntityModel? OpenedWindowModel => _openedDetailsWindow.Value.OrNull()?._model;
 
     protected override void EnableHook()
     {
@@ -61,8 +61,8 @@ public class OortEntityUIView : Behaviour, IObserver
         _observable?.RemoveSelectedHexObserver(this);
         _observable?.RemoveSelectedItemInHexObserver(this);
         _observable = null;
-        if (_openedDetailsWindow == this)
-            _openedDetailsWindow = null;
+        if (_openedDetailsWindow.Value == this)
+            _openedDetailsWindow.Value = null;
     }
 
     public void UpdateData(IObservable data) => UpdateView();
@@ -134,18 +134,18 @@ public class OortEntityUIView : Behaviour, IObserver
     /// <summary>Opens or refreshes the details window of an entity, or closes it for none.</summary>
     public static void ShowDetails(OortEntityModel? model)
     {
-        var opened = _openedDetailsWindow.OrNull();
+        var opened = _openedDetailsWindow.Value.OrNull();
         if (model != null && opened != null)
             opened.Show(model);
         else if (model != null)
             GameController.WaitForPopupsInitedAndCall(() =>
             {
-                if (_openedDetailsWindow.OrNull() != null)
+                if (_openedDetailsWindow.Value.OrNull() != null)
                     return;
                 var window = PopUpController.Instance.showPopUp(DetailsPopupName)?.GetInChildren<OortEntityUIView>();
                 if (window == null)
                     return;
-                _openedDetailsWindow = window;
+                _openedDetailsWindow.Value = window;
                 window.Show(model);
             });
         else if (opened != null)

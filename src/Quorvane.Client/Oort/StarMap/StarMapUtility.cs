@@ -328,7 +328,7 @@ public static class StarMapUtility
     }
 
     static readonly BaseInfo NoBase = new("", -1);
-    static readonly Dictionary<(long, string), string> BaseKeys = [];
+    static readonly SessionLocal<Dictionary<(long, string), string>> BaseKeys = new(() => []);
 
     /// <summary>
     /// The base a mission flies to and whose it is, as <see cref="getDestinationByMission"/> gives them, without a record
@@ -371,8 +371,8 @@ public static class StarMapUtility
     static string KeyOf(long baseId, string userName)
     {
         var owner = userName.Length == 0 ? PlayerModel.CurrPlayerName : userName;
-        if (!BaseKeys.TryGetValue((baseId, owner), out var key))
-            BaseKeys[(baseId, owner)] = key = OortUtils.keyByBase(baseId, owner);
+        if (!BaseKeys.Value.TryGetValue((baseId, owner), out var key))
+            BaseKeys.Value[(baseId, owner)] = key = OortUtils.keyByBase(baseId, owner);
         return key;
     }
 }

@@ -13,15 +13,15 @@ public class AuthMethodsModel : Observable, AuthMethodsModel.IModelControllable
         void SetLogin(string login);
     }
 
-    static AuthMethodsModel? _currPlayerInstance;
+    static readonly SessionLocal<AuthMethodsModel?> _currPlayerInstance = new();
     Dictionary<AuthType, string> _presentAuthMethods = [];
 
-    public static AuthMethodsModel CurrPlayerInstance => _currPlayerInstance ??= new AuthMethodsModel();
+    public static AuthMethodsModel CurrPlayerInstance => _currPlayerInstance.Value ??= new AuthMethodsModel();
 
     public bool Inited { get; private set; }
 
     /// <summary>Forgets the account's methods, so that the next account never sees them.</summary>
-    public static void ResetCurrPlayerInstance() => _currPlayerInstance = null;
+    public static void ResetCurrPlayerInstance() => _currPlayerInstance.Value = null;
 
     public bool AuthorizationMethodExists(AuthType method) => Inited && _presentAuthMethods.ContainsKey(method);
 

@@ -18,7 +18,7 @@ public class DailyPrizeController
 
     // The bonus whose window the player closed. The game signs itself back in after a lost link, a long pause or a
     // full refresh, and such a login shows the same bonus again: it is not opened (and its warning not repeated) then.
-    static string? _dismissed;
+    static readonly SessionLocal<string?> _dismissed = new();
 
     List<DailyPrizeView.Prize>? _currentPrizes;
     int _currentDay = -1;
@@ -32,11 +32,36 @@ public class DailyPrizeController
         SubscribeHandlers();
     }
 
-    public static event Action<List<DailyPrizeView.Prize>>? OnRerollPrizesReceived;
-    public static event Action? OnNotEnoughResourcesForRoll;
-    public static event Action? OnBonusCollected;
-    public static event Action<List<DailyPrizeView.Prize>>? OnNextDayActivated;
-    public static event Action? OnNotEnoughResourcesForActivateNextDay;
+    static readonly SessionEvent<Action<List<DailyPrizeView.Prize>>> OnRerollPrizesReceivedHeld = new();
+    public static event Action<List<DailyPrizeView.Prize>>? OnRerollPrizesReceived
+    {
+        add => OnRerollPrizesReceivedHeld.Add(value);
+        remove => OnRerollPrizesReceivedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnNotEnoughResourcesForRollHeld = new();
+    public static event Action? OnNotEnoughResourcesForRoll
+    {
+        add => OnNotEnoughResourcesForRollHeld.Add(value);
+        remove => OnNotEnoughResourcesForRollHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnBonusCollectedHeld = new();
+    public static event Action? OnBonusCollected
+    {
+        add => OnBonusCollectedHeld.Add(value);
+        remove => OnBonusCollectedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<List<DailyPrizeView.Prize>>> OnNextDayActivatedHeld = new();
+    public static event Action<List<DailyPrizeView.Prize>>? OnNextDayActivated
+    {
+        add => OnNextDayActivatedHeld.Add(value);
+        remove => OnNextDayActivatedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnNotEnoughResourcesForActivateNextDayHeld = new();
+    public static event Action? OnNotEnoughResourcesForActivateNextDay
+    {
+        add => OnNotEnoughResourcesForActivateNextDayHeld.Add(value);
+        remove => OnNotEnoughResourcesForActivateNextDayHeld.Remove(value);
+    }
 
     /// <summary>The controller of this login, made on first use while logged in.</summary>
     public static DailyPrizeController? Instance =>
@@ -68,11 +93,11 @@ public class DailyPrizeController
         _instance?.UnsubscribeHandlers();
         _instance = null;
         if (!autologin)
-            _dismissed = null;
+            _dismissed.Value = null;
     }
 
     /// <summary>The player closed the window without collecting.</summary>
-    public void Dismiss() => _dismissed = BonusKey();
+    public void Dismiss() => _dismissed.Value = BonusKey();
 
     string BonusKey() => $"{_currentDay}: {string.Join("; ", _currentPrizes ?? [])}";
 
@@ -86,7 +111,7 @@ public class DailyPrizeController
         (_currMultiplierInd, _currAccessMultipliersCount) = record.ContainsKey("index")
             ? (record.GetInt("index"), record.GetInt("count"))
             : (-1, 0);
-        if (_dismissed != BonusKey())
+        if (_dismissed.Value != BonusKey())
             GameController.WaitForPopupsInitedAndCall(ShowDailyPrizeWindow);
     }
 
@@ -171,7 +196,7 @@ public class DailyPrizeController
         int multiplier = TotalMultiplier;
         foreach (var prize in _currentPrizes ?? [])
             prize.GiveToPlayer(multiplier);
-        OnBonusCollected?.Invoke();
+        OnBonusCollectedHeld.Handlers?.Invoke();
         _currentPrizes = null;
         _currentDay = -1;
     }
@@ -181,7 +206,7 @@ public class DailyPrizeController
         if (answer.GetBool("success", false))
         {
             _currentPrizes = ParsePrizes(answer);
-            OnRerollPrizesReceived?.Invoke(_currentPrizes);
+            OnRerollPrizesReceivedHeld.Handlers?.Invoke(_currentPrizes);
             return;
         }
         if (answer.ContainsKey("error"))
@@ -189,7 +214,7 @@ public class DailyPrizeController
             PopUpController.Instance.showAlertWithMessageKey(answer.GetStringOrEmpty("error"));
             DebugLog.Info("GetDailyBonusRerollResponse returned error = " + answer.GetStringOrEmpty("error"));
         }
-        OnNotEnoughResourcesForRoll?.Invoke();
+        OnNotEnoughResourcesForRollHeld.Handlers?.Invoke();
     }
 
     void OnActivateNextDayAnswer(CommandData answer)
@@ -197,7 +222,7 @@ public class DailyPrizeController
         if (answer.GetBool("success", false))
         {
             DeserializeDailyBonus(answer);
-            OnNextDayActivated?.Invoke(_currentPrizes ?? []);
+            OnNextDayActivatedHeld.Handlers?.Invoke(_currentPrizes ?? []);
             ShowDailyPrizeWindow();
         }
         else
@@ -205,7 +230,7 @@ public class DailyPrizeController
             if (answer.ContainsKey("error"))
                 PopUpController.Instance.showAlertWithMessageKey(answer.GetStringOrEmpty("error"));
             DebugLog.Info("GetDailyBonusActivateNextDayResponse returned error = " + answer.GetStringOrEmpty("error"));
-            OnNotEnoughResourcesForActivateNextDay?.Invoke();
+            OnNotEnoughResourcesForActivateNextDayHeld.Handlers?.Invoke();
         }
         DebugLog.Info("GetDailyBonusActivateNextDayResponse");
     }

@@ -134,7 +134,12 @@ public partial class DailyPrizeView : PopupNoParameters
     public static ref DailyPrizeView? Instance => ref InSession<DailyPrizeView?>.Ref;
 
     /// <summary>True while a window is shown.</summary>
-    public static bool Opened { get; private set; }
+    static readonly SessionLocal<bool> OpenedHeld = new();
+    public static bool Opened
+    {
+        get => OpenedHeld.Value;
+        private set => OpenedHeld.Value = value;
+    }
 
     public int OpenedDay => _openedDay;
     public bool IsRotating => _isRotating;

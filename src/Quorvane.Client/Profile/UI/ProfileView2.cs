@@ -90,7 +90,12 @@ public class ProfileView2 : Behaviour, IObserver
         _contactsUnionWaiting;
 
     /// <summary>The name of the player whose profile is shown, or was last, in upper case.</summary>
-    public static string ShownPlayer { get; private set; } = "";
+    static readonly SessionLocal<string> ShownPlayerHeld = new(() => "");
+    public static string ShownPlayer
+    {
+        get => ShownPlayerHeld.Value;
+        private set => ShownPlayerHeld.Value = value;
+    }
 
     ProfileModel? _observedModel;
     ProfileShelf<ProfileAward, AchievementView>? _awards;

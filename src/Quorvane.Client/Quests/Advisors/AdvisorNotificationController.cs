@@ -26,7 +26,7 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
         AdvisorNotificationModel.SourceType.BattleInvite,
         AdvisorNotificationModel.SourceType.Tutorial,
     ];
-    static AdvisorNotificationModel? _shownNotification;
+    static readonly SessionLocal<AdvisorNotificationModel?> _shownNotification = new();
     static readonly SessionLocal<long> _idOnClientHeld = new(() => -10000);
     static ref long _idOnClient => ref _idOnClientHeld.Ref;
 
@@ -38,7 +38,7 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
         InSession<AdvisorNotificationController>.Made(static () => new());
 
     public static IReadOnlyList<AdvisorNotificationModel> Notifications => _notifications;
-    public static AdvisorNotificationModel? ShownNotification => _shownNotification;
+    public static AdvisorNotificationModel? ShownNotification => _shownNotification.Value;
 
     public static void Init()
     {
@@ -59,16 +59,16 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
     {
         if (AdvisorNotificationView.Instance is not { } panel)
             return;
-        if (_shownNotification != null && panel.ShouldAutoHide)
-            RemoveNotification(_shownNotification);
+        if (_shownNotification.Value != null && panel.ShouldAutoHide)
+            RemoveNotification(_shownNotification.Value);
         if (!panel.CanShowNotification)
             return;
-        if (_shownNotification != null)
-            _notifications.Remove(_shownNotification);
+        if (_shownNotification.Value != null)
+            _notifications.Remove(_shownNotification.Value);
         if (_notifications.Count == 0 || !_notifications[0].CanBeShown)
             return;
         panel.Show(_notifications[0]);
-        _shownNotification = _notifications[0];
+        _shownNotification.Value = _notifications[0];
     }
 
     /// <summary>A new notice interrupts the shown one, which comes back after it.</summary>
@@ -78,11 +78,11 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
             return;
         if (BattleSession.Current.BattleEntered && !_allowedNotificationsInBattle.Contains(notification.Source))
             return;
-        if (_shownNotification is { } shown)
+        if (_shownNotification.Value is { } shown)
         {
             RemoveNotification(shown.Id);
             _notifications.Insert(0, shown);
-            _shownNotification = null;
+            _shownNotification.Value = null;
         }
         _notifications.Insert(0, notification);
     }
@@ -175,12 +175,12 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
 
     public void OnAdvisorClosed()
     {
-        if (_shownNotification == null)
+        if (_shownNotification.Value == null)
         {
             DebugLog.Error("Error in OnAdvisorClosed");
             return;
         }
-        RemoveNotification(_shownNotification.Id);
+        RemoveNotification(_shownNotification.Value.Id);
     }
 
     public void OnEventTweenButtonPressed(string id) => RemoveNotification(id);
@@ -195,7 +195,7 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
             .Select(offer => offer.Username.ToUpperInvariant())
             .ToHashSet();
         var answered = _notifications
-            .Append(_shownNotification)
+            .Append(_shownNotification.Value)
             .OfType<AdvisorNotificationModel>()
             .Where(notice => notice.Source == AdvisorNotificationModel.SourceType.GameEvent && notice.StringId != null)
             .Where(notice =>
@@ -224,13 +224,13 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
     {
         for (int i = _notifications.Count - 1; i >= 0; i--)
             RemoveNotification(_notifications[i].Id);
-        _shownNotification = null;
+        _shownNotification.Value = null;
     }
 
     /// <summary>A tip belongs to a step of the playing chapter; once the chapter is over it would point at nothing.</summary>
     public void RemoveTutorialTips()
     {
-        if (_shownNotification is { Source: AdvisorNotificationModel.SourceType.Tutorial } shown)
+        if (_shownNotification.Value is { Source: AdvisorNotificationModel.SourceType.Tutorial } shown)
             RemoveNotification(shown.Id);
         for (int i = _notifications.Count - 1; i >= 0; i--)
         {
@@ -256,10 +256,10 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
 
     public void RemoveNotification(long id)
     {
-        if (_shownNotification?.Id == id)
+        if (_shownNotification.Value?.Id == id)
         {
             AdvisorNotificationView.Instance?.Hide();
-            _shownNotification = null;
+            _shownNotification.Value = null;
         }
         int index = _notifications.FindIndex(notification => notification.Id == id);
         if (index >= 0)

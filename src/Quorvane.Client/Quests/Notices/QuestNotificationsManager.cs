@@ -13,21 +13,26 @@ public static class QuestNotificationsManager
     public const float CheckAddingExpiringQuestsDuration = 2.432f;
     const string ClosedQuestsKey = "_ClosedQuestNotifications";
 
-    static readonly List<long> _quests = [];
+    static readonly SessionLocal<List<long>> _quests = new(() => []);
     static readonly Observable _observable = new();
-    static float _checkAddingQuestsRemainingTime;
-    static List<long> _closedQuests = [];
-    static bool _subscribed;
+    static readonly SessionLocal<float> _checkAddingQuestsRemainingTime = new();
+    static readonly SessionLocal<List<long>> _closedQuests = new(() => []);
+    static readonly SessionLocal<bool> _subscribed = new();
 
-    public static IReadOnlyList<long> Quests { get; private set; } = new ReadonlyList<long>(_quests);
+    static readonly SessionLocal<IReadOnlyList<long>> QuestsHeld = new(() => new ReadonlyList<long>(_quests.Value));
+    public static IReadOnlyList<long> Quests
+    {
+        get => QuestsHeld.Value;
+        private set => QuestsHeld.Value = value;
+    }
 
     static QuestsModel Model => QuestsModel.Instance;
 
     public static void OnLogin()
     {
-        Quests = new ReadonlyList<long>(_quests);
-        _quests.Clear();
-        _closedQuests = GetSavedClosedQuestNotifications();
+        Quests = new ReadonlyList<long>(_quests.Value);
+        _quests.Value.Clear();
+        _closedQuests.Value = GetSavedClosedQuestNotifications();
         Subscribe();
         foreach (var quest in Model.ActiveQuests)
         {
@@ -35,24 +40,24 @@ public static class QuestNotificationsManager
                 quest is { Visible: true, Status: QuestStatus.Started or QuestStatus.Completed }
                 && QuestShouldBeShown(quest.Id)
             )
-                _quests.Insert(0, quest.Id);
+                _quests.Value.Insert(0, quest.Id);
         }
-        for (int i = _closedQuests.Count - 1; i >= 0; i--)
+        for (int i = _closedQuests.Value.Count - 1; i >= 0; i--)
         {
-            if (Model.GetQuestById(_closedQuests[i]) == null)
-                _closedQuests.RemoveAt(i);
+            if (Model.GetQuestById(_closedQuests.Value[i]) == null)
+                _closedQuests.Value.RemoveAt(i);
         }
-        SetSavedClosedQuestNotifications(_closedQuests);
+        SetSavedClosedQuestNotifications(_closedQuests.Value);
         // The HUD's list may be made before the login that fills this one.
         _observable.NotifyObservers();
     }
 
     public static void OnLogout()
     {
-        _quests.Clear();
-        if (!_subscribed)
+        _quests.Value.Clear();
+        if (!_subscribed.Value)
             return;
-        _subscribed = false;
+        _subscribed.Value = false;
         QuestsController.Instance.OnNewQuestReceived -= OnNewQuestAdded;
         Model.OnQuestStateChanged -= OnQuestStateChanged;
     }
@@ -65,7 +70,7 @@ public static class QuestNotificationsManager
 
     public static bool QuestShouldBeShown(long questId)
     {
-        if (_closedQuests.Contains(questId) || Model.GetQuestById(questId) is not { } quest)
+        if (_closedQuests.Value.Contains(questId) || Model.GetQuestById(questId) is not { } quest)
             return false;
         if (quest.Status == QuestStatus.Completed)
             return false;
@@ -85,12 +90,12 @@ public static class QuestNotificationsManager
     {
         if (id == QuestModel.ArchivedId)
         {
-            int gone = _quests.FindIndex(listed => Model.GetQuestById(listed) == null);
+            int gone = _quests.Value.FindIndex(listed => Model.GetQuestById(listed) == null);
             if (gone < 0)
                 return;
-            id = _quests[gone];
+            id = _quests.Value[gone];
         }
-        if (!_quests.Remove(id))
+        if (!_quests.Value.Remove(id))
             return;
         SaveRemovingQuestOnClient(id);
         _observable.NotifyObservers();
@@ -100,7 +105,7 @@ public static class QuestNotificationsManager
     {
         if (Model.GetQuestById(questId) is not { Visible: true })
             return;
-        _quests.Insert(0, questId);
+        _quests.Value.Insert(0, questId);
         _observable.NotifyObservers();
     }
 
@@ -112,19 +117,24 @@ public static class QuestNotificationsManager
 
     public static void UpdateAddingExpiringQuests()
     {
-        _checkAddingQuestsRemainingTime -= Clock.Delta;
-        if (_checkAddingQuestsRemainingTime > 0)
+        _checkAddingQuestsRemainingTime.Value -= Clock.Delta;
+        if (_checkAddingQuestsRemainingTime.Value > 0)
             return;
-        _checkAddingQuestsRemainingTime = CheckAddingExpiringQuestsDuration;
-        if (!_subscribed)
+        _checkAddingQuestsRemainingTime.Value = CheckAddingExpiringQuestsDuration;
+        if (!_subscribed.Value)
             return;
         var closed = GetSavedClosedQuestNotifications();
         bool added = false;
         foreach (var quest in Model.ActiveQuests)
         {
-            if (quest.Visible && TimeIsRunningOut(quest) && !_quests.Contains(quest.Id) && !closed.Contains(quest.Id))
+            if (
+                quest.Visible
+                && TimeIsRunningOut(quest)
+                && !_quests.Value.Contains(quest.Id)
+                && !closed.Contains(quest.Id)
+            )
             {
-                _quests.Insert(0, quest.Id);
+                _quests.Value.Insert(0, quest.Id);
                 added = true;
             }
         }
@@ -137,7 +147,7 @@ public static class QuestNotificationsManager
     public static void SetSavedClosedQuestNotifications(List<long> closed)
     {
         PreferenceStoreX.SetLongArray(StoreKey, closed);
-        _closedQuests = closed;
+        _closedQuests.Value = closed;
     }
 
     /// <summary>Appended as it comes, even when it is there already.</summary>
@@ -152,9 +162,9 @@ public static class QuestNotificationsManager
 
     static void Subscribe()
     {
-        if (_subscribed)
+        if (_subscribed.Value)
             return;
-        _subscribed = true;
+        _subscribed.Value = true;
         QuestsController.Instance.OnNewQuestReceived += OnNewQuestAdded;
         Model.OnQuestStateChanged += OnQuestStateChanged;
     }

@@ -15,8 +15,8 @@ public static class TutorialController
 
     static readonly SessionLocal<string?> _currTutorialQuestHeld = new();
     static ref string? _currTutorialQuest => ref _currTutorialQuestHeld.Ref;
-    static Dictionary<int, List<string>>? _alreadyShownTutorials;
-    static TutorialControlKey? _deactivationKey;
+    static readonly SessionLocal<Dictionary<int, List<string>>?> _alreadyShownTutorials = new();
+    static readonly SessionLocal<TutorialControlKey?> _deactivationKey = new();
 
     static readonly SessionLocal<TutorialChapterController?> PlayedChapterHeld = new();
 
@@ -143,7 +143,7 @@ public static class TutorialController
             ) is
             { } key
         )
-            _deactivationKey = key;
+            _deactivationKey.Value = key;
         SaveOnceShownTutorialPlayed(initiatorControlId, initiatorControlName);
     }
 
@@ -152,7 +152,7 @@ public static class TutorialController
     {
         if (!AppGlobalVariables.TutorialEnabled)
             return;
-        _deactivationKey = null;
+        _deactivationKey.Value = null;
         EndTutorial(false);
         PlayedChapter = new TutorialChapterController();
         PlayedChapter.Init(steps);
@@ -166,17 +166,18 @@ public static class TutorialController
             UpdateCurrTutorialFromQuest(-1, "");
     }
 
-    public static void SetStopOnKeyHidden(TutorialControlKey? deactivationKey) => _deactivationKey = deactivationKey;
+    public static void SetStopOnKeyHidden(TutorialControlKey? deactivationKey) =>
+        _deactivationKey.Value = deactivationKey;
 
     public static bool OnceShownTutorialAlreadyPlayed(int id, string? name) =>
-        _alreadyShownTutorials?.TryGetValue(id, out var names) == true && (name == null || names.Contains(name));
+        _alreadyShownTutorials.Value?.TryGetValue(id, out var names) == true && (name == null || names.Contains(name));
 
     public static void SaveTutorialStepPlayedOnClient(int id, string? name)
     {
-        if (_alreadyShownTutorials == null)
+        if (_alreadyShownTutorials.Value == null)
             return;
-        if (!_alreadyShownTutorials.TryGetValue(id, out var names))
-            names = _alreadyShownTutorials[id] = [];
+        if (!_alreadyShownTutorials.Value.TryGetValue(id, out var names))
+            names = _alreadyShownTutorials.Value[id] = [];
         if (!names.Contains(name ?? ""))
             names.Add(name ?? "");
     }
@@ -195,7 +196,7 @@ public static class TutorialController
         controls.OnControlActivated += OnTutorialControlShown;
         TutorialControl.OnVisibleControlNameChanged += OnTutorialControlShown;
         controls.OnControlDeactivated += OnTutorialControlHidden;
-        _alreadyShownTutorials = [];
+        _alreadyShownTutorials.Value = [];
         foreach (string key in QuestsController.Instance.GetClientDataKeysOnServer() ?? [])
         {
             string[] parts = key.Split(' ', 2);
@@ -211,7 +212,7 @@ public static class TutorialController
         controls.OnControlActivated -= OnTutorialControlShown;
         TutorialControl.OnVisibleControlNameChanged -= OnTutorialControlShown;
         controls.OnControlDeactivated -= OnTutorialControlHidden;
-        _alreadyShownTutorials = null;
+        _alreadyShownTutorials.Value = null;
     }
 
     static void OnTutorialControlPressed(int id, string? name) => PlayOnceShownTutorialIfNeeded(id, name, false);
@@ -222,7 +223,7 @@ public static class TutorialController
     static void OnTutorialControlHidden(TutorialControl control)
     {
         if (
-            _deactivationKey is { } key
+            _deactivationKey.Value is { } key
             && IsPlaying
             && key.Id == control.Id
             && (key.Name == "" || key.Name == control.Name)

@@ -29,7 +29,12 @@ public class AdvisorsButton : PopupButton, IObserver
     [Wired(Optional = true)]
     internal SpriteWidget? _advisorIcon;
 
-    public static event Action? OnAdvisorButtonClicked;
+    static readonly SessionEvent<Action> OnAdvisorButtonClickedHeld = new();
+    public static event Action? OnAdvisorButtonClicked
+    {
+        add => OnAdvisorButtonClickedHeld.Add(value);
+        remove => OnAdvisorButtonClickedHeld.Remove(value);
+    }
 
     public int NewCount { get; private set; }
     public int CompletedCount { get; private set; }
@@ -42,7 +47,7 @@ public class AdvisorsButton : PopupButton, IObserver
         if (AppGlobalVariables.getUIStrategy?.isAlienBaseShowed == true)
             return;
         EventsQuestsView.Show(true);
-        OnAdvisorButtonClicked?.Invoke();
+        OnAdvisorButtonClickedHeld.Handlers?.Invoke();
         SyncCommand.SendAnticipateNotifications();
     }
 

@@ -135,8 +135,18 @@ public class EventsQuestsView : Behaviour, IEventsWindow
     BaseEventItemData? _parentEvent;
     QuestModel? _parentQuest;
 
-    public static event Action? OnEventsQuestsViewOpened;
-    public static event Action? OnEventsQuestsViewClosed;
+    static readonly SessionEvent<Action> OnEventsQuestsViewOpenedHeld = new();
+    public static event Action? OnEventsQuestsViewOpened
+    {
+        add => OnEventsQuestsViewOpenedHeld.Add(value);
+        remove => OnEventsQuestsViewOpenedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnEventsQuestsViewClosedHeld = new();
+    public static event Action? OnEventsQuestsViewClosed
+    {
+        add => OnEventsQuestsViewClosedHeld.Add(value);
+        remove => OnEventsQuestsViewClosedHeld.Remove(value);
+    }
     public static event Action<Advisors>? OnAdvisorFilterChanged;
 
     public static ref EventsQuestsView? Instance => ref InSession<EventsQuestsView?>.Ref;
@@ -189,7 +199,7 @@ public class EventsQuestsView : Behaviour, IEventsWindow
         ChangeFilter(Advisors.ALL, true);
         ShowTab(!questsOrEvents);
         _showNewsButton?.SetActive(NewsModel.Instance is { } news && news.NewsCount(false) + news.NewsCount(true) > 0);
-        OnEventsQuestsViewOpened?.Invoke();
+        OnEventsQuestsViewOpenedHeld.Handlers?.Invoke();
         foreach (var advisor in Enum.GetValues<Advisors>())
         {
             if (advisor != Advisors.ALL && !_advisorsChecked[(int)advisor])
@@ -222,7 +232,7 @@ public class EventsQuestsView : Behaviour, IEventsWindow
         if (_questDetails.Quest is { } quest)
             QuestNotificationsManager.RemoveQuest(quest.Id);
         Hide();
-        OnEventsQuestsViewClosed?.Invoke();
+        OnEventsQuestsViewClosedHeld.Handlers?.Invoke();
     }
 
     public void Hide() => PopUpController.Instance.OrNull()?.closePopup();

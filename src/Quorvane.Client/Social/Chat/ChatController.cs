@@ -23,20 +23,35 @@ public static class ChatController
     const string BanCauseKey = "BLOCK_CAUSE";
     const string BattleTitleKey = "ARENA_CHAT_BATTLE_ALL";
 
-    static long _loginTime;
-    static PlayersListObserver? _lobbyObserver;
+    static readonly SessionLocal<long> _loginTime = new();
+    static readonly SessionLocal<PlayersListObserver?> _lobbyObserver = new();
 
-    public static event Action? OnMessageSent;
+    static readonly SessionEvent<Action> OnMessageSentHeld = new();
+    public static event Action? OnMessageSent
+    {
+        add => OnMessageSentHeld.Add(value);
+        remove => OnMessageSentHeld.Remove(value);
+    }
 
     /// <summary>A line that went out and was refused (a ban, a limit of the server's), with its text.</summary>
-    public static event Action<string>? OnMessageRefused;
-    public static event Action<ChatMessage>? OnNewMessage;
+    static readonly SessionEvent<Action<string>> OnMessageRefusedHeld = new();
+    public static event Action<string>? OnMessageRefused
+    {
+        add => OnMessageRefusedHeld.Add(value);
+        remove => OnMessageRefusedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<ChatMessage>> OnNewMessageHeld = new();
+    public static event Action<ChatMessage>? OnNewMessage
+    {
+        add => OnNewMessageHeld.Add(value);
+        remove => OnNewMessageHeld.Remove(value);
+    }
 
     public static void OnLogin()
     {
-        _loginTime = AppGlobalVariables.ServerTick;
-        _lobbyObserver = new PlayersListObserver();
-        Registered<IArenaLobby>.Current.Changes.AddObserver(_lobbyObserver);
+        _loginTime.Value = AppGlobalVariables.ServerTick;
+        _lobbyObserver.Value = new PlayersListObserver();
+        Registered<IArenaLobby>.Current.Changes.AddObserver(_lobbyObserver.Value);
         ChatModel.Init();
         ChatChanel.CreateBroadcastChanel(null);
         SubscribeForChanel(true);
@@ -50,7 +65,7 @@ public static class ChatController
     public static void UnSubscribeFromActions()
     {
         NetworkCommandsProcessor.Instance.OnPushChatResponce -= OnMessageReceived;
-        Registered<IArenaLobby>.Current.Changes.RemoveObserver(_lobbyObserver);
+        Registered<IArenaLobby>.Current.Changes.RemoveObserver(_lobbyObserver.Value);
         QVNetwork.OnAuthRestored -= OnAuthRestored;
         EventService.OnEventsChange -= OnEventsChange;
         MailController.OnNewLetterReceived -= OnMailReceived;
@@ -123,10 +138,10 @@ public static class ChatController
             {
                 ResponceSendMessageOnChat(answer, request);
                 if (answer.TryGetString(MessageField.Error) is { Length: > 0 })
-                    OnMessageRefused?.Invoke(bodyText);
+                    OnMessageRefusedHeld.Handlers?.Invoke(bodyText);
             }
         );
-        OnMessageSent?.Invoke();
+        OnMessageSentHeld.Handlers?.Invoke();
         return true;
     }
 
@@ -193,7 +208,7 @@ public static class ChatController
         }
         if (message.Autor.UserInBlackList || message.SubscriberToMessage == null)
             return;
-        OnNewMessage?.Invoke(message);
+        OnNewMessageHeld.Handlers?.Invoke(message);
     }
 
     /// <summary>The display filter, which the channels use for their unread counts and the views for their lists.</summary>
@@ -225,7 +240,7 @@ public static class ChatController
         foreach (var chanel in ChatModel.AllChanelList.ToList())
         {
             var copy = new ChatMessage(chanel, mes.TextMessage, true);
-            OnNewMessage?.Invoke(copy);
+            OnNewMessageHeld.Handlers?.Invoke(copy);
         }
     }
 
@@ -239,7 +254,7 @@ public static class ChatController
     public static void PushMessageOnChatFromClientSystem(ChatChanel chanel, string text)
     {
         var line = new ChatMessage(chanel, text, true);
-        OnNewMessage?.Invoke(line);
+        OnNewMessageHeld.Handlers?.Invoke(line);
     }
 
     /// <summary>The notice quotes another player's words, which go into the line as words.</summary>
@@ -249,7 +264,7 @@ public static class ChatController
     public static void OnEventsChange()
     {
         if (
-            EventService.instance.getLastEventByTime(_loginTime) is { } last
+            EventService.instance.getLastEventByTime(_loginTime.Value) is { } last
             && EventsController.getEventItemDataByItem(last).localizationInfo is { } text
         )
             EmulateChatMessageFromSystemNotifications(text.Title);

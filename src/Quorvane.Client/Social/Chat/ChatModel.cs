@@ -9,15 +9,33 @@ public static class ChatModel
 {
     static readonly SessionLocal<List<ChatChanel>> _chanelsHeld = new(() => []);
     static List<ChatChanel> _chanels => _chanelsHeld.Value;
-    static ChatChanel? _selected;
-    static bool _chatMuted,
-        _joinMuted,
-        _systemMuted,
-        _otherLangsMuted;
+    static readonly SessionLocal<ChatChanel?> _selected = new();
+    static readonly SessionLocal<bool> _chatMuted = new();
 
-    public static event Action<ChatChanel>? OnChatChanelSelected;
-    public static event Action<ChatChanel>? OnNewChanelCreated;
-    public static event Action<ChatChanel>? OnChanelRemoved;
+    static readonly SessionLocal<bool> _joinMuted = new();
+
+    static readonly SessionLocal<bool> _systemMuted = new();
+
+    static readonly SessionLocal<bool> _otherLangsMuted = new();
+
+    static readonly SessionEvent<Action<ChatChanel>> OnChatChanelSelectedHeld = new();
+    public static event Action<ChatChanel>? OnChatChanelSelected
+    {
+        add => OnChatChanelSelectedHeld.Add(value);
+        remove => OnChatChanelSelectedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<ChatChanel>> OnNewChanelCreatedHeld = new();
+    public static event Action<ChatChanel>? OnNewChanelCreated
+    {
+        add => OnNewChanelCreatedHeld.Add(value);
+        remove => OnNewChanelCreatedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<ChatChanel>> OnChanelRemovedHeld = new();
+    public static event Action<ChatChanel>? OnChanelRemoved
+    {
+        add => OnChanelRemovedHeld.Add(value);
+        remove => OnChanelRemovedHeld.Remove(value);
+    }
 
     static readonly SessionLocal<List<ChatUser>> AllChatUsersListHeld = new(() => []);
     public static List<ChatUser> AllChatUsersList => AllChatUsersListHeld.Value;
@@ -38,45 +56,45 @@ public static class ChatModel
 
     public static ChatChanel? SelectedChatChanel
     {
-        get => _selected;
+        get => _selected.Value;
         set
         {
-            _selected = value;
+            _selected.Value = value;
             if (value != null)
-                OnChatChanelSelected?.Invoke(value);
+                OnChatChanelSelectedHeld.Handlers?.Invoke(value);
         }
     }
 
     public static bool IsChatMuted
     {
-        get => _chatMuted;
-        set => Change(ref _chatMuted, value);
+        get => _chatMuted.Value;
+        set => Change(ref _chatMuted.Ref, value);
     }
 
     public static bool IsJoinMessagesMuted
     {
-        get => _joinMuted;
-        set => Change(ref _joinMuted, value);
+        get => _joinMuted.Value;
+        set => Change(ref _joinMuted.Ref, value);
     }
 
     public static bool IsSystemMessagesMuted
     {
-        get => _systemMuted;
-        set => Change(ref _systemMuted, value);
+        get => _systemMuted.Value;
+        set => Change(ref _systemMuted.Ref, value);
     }
 
     public static bool IsOtherLangsMessagesMuted
     {
-        get => _otherLangsMuted;
-        set => Change(ref _otherLangsMuted, value);
+        get => _otherLangsMuted.Value;
+        set => Change(ref _otherLangsMuted.Ref, value);
     }
 
     public static void Init()
     {
-        _chatMuted = false;
-        _joinMuted = SettingsController.GetSetting(SettingsEnum.ChatJoinMessagesMuted);
-        _systemMuted = SettingsController.GetSetting(SettingsEnum.ChatSystemMessagesMuted);
-        _otherLangsMuted = SettingsController.GetSetting(SettingsEnum.ChatOtherLangsMuted);
+        _chatMuted.Value = false;
+        _joinMuted.Value = SettingsController.GetSetting(SettingsEnum.ChatJoinMessagesMuted);
+        _systemMuted.Value = SettingsController.GetSetting(SettingsEnum.ChatSystemMessagesMuted);
+        _otherLangsMuted.Value = SettingsController.GetSetting(SettingsEnum.ChatOtherLangsMuted);
         AllChanelList = _chanels.AsReadOnly();
     }
 
@@ -107,7 +125,7 @@ public static class ChatModel
         ChannelObservable.ClearObservers();
         _chanels.Clear();
         AllChatUsersList.Clear();
-        (BroadcastChannel, _selected) = (null, null);
+        (BroadcastChannel, _selected.Value) = (null, null);
     }
 
     public static ChatChanel? GetChannel(string id) => _chanels.FirstOrDefault(chanel => chanel.ChatId == id);
@@ -121,7 +139,7 @@ public static class ChatModel
         _chanels.Add(chanel);
         if (chanel.TypeChat == ChatType.Broadcast)
             BroadcastChannel = chanel;
-        OnNewChanelCreated?.Invoke(chanel);
+        OnNewChanelCreatedHeld.Handlers?.Invoke(chanel);
         ChannelObservable.NotifyObservers();
     }
 
@@ -131,9 +149,9 @@ public static class ChatModel
             return;
         foreach (var user in chanel.ChanelUsersList)
             user.ChanelsList.Remove(chanel);
-        OnChanelRemoved?.Invoke(chanel);
+        OnChanelRemovedHeld.Handlers?.Invoke(chanel);
         _chanels.Remove(chanel);
-        if (_selected == chanel)
+        if (_selected.Value == chanel)
             SelectedChatChanel = BroadcastChannel;
         ChannelObservable.NotifyObservers();
     }

@@ -27,8 +27,18 @@ public class EventService : BaseService<EventService>
     BuffableInt? _storageLimit;
     BuffableInt? _explorationLimit;
 
-    public static event Action? OnEventsChange;
-    public static event Action<BaseEventInfo>? OnEventReceived;
+    static readonly SessionEvent<Action> OnEventsChangeHeld = new();
+    public static event Action? OnEventsChange
+    {
+        add => OnEventsChangeHeld.Add(value);
+        remove => OnEventsChangeHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<BaseEventInfo>> OnEventReceivedHeld = new();
+    public static event Action<BaseEventInfo>? OnEventReceived
+    {
+        add => OnEventReceivedHeld.Add(value);
+        remove => OnEventReceivedHeld.Remove(value);
+    }
 
     /// <summary>An event of the time since this login was added, new or of the login's own list.</summary>
     public static event Action<BaseEventInfo>? EventSinceLoginAdded;
@@ -95,7 +105,7 @@ public class EventService : BaseService<EventService>
         Events.Clear();
         AddEvents(serverReadyData.GetRecords("events"), isNew: false);
         Events = [.. Events.OrderBy(known => known.time)];
-        OnEventsChange?.Invoke();
+        OnEventsChangeHeld.Handlers?.Invoke();
     }
 
     public void AddEvents(IEnumerable<CommandData> records, bool isNew)
@@ -111,14 +121,14 @@ public class EventService : BaseService<EventService>
         Events.Insert(isNew ? 0 : Events.Count, added);
         if (isNew)
             Trim();
-        OnEventsChange?.Invoke();
+        OnEventsChangeHeld.Handlers?.Invoke();
         if (added.typeNumber is (int)EventsType.UNION_CANCEL_OFFER or RelationEndedType)
             DiplomacyService.instance.updateDiplomacy();
         if (added.time > AppGlobalVariables.startNotificationBarTime)
             EventSinceLoginAdded?.Invoke(added);
         if (!isNew)
             return;
-        OnEventReceived?.Invoke(added);
+        OnEventReceivedHeld.Handlers?.Invoke(added);
         Reactions.GetValueOrDefault(added.type)?.Invoke(data);
     }
 
@@ -148,7 +158,7 @@ public class EventService : BaseService<EventService>
     public void RemoveEventsOverLimit()
     {
         if (Trim())
-            OnEventsChange?.Invoke();
+            OnEventsChangeHeld.Handlers?.Invoke();
     }
 
     public void EventSetFake() => Command.ExecuteWithUIResponder(new EventSetFakeCommand(), null);
@@ -180,7 +190,7 @@ public class EventService : BaseService<EventService>
     void RemoveFromClient(List<string> ids)
     {
         Events.RemoveAll(known => ids.Contains(known.id!));
-        OnEventsChange?.Invoke();
+        OnEventsChangeHeld.Handlers?.Invoke();
     }
 
     bool Trim()

@@ -18,9 +18,24 @@ public static class MailController
 
     static readonly string[] ComplaintThemes = ["IMAIL_COMPLAINT_INSULT", "IMAIL_COMPLAINT_SPAM", "IMAIL_COMPLAINT_AD"];
 
-    public static event Action? OnMailLoaded;
-    public static event Action<MailEventInfo>? OnNewLetterReceived;
-    public static event Action<string>? OnBeforeMessageSent;
+    static readonly SessionEvent<Action> OnMailLoadedHeld = new();
+    public static event Action? OnMailLoaded
+    {
+        add => OnMailLoadedHeld.Add(value);
+        remove => OnMailLoadedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<MailEventInfo>> OnNewLetterReceivedHeld = new();
+    public static event Action<MailEventInfo>? OnNewLetterReceived
+    {
+        add => OnNewLetterReceivedHeld.Add(value);
+        remove => OnNewLetterReceivedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<string>> OnBeforeMessageSentHeld = new();
+    public static event Action<string>? OnBeforeMessageSent
+    {
+        add => OnBeforeMessageSentHeld.Add(value);
+        remove => OnBeforeMessageSentHeld.Remove(value);
+    }
 
     /// <summary>A new letter was added to the mail, before anyone else hears of its arrival.</summary>
     public static event Action<LetterModel>? LetterArrived;
@@ -79,7 +94,7 @@ public static class MailController
             .WithOptional("destinationType", string.IsNullOrEmpty(destinationType) ? null : destinationType)
             .With("copyToClan", copyToClan)
             .With("copyToUnion", copyToUnion);
-        OnBeforeMessageSent?.Invoke(player);
+        OnBeforeMessageSentHeld.Handlers?.Invoke(player);
         SendToServer(
             request,
             answer =>
@@ -276,7 +291,7 @@ public static class MailController
         );
         Model?.AddLetter(letter);
         LetterArrived?.Invoke(letter);
-        OnNewLetterReceived?.Invoke(mail);
+        OnNewLetterReceivedHeld.Handlers?.Invoke(mail);
         SoundController.Instance?.OnNewMail();
     }
 
@@ -320,7 +335,7 @@ public static class MailController
         model.InitModel(contacts, ignored, dialogs, saved, news);
         NotificationManager.MailNotificationReceived -= OnMailReceived;
         NotificationManager.MailNotificationReceived += OnMailReceived;
-        OnMailLoaded?.Invoke();
+        OnMailLoadedHeld.Handlers?.Invoke();
     }
 
     static MailBoxType ParseBox(string key) =>

@@ -8,5 +8,10 @@ public static class AuctionConstants
     public static readonly Color SlotCheckedColor = new(0, 0, 0, 0);
     public static readonly Color SlotUnCheckedColor = new(0, 0, 0, 0.275f);
 
-    public static bool DoWeHaveOurBet;
+    internal static readonly SessionLocal<bool> DoWeHaveOurBetHeld = new();
+    public static bool DoWeHaveOurBet
+    {
+        get => DoWeHaveOurBetHeld.Value;
+        set => DoWeHaveOurBetHeld.Value = value;
+    }
 }

@@ -12,9 +12,24 @@ namespace Quorvane.Client.Trade;
 /// </summary>
 public class AuctionService : BaseService<AuctionService>
 {
-    public static event Action<AuctionMakeBidCommand>? OnMakeBid;
-    public static event Action<List<LotInfo>>? OnAuctionUpdate;
-    public static event Action? OnAuctionChange;
+    static readonly SessionEvent<Action<AuctionMakeBidCommand>> OnMakeBidHeld = new();
+    public static event Action<AuctionMakeBidCommand>? OnMakeBid
+    {
+        add => OnMakeBidHeld.Add(value);
+        remove => OnMakeBidHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<List<LotInfo>>> OnAuctionUpdateHeld = new();
+    public static event Action<List<LotInfo>>? OnAuctionUpdate
+    {
+        add => OnAuctionUpdateHeld.Add(value);
+        remove => OnAuctionUpdateHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnAuctionChangeHeld = new();
+    public static event Action? OnAuctionChange
+    {
+        add => OnAuctionChangeHeld.Add(value);
+        remove => OnAuctionChangeHeld.Remove(value);
+    }
 
     List<LotInfo> _lots = [];
     Dictionary<string, LotInfo> _lotsMap = [];
@@ -108,8 +123,8 @@ public class AuctionService : BaseService<AuctionService>
             if (lot.lastBid?.isMyOne == true)
                 (_userLot, _lastPlayerBidId) = (lot, lot.lotId);
         }
-        OnAuctionUpdate?.Invoke(_lots);
-        OnAuctionChange?.Invoke();
+        OnAuctionUpdateHeld.Handlers?.Invoke(_lots);
+        OnAuctionChangeHeld.Handlers?.Invoke();
         _isLoading = false;
     }
 
@@ -152,7 +167,7 @@ public class AuctionService : BaseService<AuctionService>
         _lastPlayerBidId = command.lotId;
         (_placedLot, _placedBid) = (_lotsMap.GetValueOrDefault(command.lotId), command.bid);
         GetAuctionData();
-        OnMakeBid?.Invoke(command);
+        OnMakeBidHeld.Handlers?.Invoke(command);
     }
 
     Action? TakeBidResponse()

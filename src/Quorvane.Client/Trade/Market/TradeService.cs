@@ -10,8 +10,19 @@ namespace Quorvane.Client.Trade;
 /// </summary>
 public class TradeService : BaseService<TradeService>
 {
-    public static event Action<TradeSaleNotification>? OnTradeSaleNotificationRecieved;
-    public static event Action<AutoPurchaseNotificationData>? OnTradeAutoPurchaseNotificationRecieved;
+    static readonly SessionEvent<Action<TradeSaleNotification>> OnTradeSaleNotificationRecievedHeld = new();
+    public static event Action<TradeSaleNotification>? OnTradeSaleNotificationRecieved
+    {
+        add => OnTradeSaleNotificationRecievedHeld.Add(value);
+        remove => OnTradeSaleNotificationRecievedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<AutoPurchaseNotificationData>> OnTradeAutoPurchaseNotificationRecievedHeld =
+        new();
+    public static event Action<AutoPurchaseNotificationData>? OnTradeAutoPurchaseNotificationRecieved
+    {
+        add => OnTradeAutoPurchaseNotificationRecievedHeld.Add(value);
+        remove => OnTradeAutoPurchaseNotificationRecievedHeld.Remove(value);
+    }
 
     protected override void registerNotifications()
     {
@@ -31,13 +42,13 @@ public class TradeService : BaseService<TradeService>
         {
             PlayerModel.Current.AddToEntitiesCount(EntityType.Credits, sale.Profit, ShownSelection.BaseId);
             Announce(sale);
-            OnTradeSaleNotificationRecieved?.Invoke(sale);
+            OnTradeSaleNotificationRecievedHeld.Handlers?.Invoke(sale);
         }
         else if (notification is AutoPurchaseNotificationData purchase)
         {
             PlayerModel.Current.AddToEntitiesCount(purchase.type, purchase.Quantity, purchase.baseId);
             Announce(purchase);
-            OnTradeAutoPurchaseNotificationRecieved?.Invoke(purchase);
+            OnTradeAutoPurchaseNotificationRecievedHeld.Handlers?.Invoke(purchase);
         }
     }
 

@@ -31,11 +31,11 @@ public class BuyPremiumAsteroidView : PopupNoParameters
     internal RenderedObjectTexture? _bigAsteroidPreview;
 
     /// <summary>The place in the list of the kind in the first slot; it outlives the popup, for any base.</summary>
-    static int _shiftValue;
+    static readonly SessionLocal<int> _shiftValue = new();
 
     public static ref BuyPremiumAsteroidView? Instance => ref InSession<BuyPremiumAsteroidView?>.Ref;
 
-    public static int ShiftValue => _shiftValue;
+    public static int ShiftValue => _shiftValue.Value;
 
     public IReadOnlyList<PremiumAsteroidView> Slots => _asteroidSelections;
 
@@ -76,23 +76,23 @@ public class BuyPremiumAsteroidView : PopupNoParameters
     {
         var targets = Targets;
         int count = GetPremiumAsteroidVariantsCount(ShownSelection.Base?.Type ?? BaseType.NONE);
-        _prevButton?.IsEnabled = _shiftValue > 0;
-        _nextButton?.IsEnabled = count >= _shiftValue + _asteroidSelections.Count + 1;
+        _prevButton?.IsEnabled = _shiftValue.Value > 0;
+        _nextButton?.IsEnabled = count >= _shiftValue.Value + _asteroidSelections.Count + 1;
         for (var k = 0; k < _asteroidSelections.Count; k++)
-            _asteroidSelections[k].ShowAsteroid(TargetAt(targets, _shiftValue + k));
+            _asteroidSelections[k].ShowAsteroid(TargetAt(targets, _shiftValue.Value + k));
     }
 
     public void PrevButtonPressed()
     {
-        _shiftValue = Math.Max(0, _shiftValue - 1);
+        _shiftValue.Value = Math.Max(0, _shiftValue.Value - 1);
         UpdateAsteroids();
     }
 
     public void NextButtonPressed()
     {
         int count = GetPremiumAsteroidVariantsCount(ShownSelection.Base?.Type ?? BaseType.NONE);
-        if (count >= _shiftValue + _asteroidSelections.Count + 1)
-            _shiftValue++;
+        if (count >= _shiftValue.Value + _asteroidSelections.Count + 1)
+            _shiftValue.Value++;
         UpdateAsteroids();
     }
 
@@ -131,5 +131,5 @@ public class BuyPremiumAsteroidView : PopupNoParameters
     static BaseType TargetAt(List<BaseType> targets, int index) =>
         index >= 0 && index < targets.Count ? targets[index] : BaseType.NONE;
 
-    void PreviewAt(int slot) => PreviewAsteroid(TargetAt(Targets, _shiftValue + slot));
+    void PreviewAt(int slot) => PreviewAsteroid(TargetAt(Targets, _shiftValue.Value + slot));
 }

@@ -15,7 +15,12 @@ public class ShopController2
     public static ShopController2 Instance => InSession<ShopController2>.Made(static () => new());
 
     /// <summary>True while a purchase is out; the captain-changed push waits for it.</summary>
-    public static bool IsBuyingShopLot { get; set; }
+    static readonly SessionLocal<bool> IsBuyingShopLotHeld = new();
+    public static bool IsBuyingShopLot
+    {
+        get => IsBuyingShopLotHeld.Value;
+        set => IsBuyingShopLotHeld.Value = value;
+    }
 
     static IShopModelControllable Shop => ShopModel2.Instance;
     static PlayerModel Player => PlayerModel.CurrPlayer!;

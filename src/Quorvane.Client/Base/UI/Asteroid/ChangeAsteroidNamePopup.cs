@@ -10,7 +10,12 @@ public class ChangeAsteroidNamePopup : Behaviour
     [Wired]
     internal InputWidget _nameInput = null!;
 
-    public static event Action? OnChangeAsteroidOpen;
+    static readonly SessionEvent<Action> OnChangeAsteroidOpenHeld = new();
+    public static event Action? OnChangeAsteroidOpen
+    {
+        add => OnChangeAsteroidOpenHeld.Add(value);
+        remove => OnChangeAsteroidOpenHeld.Remove(value);
+    }
 
     public void OnChangeNamePressed()
     {
@@ -30,6 +35,6 @@ public class ChangeAsteroidNamePopup : Behaviour
     protected override void EnableHook()
     {
         _nameInput.MaxLength = BasesConfig.Instance.MaxNameLength;
-        OnChangeAsteroidOpen?.Invoke();
+        OnChangeAsteroidOpenHeld.Handlers?.Invoke();
     }
 }

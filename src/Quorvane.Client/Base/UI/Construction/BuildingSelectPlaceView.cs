@@ -9,23 +9,23 @@ public class BuildingSelectPlaceView : Behaviour
 {
     public const string PopupName = "Base/Buildings/BuildingSelectPlacePopup";
 
-    static bool _shown;
+    static readonly SessionLocal<bool> _shown = new();
 
     [Wired]
     internal LabelWidget _title = null!;
 
     public static void Show(EntityType buildingType)
     {
-        if (_shown)
+        if (_shown.Value)
             return;
 
-        _shown = true;
+        _shown.Value = true;
         PopUpController.Instance.showPopUp(PopupName)?.Get<BuildingSelectPlaceView>()?.Init(buildingType);
     }
 
     public void Init(EntityType buildingType) => _title.Text = QuorvaneLocalization.GetBuildingTitle(buildingType);
 
-    public void OnPopupClosed() => _shown = false;
+    public void OnPopupClosed() => _shown.Value = false;
 
     public void OnBuildPressed() => HexBuilder.ShownAsteroidInstance?.OnPlacingConfirmed();
 

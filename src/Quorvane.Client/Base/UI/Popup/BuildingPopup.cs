@@ -24,7 +24,7 @@ public class BuildingPopup : Behaviour, IObserver
         [EntityCategory.Resource] = "BASE_OVERLIMIT_MINIRALS",
     };
 
-    static IReadonlyBuildingModel? _building;
+    static readonly SessionLocal<IReadonlyBuildingModel?> _building = new();
 
     [Wired]
     internal LabelWidget _labelTitle = null!;
@@ -100,13 +100,13 @@ public class BuildingPopup : Behaviour, IObserver
     Transform? _picturedModel;
 
     /// <summary>The building shown last; it stays when the popup closes.</summary>
-    public static IReadonlyBuildingModel? ShownBuilding => _building;
+    public static IReadonlyBuildingModel? ShownBuilding => _building.Value;
 
     public static ref BuildingPopup? Instance => ref InSession<BuildingPopup?>.Ref;
 
     public FactoryView? FactoryView => _factoryView;
 
-    static IReadonlyBuildingModel Current => _building!;
+    static IReadonlyBuildingModel Current => _building.Value!;
     static bool IsMainBuilding => Current.BuildingType == EntityType.MainBuilding;
     static bool HasEnemySpies => IsMainBuilding && BasesService.instance.isCurrentBaseContainsSpies;
 
@@ -164,8 +164,8 @@ public class BuildingPopup : Behaviour, IObserver
         if (!this.Exists())
             return;
 
-        _building?.RemoveObserver(this);
-        _building = inBuilding;
+        _building.Value?.RemoveObserver(this);
+        _building.Value = inBuilding;
         inBuilding.AddObserver(this);
         _isObserving = true;
         if (!SceneObject.IsActiveInScene)
@@ -257,7 +257,7 @@ public class BuildingPopup : Behaviour, IObserver
 
     public void InitAlertsShowingOnce() => _overlimitWarningAlreadyShown = false;
 
-    public void InitMobile() => Shown.FollowBuilding(_building);
+    public void InitMobile() => Shown.FollowBuilding(_building.Value);
 
     public void Close() => PopUpController.Instance.closePopup();
 
@@ -361,7 +361,7 @@ public class BuildingPopup : Behaviour, IObserver
             if (
                 Instance == this
                 && !_isObserving
-                && _building is { Id: var id }
+                && _building.Value is { Id: var id }
                 && BaseView2.ShownBase?.GetBuildingById(id) != null
             )
                 Init(Current, initial: false);
@@ -370,7 +370,7 @@ public class BuildingPopup : Behaviour, IObserver
 
     protected override void DisableHook()
     {
-        _building?.RemoveObserver(this);
+        _building.Value?.RemoveObserver(this);
         _isObserving = false;
         _renderedTexture?.Hide();
         if (Instance == this)

@@ -12,7 +12,7 @@ public class BuildingInConstructionPanel : Behaviour
     const int SlotsInGroup = 3;
     const float PassSeconds = 0.5f;
 
-    static Building? _prevBuildingClicked;
+    static readonly SessionLocal<Building?> _prevBuildingClicked = new();
 
     public int Index;
     public string ConstructionScienceName = "building";
@@ -121,9 +121,9 @@ public class BuildingInConstructionPanel : Behaviour
         else if (BuildingObject is { } target)
         {
             MainCamera.Instance?.InertialCamera?.RotateToObject(target.Transform, Building is IReadonlyStarbaseModel);
-            if (target == _prevBuildingClicked)
+            if (target == _prevBuildingClicked.Value)
                 BaseClient.ShowBuildingPopup(_buildingId);
-            _prevBuildingClicked = target;
+            _prevBuildingClicked.Value = target;
         }
     }
 
@@ -144,7 +144,7 @@ public class BuildingInConstructionPanel : Behaviour
         UpdateAccessibilityIcons();
     }
 
-    protected override void DestroyHook() => _prevBuildingClicked = null;
+    protected override void DestroyHook() => _prevBuildingClicked.Value = null;
 
     void OnSlotHover(SceneObject buttonObject, bool isOver) => BuildingObject?.Highlight(isOver);
 

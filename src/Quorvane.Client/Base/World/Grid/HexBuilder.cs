@@ -14,7 +14,7 @@ public class HexBuilder : Behaviour
     const string NeedsScienceAlert = "GAME_PLACEMENT_REQUIRES_TERRAFORMING";
     const string NeedsMainBuildingAlert = "GAME_PLACEMENT_REQUIRES_HIGHER_MAINBUILDING";
 
-    static HexBuilder? _singletonInstance;
+    static readonly SessionLocal<HexBuilder?> _singletonInstance = new();
 
     [Wired]
     internal List<Hexagon> _hexes = [];
@@ -32,7 +32,7 @@ public class HexBuilder : Behaviour
     public event Action<Hexagon>? HexClicked;
 
     public static HexBuilder? ShownAsteroidInstance => BaseView2.ShownBaseAsteroidModel?.HexBuilder;
-    public static bool IsInited => _singletonInstance.Exists();
+    public static bool IsInited => _singletonInstance.Value.Exists();
     public List<Hexagon> Hexes => _hexes;
     public bool IsInBuildingMode => _buildingProject.Exists();
     public bool IsBuildingDrag { get; private set; }
@@ -207,7 +207,7 @@ public class HexBuilder : Behaviour
 
     protected override void CreateHook()
     {
-        _singletonInstance = this;
+        _singletonInstance.Value = this;
         _hexes.Sort((a, b) => (a.line, a.linePosition).CompareTo((b.line, b.linePosition)));
         PopUpController.Instance.onAboutToOpenPopup += OnAboutToOpenPopup;
     }

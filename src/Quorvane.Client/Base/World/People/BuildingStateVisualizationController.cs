@@ -14,10 +14,15 @@ public static class BuildingStateVisualizationController
         public readonly HashSet<long> Unclaimed = [];
     }
 
-    static Noted? _spare;
+    static readonly SessionLocal<Noted?> _spare = new();
 
     /// <summary>Also raised when a construction is cancelled or sent back to the queue.</summary>
-    public static event Action? OnBuildingFinished;
+    static readonly SessionEvent<Action> OnBuildingFinishedHeld = new();
+    public static event Action? OnBuildingFinished
+    {
+        add => OnBuildingFinishedHeld.Add(value);
+        remove => OnBuildingFinishedHeld.Remove(value);
+    }
 
     static BuildingsStateVisualizationModel Store => BuildingsStateVisualizationModel.Instance;
 
@@ -28,8 +33,8 @@ public static class BuildingStateVisualizationController
         if (AppGlobalVariables.getUIStrategy.isAlienBaseShowed)
             return;
         Store.AddObserver(BuildingStateVisualizationView.Instance);
-        var noted = _spare ?? new Noted();
-        _spare = null;
+        var noted = _spare.Value ?? new Noted();
+        _spare.Value = null;
         try
         {
             Rebuild(noted, newAsteroid);
@@ -38,7 +43,7 @@ public static class BuildingStateVisualizationController
         {
             noted.ConstructionsBefore.Clear();
             noted.Unclaimed.Clear();
-            _spare = noted;
+            _spare.Value = noted;
         }
         BuildingStateVisualizationView.Instance.Show();
     }
@@ -62,7 +67,7 @@ public static class BuildingStateVisualizationController
         foreach (long id in noted.ConstructionsBefore)
         {
             if (!newAsteroid && Store.GetStateVisualization(id) is not { IsConstruction: true })
-                OnBuildingFinished?.Invoke();
+                OnBuildingFinishedHeld.Handlers?.Invoke();
         }
     }
 

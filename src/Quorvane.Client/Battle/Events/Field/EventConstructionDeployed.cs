@@ -20,7 +20,12 @@ public class EventConstructionDeployed : BattleEvent
             );
     }
 
-    public static event Action? OnConstructionCreated;
+    static readonly SessionEvent<Action> OnConstructionCreatedHeld = new();
+    public static event Action? OnConstructionCreated
+    {
+        add => OnConstructionCreatedHeld.Add(value);
+        remove => OnConstructionCreatedHeld.Remove(value);
+    }
 
     public override void Execute()
     {
@@ -34,6 +39,6 @@ public class EventConstructionDeployed : BattleEvent
                 BarrierView.Create(id, _shellId, position.WithZ(0), shell.GetForwardAtServerTime().WithZ(0), size);
         }
         battle.shellManager.DestroyShell(shell, true);
-        OnConstructionCreated?.Invoke();
+        OnConstructionCreatedHeld.Handlers?.Invoke();
     }
 }

@@ -9,7 +9,12 @@ public class EventTakeSurprize(CommandData data, long time) : BattleEvent(time)
     readonly int _shipId = data.GetInt("shipId", 0);
     readonly int _count = data.GetInt("count", 0);
 
-    public static event Action? OnSurprizePicked;
+    static readonly SessionEvent<Action> OnSurprizePickedHeld = new();
+    public static event Action? OnSurprizePicked
+    {
+        add => OnSurprizePickedHeld.Add(value);
+        remove => OnSurprizePickedHeld.Remove(value);
+    }
 
     public EntityType SurpriseType { get; } = (EntityType)data.GetInt("type", 0);
 
@@ -18,6 +23,6 @@ public class EventTakeSurprize(CommandData data, long time) : BattleEvent(time)
         if (FindShip(_shipId, true) is not { } ship)
             return;
         SurpriseNotificationView.Create(SurpriseType, _count, ship.ShownPosition);
-        OnSurprizePicked?.Invoke();
+        OnSurprizePickedHeld.Handlers?.Invoke();
     }
 }

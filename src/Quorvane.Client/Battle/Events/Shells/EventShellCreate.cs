@@ -22,9 +22,14 @@ public class EventShellCreate : BattleEvent
     }
 
     /// <summary>The sound of a shot: every shell made, and the Move and Shield devices.</summary>
-    public static event Action<EntityType>? OnShellCreate;
+    static readonly SessionEvent<Action<EntityType>> OnShellCreateHeld = new();
+    public static event Action<EntityType>? OnShellCreate
+    {
+        add => OnShellCreateHeld.Add(value);
+        remove => OnShellCreateHeld.Remove(value);
+    }
 
-    public static void RaiseShellCreate(EntityType type) => OnShellCreate?.Invoke(type);
+    public static void RaiseShellCreate(EntityType type) => OnShellCreateHeld.Handlers?.Invoke(type);
 
     public override void Execute()
     {

@@ -27,7 +27,12 @@ public class EventShellDestroy : BattleEvent
                 _epicenters.Add(new(point.GetFloat("x"), point.GetFloat("y")));
     }
 
-    public static event Action<EntityType>? OnShellExploded;
+    static readonly SessionEvent<Action<EntityType>> OnShellExplodedHeld = new();
+    public static event Action<EntityType>? OnShellExploded
+    {
+        add => OnShellExplodedHeld.Add(value);
+        remove => OnShellExplodedHeld.Remove(value);
+    }
 
     public override void Execute()
     {
@@ -60,6 +65,6 @@ public class EventShellDestroy : BattleEvent
             shell.UpdatePosition(_epicenters[0], direction);
         battle.shellManager.DestroyShell(shell, _explode);
         if (_explode)
-            OnShellExploded?.Invoke(shell.ShellType);
+            OnShellExplodedHeld.Handlers?.Invoke(shell.ShellType);
     }
 }

@@ -10,12 +10,17 @@ public class EventShellsCollizion(CommandData data, long time) : BattleEvent(tim
         data.GetCommandData("position").GetInt("y")
     );
 
-    public static event Action? OnShellsCollided;
+    static readonly SessionEvent<Action> OnShellsCollidedHeld = new();
+    public static event Action? OnShellsCollided
+    {
+        add => OnShellsCollidedHeld.Add(value);
+        remove => OnShellsCollidedHeld.Remove(value);
+    }
 
     public override void Execute()
     {
         if (BattleResourceContainer.Instance?.CreateShellsCollizionEffect() is { } effect)
             effect.Transform.Position = _position.WithZ(0);
-        OnShellsCollided?.Invoke();
+        OnShellsCollidedHeld.Handlers?.Invoke();
     }
 }

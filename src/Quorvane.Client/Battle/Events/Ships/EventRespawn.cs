@@ -11,7 +11,12 @@ public class EventRespawn(CommandData data, long time) : BattleEvent(time)
     readonly int _hp = data.GetInt("hp");
 
     /// <summary>Raised when the player's own ship has come back.</summary>
-    public static event Action? OnRespawn;
+    static readonly SessionEvent<Action> OnRespawnHeld = new();
+    public static event Action? OnRespawn
+    {
+        add => OnRespawnHeld.Add(value);
+        remove => OnRespawnHeld.Remove(value);
+    }
 
     public override void ImmediateExecute() { }
 
@@ -29,7 +34,7 @@ public class EventRespawn(CommandData data, long time) : BattleEvent(time)
         if (BattleInstance.CurrentShip is { } current && current.Id == _shipId)
         {
             BattleCameraController.Instance.OrNull()?.CenterCameraOn(ship.Position);
-            OnRespawn?.Invoke();
+            OnRespawnHeld.Handlers?.Invoke();
         }
     }
 

@@ -30,9 +30,24 @@ public class EventShipDamage : BattleEvent
         }
     }
 
-    public static event Action? OnShipHPDamaged;
-    public static event Action? OnShipShieldDamaged;
-    public static event Action<ShipType>? OnShipExploded;
+    static readonly SessionEvent<Action> OnShipHPDamagedHeld = new();
+    public static event Action? OnShipHPDamaged
+    {
+        add => OnShipHPDamagedHeld.Add(value);
+        remove => OnShipHPDamagedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnShipShieldDamagedHeld = new();
+    public static event Action? OnShipShieldDamaged
+    {
+        add => OnShipShieldDamagedHeld.Add(value);
+        remove => OnShipShieldDamagedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<ShipType>> OnShipExplodedHeld = new();
+    public static event Action<ShipType>? OnShipExploded
+    {
+        add => OnShipExplodedHeld.Add(value);
+        remove => OnShipExplodedHeld.Remove(value);
+    }
 
     public int ShipId { get; }
     public int HP { get; }
@@ -61,7 +76,7 @@ public class EventShipDamage : BattleEvent
         DamageNotificationView.Create(shieldBefore - ship.CurrShieldHP, hullBefore - ship.CurrHP, ship.ShownPosition);
         if (_destroy)
         {
-            OnShipExploded?.Invoke(ship.Type);
+            OnShipExplodedHeld.Handlers?.Invoke(ship.Type);
             ship.RemoveShip(_canBeRespawned, true);
             ShowKill(ship);
             return;
@@ -77,9 +92,9 @@ public class EventShipDamage : BattleEvent
                 ship.UserNameOfShip
             );
         if (ship.CurrShieldHP > 0)
-            OnShipShieldDamaged?.Invoke();
+            OnShipShieldDamagedHeld.Handlers?.Invoke();
         else
-            OnShipHPDamaged?.Invoke();
+            OnShipHPDamagedHeld.Handlers?.Invoke();
     }
 
     void ShowKill(ShipBase victim)

@@ -19,7 +19,12 @@ public class EventShipJoin : BattleEvent
         _initiatorShipId = data.GetInt("initiatorShipId", -1);
     }
 
-    public static event Action? OnJoin;
+    static readonly SessionEvent<Action> OnJoinHeld = new();
+    public static event Action? OnJoin
+    {
+        add => OnJoinHeld.Add(value);
+        remove => OnJoinHeld.Remove(value);
+    }
 
     public override void Execute()
     {
@@ -44,6 +49,6 @@ public class EventShipJoin : BattleEvent
         }
         else if (ships.GetShip(_initiatorShipId, false) is { } launcher)
             launcher.AddDrone(ship.Id, ship.Type);
-        OnJoin?.Invoke();
+        OnJoinHeld.Handlers?.Invoke();
     }
 }

@@ -14,7 +14,7 @@ public class BattleStartWaitingView : Behaviour
     const string TipKey = "WAITING_BATTLE_TIP_{0}";
     const int MaxTips = 99;
 
-    static bool _opened;
+    static readonly SessionLocal<bool> _opened = new();
 
     [Wired]
     internal LabelWidget _tipLabel = null!;
@@ -27,12 +27,12 @@ public class BattleStartWaitingView : Behaviour
     internal int _tipIndex;
     internal int _tipsCount;
 
-    public static bool Opened => _opened;
+    public static bool Opened => _opened.Value;
 
     public static void Show()
     {
         DebugLog.Info("BattleStartWaitingView.Show");
-        if (_opened || BattleClient.BattleEntered || PopUpController.Instance.OrNull() is not { } popups)
+        if (_opened.Value || BattleClient.BattleEntered || PopUpController.Instance.OrNull() is not { } popups)
             return;
         if (popups.PopupsInitedNotBetweenScene)
             popups.showPopUp(PopupName);
@@ -52,7 +52,7 @@ public class BattleStartWaitingView : Behaviour
 
     protected override void EnableHook()
     {
-        _opened = true;
+        _opened.Value = true;
         _tipTimer = _tipDelay;
         _tipsCount = CountTips();
         AlertsManager.SetEnabled(false);
@@ -60,7 +60,7 @@ public class BattleStartWaitingView : Behaviour
 
     protected override void DisableHook()
     {
-        _opened = false;
+        _opened.Value = false;
         AlertsManager.SetEnabled(true);
     }
 

@@ -7,7 +7,7 @@ namespace Quorvane.Client.Battle;
 /// <summary>A ray that sweeps from one angle to another and is stopped by live defence fields.</summary>
 public class DeathRayShell : Shell, IUpdatable
 {
-    static readonly List<IDeathRayBlocker> _blockers = [];
+    static readonly SessionLocal<List<IDeathRayBlocker>> _blockers = new(() => []);
 
     LinedEffectView? _view;
     readonly Vector3 startPos;
@@ -56,16 +56,16 @@ public class DeathRayShell : Shell, IUpdatable
 
     public static void AddBlocker(IDeathRayBlocker blocker)
     {
-        if (!_blockers.Contains(blocker))
-            _blockers.Add(blocker);
+        if (!_blockers.Value.Contains(blocker))
+            _blockers.Value.Add(blocker);
     }
 
-    public static void RemoveBlocker(IDeathRayBlocker blocker) => _blockers.Remove(blocker);
+    public static void RemoveBlocker(IDeathRayBlocker blocker) => _blockers.Value.Remove(blocker);
 
     public static Vector2 GetBlockedRayEnd(Vector2 rayStart, Vector2 rayEnd)
     {
         var result = rayEnd;
-        foreach (var blocker in _blockers)
+        foreach (var blocker in _blockers.Value)
         {
             var chord = blocker.Pt1 - blocker.Pt2;
             if (

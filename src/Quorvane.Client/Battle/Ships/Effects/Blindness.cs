@@ -9,7 +9,12 @@ public class Blindness(ShipBase ship, long endTime) : NegativeEffectOnShip(ship,
     bool _hidingStarted;
 
     /// <summary>While the player's own ship is blind; shells read it when they are made.</summary>
-    public static bool IsEnabledForPlayerShip { get; set; }
+    static readonly SessionLocal<bool> IsEnabledForPlayerShipHeld = new();
+    public static bool IsEnabledForPlayerShip
+    {
+        get => IsEnabledForPlayerShipHeld.Value;
+        set => IsEnabledForPlayerShipHeld.Value = value;
+    }
 
     public override void Begin()
     {

@@ -12,7 +12,7 @@ public class BlackHoleView : DurableConstructionView
     const float ActivityInterval = 10;
     const string QuestPortalName = "QUEST_PORTAL_";
 
-    static List<BlackHoleView> _questMarkerViews = [];
+    static readonly SessionLocal<List<BlackHoleView>> _questMarkerViews = new(() => []);
 
     internal float _defaultRadius = 300;
     int _radius;
@@ -25,11 +25,26 @@ public class BlackHoleView : DurableConstructionView
 
     public UserTeam Team { get; private set; }
 
-    public static IReadOnlyList<BlackHoleView> QuestMarkers => _questMarkerViews;
+    public static IReadOnlyList<BlackHoleView> QuestMarkers => _questMarkerViews.Value;
 
-    public static event Action? OnBlackHoleCreated;
-    public static event Action? OnBlackHoleDestroyed;
-    public static event Action? OnBlackHoleActive;
+    static readonly SessionEvent<Action> OnBlackHoleCreatedHeld = new();
+    public static event Action? OnBlackHoleCreated
+    {
+        add => OnBlackHoleCreatedHeld.Add(value);
+        remove => OnBlackHoleCreatedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnBlackHoleDestroyedHeld = new();
+    public static event Action? OnBlackHoleDestroyed
+    {
+        add => OnBlackHoleDestroyedHeld.Add(value);
+        remove => OnBlackHoleDestroyedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnBlackHoleActiveHeld = new();
+    public static event Action? OnBlackHoleActive
+    {
+        add => OnBlackHoleActiveHeld.Add(value);
+        remove => OnBlackHoleActiveHeld.Remove(value);
+    }
 
     public static BlackHoleView? Create(
         long id,
@@ -49,11 +64,11 @@ public class BlackHoleView : DurableConstructionView
             return null;
         view.InitBlackHole(id, parentShellId, pos, radius, endTime, team);
         Register(view);
-        OnBlackHoleCreated?.Invoke();
+        OnBlackHoleCreatedHeld.Handlers?.Invoke();
         return view;
     }
 
-    public static void ResetQuestDestinations() => _questMarkerViews = [];
+    public static void ResetQuestDestinations() => _questMarkerViews.Value = [];
 
     public static BlackHoleView? CreateDestinationMarker(Vector3 pos, UserTeam team)
     {
@@ -65,8 +80,8 @@ public class BlackHoleView : DurableConstructionView
         marker.SetColor(AppGlobalConstants.GetTeamColor(team));
         marker
             .SceneObject.GetInChildren<TutorialShowableControl>(includeInactive: true)
-            ?.SetShowableName(QuestPortalName + _questMarkerViews.Count.ToString(CultureInfo.InvariantCulture));
-        _questMarkerViews.Add(marker);
+            ?.SetShowableName(QuestPortalName + _questMarkerViews.Value.Count.ToString(CultureInfo.InvariantCulture));
+        _questMarkerViews.Value.Add(marker);
         return marker;
     }
 
@@ -95,7 +110,7 @@ public class BlackHoleView : DurableConstructionView
     public override void Init(long id, long parentShellId, Vector3 pos, Vector3 dir)
     {
         base.Init(id, parentShellId, pos, dir);
-        OnBlackHoleCreated?.Invoke();
+        OnBlackHoleCreatedHeld.Handlers?.Invoke();
         blackHoleIsActive = true;
         StartRoutine(Activity());
     }
@@ -104,7 +119,7 @@ public class BlackHoleView : DurableConstructionView
     {
         blackHoleIsActive = false;
         base.Destroy();
-        OnBlackHoleDestroyed?.Invoke();
+        OnBlackHoleDestroyedHeld.Handlers?.Invoke();
     }
 
     protected override void CreateHook()
@@ -117,7 +132,7 @@ public class BlackHoleView : DurableConstructionView
     {
         while (blackHoleIsActive)
         {
-            OnBlackHoleActive?.Invoke();
+            OnBlackHoleActiveHeld.Handlers?.Invoke();
             yield return Wait.Seconds(ActivityInterval);
         }
     }

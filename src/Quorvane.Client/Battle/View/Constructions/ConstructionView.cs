@@ -5,14 +5,14 @@ namespace Quorvane.Client.Battle;
 /// <summary>A construction on the battle field, both its drawing and its state: its id, its shell, whether it is gone.</summary>
 public class ConstructionView : PoolItemByName, IUpdatable
 {
-    static long _lastIdOnClient;
+    static readonly SessionLocal<long> _lastIdOnClient = new();
 
     public long Id { get; set; }
     public long ParentShellId { get; set; } = -1;
     public new bool IsDestroyed { get; set; }
 
     /// <summary>Ids of the constructions that the server doesn't number: -1, -2, … for the whole run.</summary>
-    public static long GetNextIdOnClient() => --_lastIdOnClient;
+    public static long GetNextIdOnClient() => --_lastIdOnClient.Value;
 
     void IUpdatable.Update(long battleTime) => UpdateConstruction(battleTime);
 

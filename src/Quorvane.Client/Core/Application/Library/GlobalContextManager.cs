@@ -12,7 +12,7 @@ public static class GlobalContextManager
     static readonly ReaderWriterLockWrapper __logManagerLock = new();
     static readonly SessionLocal<List<IDisposable>> __disposableObjectsHeld = new(() => []);
     static readonly SessionLocal<IGlobalContext?> __currentContextHeld = new();
-    static ILogManager __logManager = new NullLogManager();
+    static readonly SessionLocal<ILogManager> __logManager = new(() => new NullLogManager());
 
     static List<IDisposable> __disposableObjects => __disposableObjectsHeld.Value;
     static ref IGlobalContext? __currentContext => ref __currentContextHeld.Ref;
@@ -24,7 +24,7 @@ public static class GlobalContextManager
         remove => GetCurrentContextHeld.Remove(value);
     }
 
-    public static ILogManager LogManager => __logManagerLock.Read(ref __logManager);
+    public static ILogManager LogManager => __logManagerLock.Read(ref __logManager.Ref);
 
     public static IGlobalContext? CurrentContext => __currentContext ?? AskForContext();
 
@@ -38,7 +38,7 @@ public static class GlobalContextManager
     public static T SetLogManager<T>(T manager)
         where T : ILogManager
     {
-        __logManagerLock.Write(() => __logManager = manager);
+        __logManagerLock.Write(() => __logManager.Value = manager);
         return manager;
     }
 

@@ -5,19 +5,19 @@ public class OnTableRowClick : Behaviour
 {
     const string OwnRowTag = "my_row";
 
-    static SceneObject? prevTableRow;
+    static readonly SessionLocal<SceneObject?> prevTableRow = new();
 
     public void OnClick()
     {
-        if (prevTableRow.Exists())
+        if (prevTableRow.Value.Exists())
         {
-            prevTableRow.Transform.Find("Tween")?.SceneObject.Get<ScaleTween>()?.Toggle();
-            Paint(prevTableRow, own: new Color(0.5f, 0.5f, 0), other: new Color(0.5f, 0.5f, 0.5f));
+            prevTableRow.Value.Transform.Find("Tween")?.SceneObject.Get<ScaleTween>()?.Toggle();
+            Paint(prevTableRow.Value, own: new Color(0.5f, 0.5f, 0), other: new Color(0.5f, 0.5f, 0.5f));
         }
 
-        prevTableRow = Transform.Parent?.SceneObject;
-        if (prevTableRow != null)
-            Paint(prevTableRow, own: new Color(0.5f, 1, 0), other: Color.White);
+        prevTableRow.Value = Transform.Parent?.SceneObject;
+        if (prevTableRow.Value != null)
+            Paint(prevTableRow.Value, own: new Color(0.5f, 1, 0), other: Color.White);
     }
 
     static void Paint(SceneObject row, Color own, Color other) =>

@@ -19,7 +19,12 @@ public abstract class CheckboxBehaviour<TSelf> : Behaviour
     bool mStarted;
 
     /// <summary>The checkbox that sent its message last.</summary>
-    public static TSelf? current { get; private set; }
+    static readonly SessionLocal<TSelf?> currentHeld = new();
+    public static TSelf? current
+    {
+        get => currentHeld.Value;
+        private set => currentHeld.Value = value;
+    }
 
     public Action<bool>? onStateChange { get; set; }
 

@@ -6,7 +6,7 @@ namespace Quorvane.Client.Interface;
 /// <summary>Slides one edge of the mobile HUD out of the way while a popup asks for its room.</summary>
 public class SceneGUIHider : Behaviour
 {
-    static readonly Dictionary<GUIType, SceneGUIHider> _instances = [];
+    static readonly SessionLocal<Dictionary<GUIType, SceneGUIHider>> _instances = new(() => []);
 
     internal GUIType _type;
 
@@ -24,11 +24,11 @@ public class SceneGUIHider : Behaviour
         RightPanel,
     }
 
-    public static bool TopPanelShown => _instances.GetValueOrDefault(GUIType.TopPanel)?._shown ?? true;
+    public static bool TopPanelShown => _instances.Value.GetValueOrDefault(GUIType.TopPanel)?._shown ?? true;
 
     public static void SetInterfaceShown(GUIType type, bool shown, bool instantly)
     {
-        if (!_instances.TryGetValue(type, out var hider) || hider._shown == shown)
+        if (!_instances.Value.TryGetValue(type, out var hider) || hider._shown == shown)
             return;
 
         if (instantly)
@@ -52,11 +52,11 @@ public class SceneGUIHider : Behaviour
     {
         _shown = true;
         Jump(shown: true);
-        AppUtils.Assert(!_instances.ContainsKey(_type), "Duplicate SceneGUIHider " + _type);
-        _instances[_type] = this;
+        AppUtils.Assert(!_instances.Value.ContainsKey(_type), "Duplicate SceneGUIHider " + _type);
+        _instances.Value[_type] = this;
     }
 
-    protected override void DisableHook() => _instances.Remove(_type);
+    protected override void DisableHook() => _instances.Value.Remove(_type);
 
     // The tween's factor moves too, so that the next slide starts from here.
     void Jump(bool shown)

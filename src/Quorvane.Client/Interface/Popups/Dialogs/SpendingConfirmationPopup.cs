@@ -48,11 +48,31 @@ public class SpendingConfirmationPopup : Behaviour
     int _openings;
     Color? _plainPriceColor;
 
-    public static event Action? OnSpendingConfirmationPopupShowed;
-    public static event Action? OnSpendingConfirmationPopupHidden;
-    public static event Action? OnSpendingConfirmationPopupOkClicked;
+    static readonly SessionEvent<Action> OnSpendingConfirmationPopupShowedHeld = new();
+    public static event Action? OnSpendingConfirmationPopupShowed
+    {
+        add => OnSpendingConfirmationPopupShowedHeld.Add(value);
+        remove => OnSpendingConfirmationPopupShowedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnSpendingConfirmationPopupHiddenHeld = new();
+    public static event Action? OnSpendingConfirmationPopupHidden
+    {
+        add => OnSpendingConfirmationPopupHiddenHeld.Add(value);
+        remove => OnSpendingConfirmationPopupHiddenHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnSpendingConfirmationPopupOkClickedHeld = new();
+    public static event Action? OnSpendingConfirmationPopupOkClicked
+    {
+        add => OnSpendingConfirmationPopupOkClickedHeld.Add(value);
+        remove => OnSpendingConfirmationPopupOkClickedHeld.Remove(value);
+    }
 
-    public static bool LastResponseStatus { get; private set; }
+    static readonly SessionLocal<bool> LastResponseStatusHeld = new();
+    public static bool LastResponseStatus
+    {
+        get => LastResponseStatusHeld.Value;
+        private set => LastResponseStatusHeld.Value = value;
+    }
 
     /// <summary>A price with a picture of what is bought and its duration; the mobile layout shows neither.</summary>
     public static SpendingConfirmationPopup? Show(
@@ -87,7 +107,7 @@ public class SpendingConfirmationPopup : Behaviour
             return null;
 
         popup.ShowPrice(price, currency);
-        OnSpendingConfirmationPopupShowed?.Invoke();
+        OnSpendingConfirmationPopupShowedHeld.Handlers?.Invoke();
         return popup;
     }
 
@@ -122,7 +142,7 @@ public class SpendingConfirmationPopup : Behaviour
         PopUpController.Instance.CloseIfStacked(SceneObject);
         _response?.Invoke(true);
         LastResponseStatus = true;
-        OnSpendingConfirmationPopupOkClicked?.Invoke();
+        OnSpendingConfirmationPopupOkClickedHeld.Handlers?.Invoke();
     }
 
     public void OnCancelPressed() => Hide();
@@ -136,7 +156,7 @@ public class SpendingConfirmationPopup : Behaviour
         // What the callback opened stays, even when it is this same popup with another question.
         if (opening == _openings)
             PopUpController.Instance.CloseIfStacked(SceneObject);
-        OnSpendingConfirmationPopupHidden?.Invoke();
+        OnSpendingConfirmationPopupHiddenHeld.Handlers?.Invoke();
     }
 
     protected override void EnableHook() => SceneObjectUtils.setActive(_entityTemplate, false);

@@ -12,14 +12,14 @@ public class WaitingTimerPopup : Behaviour
     const float SecondsWithoutConfiguration = 30;
 
     static ref WaitingTimerPopup? _instance => ref InSession<WaitingTimerPopup?>.Ref;
-    static int _shownCount;
-    static float _lastShowingTime;
+    static readonly SessionLocal<int> _shownCount = new();
+    static readonly SessionLocal<float> _lastShowingTime = new();
 
     [Wired(Optional = true)]
     internal SceneObject? _waitingTimer;
 
-    public static int ShownCount => _shownCount;
-    public static bool WaitingTimerIsActive => _shownCount != 0;
+    public static int ShownCount => _shownCount.Value;
+    public static bool WaitingTimerIsActive => _shownCount.Value != 0;
 
     static float MaxSeconds =>
         ConfigGeneralVisualization.Instance?.WaitingServerResponseMaxWindowBlockingTime ?? SecondsWithoutConfiguration;
@@ -33,7 +33,7 @@ public class WaitingTimerPopup : Behaviour
             return;
         }
 
-        if (_shownCount == 0)
+        if (_shownCount.Value == 0)
         {
             _instance = popups.showPopUp(PopupName)?.Get<WaitingTimerPopup>();
             if (_instance is null)
@@ -42,30 +42,30 @@ public class WaitingTimerPopup : Behaviour
             _instance.Transform.LocalScale = Vector3.One;
             _instance._waitingTimer?.Get<ClipPlayer>()?[ClipName].Speed = ClipSpeed;
         }
-        _shownCount++;
-        _lastShowingTime = Clock.RealTime;
+        _shownCount.Value++;
+        _lastShowingTime.Value = Clock.RealTime;
     }
 
     /// <summary>Ends one wait; the last one closes the popup.</summary>
     public static void Hide()
     {
-        _shownCount = Math.Max(0, _shownCount - 1);
-        if (_shownCount == 0)
+        _shownCount.Value = Math.Max(0, _shownCount.Value - 1);
+        if (_shownCount.Value == 0)
             _instance.OrNull()?.Close();
     }
 
     public static void HideAll()
     {
-        while (_shownCount > 0)
+        while (_shownCount.Value > 0)
             Hide();
     }
 
     protected override void FrameTick()
     {
         // With no wait left the popup is still here only because closing was disabled when the last one ended.
-        if (_shownCount == 0)
+        if (_shownCount.Value == 0)
             PopUpController.Instance.CloseIfStacked(SceneObject);
-        else if (Clock.RealTime > _lastShowingTime + MaxSeconds)
+        else if (Clock.RealTime > _lastShowingTime.Value + MaxSeconds)
             Hide();
     }
 
@@ -73,7 +73,7 @@ public class WaitingTimerPopup : Behaviour
     protected override void DisableHook()
     {
         _instance = null;
-        _shownCount = 0;
+        _shownCount.Value = 0;
     }
 
     void Close() => PopUpController.Instance.CloseDownTo(SceneObject);

@@ -17,9 +17,9 @@ public class PopUpController : BaseBehaviour
     const string BindingErrorTheme = "ObserverException";
 
     static readonly Vector3 BACK_SCALE = Vector3.One;
-    static bool _popupClosingDisabled;
-    static bool _popupsClosedInCurrLoop;
-    static bool _popupsClosedInPrevLoop;
+    static readonly SessionLocal<bool> _popupClosingDisabled = new();
+    static readonly SessionLocal<bool> _popupsClosedInCurrLoop = new();
+    static readonly SessionLocal<bool> _popupsClosedInPrevLoop = new();
 
     /// <summary>Whether the manager is ready in the current scene; until then no popup opens.</summary>
     public bool PopupsInitedNotBetweenScene;
@@ -48,7 +48,7 @@ public class PopUpController : BaseBehaviour
     public static bool AlertsFromLoadingAtlas => Scene.CurrentScene is Scene.Login or Scene.Loading;
 
     /// <summary>Whether an interface closed in this frame or the last; the scene then ignores the tap that did it.</summary>
-    public static bool PopupsClosedInCurrLoop => _popupsClosedInCurrLoop || _popupsClosedInPrevLoop;
+    public static bool PopupsClosedInCurrLoop => _popupsClosedInCurrLoop.Value || _popupsClosedInPrevLoop.Value;
 
     public int CountOpenedPopUps => _popUpStack.Count;
 
@@ -72,13 +72,13 @@ public class PopUpController : BaseBehaviour
     public static SceneObject? GetLastActiveUIRoot() =>
         WidgetRoot.All.LastOrDefault(root => root.SceneObject.IsActiveInScene)?.SceneObject;
 
-    public static void DisablePopupClosing() => _popupClosingDisabled = true;
+    public static void DisablePopupClosing() => _popupClosingDisabled.Value = true;
 
-    public static void EnablePopupClosing() => _popupClosingDisabled = false;
+    public static void EnablePopupClosing() => _popupClosingDisabled.Value = false;
 
     public static void OnInterfaceClosedInCurrLoop() => Instance.OrNull()?.OnPopupsClosed();
 
-    public void OnPopupsClosed() => _popupsClosedInCurrLoop = true;
+    public void OnPopupsClosed() => _popupsClosedInCurrLoop.Value = true;
 
     public void DisableOpeningPopupsInCurrFrame() => OnPopupsClosed();
 
@@ -110,7 +110,7 @@ public class PopUpController : BaseBehaviour
     /// <summary>Closes the top popup.</summary>
     public void closePopup()
     {
-        if (_popupClosingDisabled)
+        if (_popupClosingDisabled.Value)
             return;
 
         _popUpStack.RemoveAll(popup => !popup.Exists());
@@ -122,7 +122,7 @@ public class PopUpController : BaseBehaviour
     /// <summary>Closes one popup, on top or not, and leaves the others alone.</summary>
     public void CloseIfStacked(SceneObject popup)
     {
-        if (_popupClosingDisabled || !_popUpStack.Contains(popup))
+        if (_popupClosingDisabled.Value || !_popUpStack.Contains(popup))
             return;
 
         Close(popup, _popUpStack.LastIndexOf(popup));
@@ -132,13 +132,13 @@ public class PopUpController : BaseBehaviour
     /// <summary>Closes a popup with all that lie above it.</summary>
     public void CloseDownTo(SceneObject popup)
     {
-        while (!_popupClosingDisabled && _popUpStack.Contains(popup))
+        while (!_popupClosingDisabled.Value && _popUpStack.Contains(popup))
             closePopup();
     }
 
     public void closeAllPopups()
     {
-        if (_popupClosingDisabled)
+        if (_popupClosingDisabled.Value)
             return;
 
         _existingPopUp.ClearStack();
@@ -305,7 +305,7 @@ public class PopUpController : BaseBehaviour
 
     protected override void FrameTick()
     {
-        (_popupsClosedInPrevLoop, _popupsClosedInCurrLoop) = (_popupsClosedInCurrLoop, false);
+        (_popupsClosedInPrevLoop.Value, _popupsClosedInCurrLoop.Value) = (_popupsClosedInCurrLoop.Value, false);
         EscapeButton.Hear(getLastActivePopUp());
     }
 

@@ -5,21 +5,31 @@ namespace Quorvane.Client.Interface;
 /// <summary>A window placed in a scene, outside the popup stack; the base refuses taps while any is open.</summary>
 public class Dialog : Behaviour
 {
-    static readonly List<object> _dialogs = [];
-    static Dialog? _previous;
+    static readonly SessionLocal<List<object>> _dialogs = new(() => []);
+    static readonly SessionLocal<Dialog?> _previous = new();
 
     internal WidgetListener[] _buttonsClose = [];
     internal WidgetListener[] _buttonsOk = [];
     internal WidgetListener[] _buttonsBack = [];
 
     /// <summary>The first dialog has opened.</summary>
-    public static event EventHandler? DialogShown;
-    public static event EventHandler? AllDialogsClosed;
+    static readonly SessionEvent<EventHandler> DialogShownHeld = new();
+    public static event EventHandler? DialogShown
+    {
+        add => DialogShownHeld.Add(value);
+        remove => DialogShownHeld.Remove(value);
+    }
+    static readonly SessionEvent<EventHandler> AllDialogsClosedHeld = new();
+    public static event EventHandler? AllDialogsClosed
+    {
+        add => AllDialogsClosedHeld.Add(value);
+        remove => AllDialogsClosedHeld.Remove(value);
+    }
 
     public event EventHandler? onShown;
     public event EventHandler? onClosed;
 
-    public static int DialogCount => _dialogs.Count;
+    public static int DialogCount => _dialogs.Value.Count;
 
     public bool isVisible
     {
@@ -33,22 +43,26 @@ public class Dialog : Behaviour
         }
     }
 
-    public static void RemoveEventListeners() => DialogShown = AllDialogsClosed = null;
+    public static void RemoveEventListeners()
+    {
+        DialogShownHeld.Clear();
+        AllDialogsClosedHeld.Clear();
+    }
 
     public static void AddOpenedDialog(object dialog)
     {
-        if (_dialogs.Contains(dialog))
+        if (_dialogs.Value.Contains(dialog))
             return;
 
-        _dialogs.Add(dialog);
-        if (_dialogs.Count == 1)
-            DialogShown?.Invoke(null, EventArgs.Empty);
+        _dialogs.Value.Add(dialog);
+        if (_dialogs.Value.Count == 1)
+            DialogShownHeld.Handlers?.Invoke(null, EventArgs.Empty);
     }
 
     public static void RemoveOpenedDialog(object dialog)
     {
-        if (_dialogs.Remove(dialog) && _dialogs.Count == 0)
-            AllDialogsClosed?.Invoke(null, EventArgs.Empty);
+        if (_dialogs.Value.Remove(dialog) && _dialogs.Value.Count == 0)
+            AllDialogsClosedHeld.Handlers?.Invoke(null, EventArgs.Empty);
     }
 
     public virtual void Show()
@@ -56,7 +70,7 @@ public class Dialog : Behaviour
         if (!AppGlobalVariables.getUIStrategy.isAccessClickOnBuildings)
             return;
 
-        _previous = this;
+        _previous.Value = this;
         SceneObject.SetActive(true);
         AddOpenedDialog(this);
         onShown?.Invoke(this, EventArgs.Empty);
@@ -71,14 +85,14 @@ public class Dialog : Behaviour
         if (!goBack)
             return;
 
-        if (_previous.Exists())
+        if (_previous.Value.Exists())
             ShowPreviousWindow();
         else
             DebugLog.Warning("No previous dialog");
     }
 
     /// <summary>Shows the dialog that was shown last, which may be this one.</summary>
-    public virtual void ShowPreviousWindow() => _previous.OrNull()?.Show();
+    public virtual void ShowPreviousWindow() => _previous.Value.OrNull()?.Show();
 
     protected override void FirstFrameHook()
     {

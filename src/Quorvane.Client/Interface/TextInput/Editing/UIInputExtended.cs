@@ -36,10 +36,12 @@ public class UIInputExtended : SelectableText
     CharacterFilter? _ownersFilter;
 
     /// <summary>The field that last took the focus; the text menu acts on it.</summary>
+    static readonly SessionLocal<UIInputExtended?> CurrentHeld = new();
+
     public static UIInputExtended? current
     {
-        get => field.OrNull();
-        private set;
+        get => CurrentHeld.Value.OrNull();
+        private set => CurrentHeld.Value = value;
     }
 
     protected override LabelWidget mLabel => mInput.Label;

@@ -10,10 +10,12 @@ public class UILabelExtended : SelectableText
     string? _prevText;
 
     /// <summary>The label that last took the focus; the text menu acts on it.</summary>
+    static readonly SessionLocal<UILabelExtended?> CurrentHeld = new();
+
     public static UILabelExtended? current
     {
-        get => field.OrNull();
-        private set;
+        get => CurrentHeld.Value.OrNull();
+        private set => CurrentHeld.Value = value;
     }
 
     protected override LabelWidget mLabel => field ??= SceneObject.Get<LabelWidget>()!;

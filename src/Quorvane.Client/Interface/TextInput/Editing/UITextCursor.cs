@@ -12,10 +12,12 @@ public class UITextCursor : Behaviour
     Atlas? mAtlas;
     string? mSpriteName;
 
+    static readonly SessionLocal<UITextCursor?> MInstHeld = new();
+
     public static UITextCursor? mInst
     {
-        get => field.OrNull();
-        private set;
+        get => MInstHeld.Value.OrNull();
+        private set => MInstHeld.Value = value;
     }
 
     public static void Show() => SetShown(true);

@@ -17,7 +17,7 @@ public class UITextMenu : Behaviour
     public Camera? uiCamera;
     public Vector2 offset;
 
-    static bool mOpened;
+    static readonly SessionLocal<bool> mOpened = new();
     bool mIsInput = true;
 
     public static UITextMenu? instance
@@ -26,7 +26,7 @@ public class UITextMenu : Behaviour
         private set => InSession<UITextMenu?>.Value = value;
     }
 
-    public static bool isOpen => mOpened && instance != null;
+    public static bool isOpen => mOpened.Value && instance != null;
 
     DropDownWidget mMenu => field ??= SceneObject.Get<DropDownWidget>()!;
 
@@ -38,7 +38,7 @@ public class UITextMenu : Behaviour
 
         menu.mIsInput = isInput;
         menu.mMenu.Items = [.. isInput ? menu.inputOptions : menu.labelOptions];
-        mOpened = true;
+        mOpened.Value = true;
         menu.UpdatePosition();
         menu.mMenu.Open();
         menu.DimEntries(option =>
@@ -64,7 +64,7 @@ public class UITextMenu : Behaviour
 
     public void OnMenuSelect(string option)
     {
-        if (!Enabled || !mOpened || option.StartsWith(None, StringComparison.OrdinalIgnoreCase))
+        if (!Enabled || !mOpened.Value || option.StartsWith(None, StringComparison.OrdinalIgnoreCase))
             return;
 
         SceneObject.Send(nameof(OnSelect), false);
@@ -81,13 +81,13 @@ public class UITextMenu : Behaviour
         if (isSelected)
             return;
 
-        mOpened = false;
+        mOpened.Value = false;
         mMenu.Selection = None;
     }
 
     protected override void CreateHook()
     {
-        (instance, mOpened) = (this, false);
+        (instance, mOpened.Value) = (this, false);
         (mMenu.Receiver, mMenu.Handler, mMenu.Selection, mMenu.Items) = (
             SceneObject,
             nameof(OnMenuSelect),
@@ -101,7 +101,7 @@ public class UITextMenu : Behaviour
     // The drop-down also closes on Escape, which it tells nobody.
     protected override void FrameTick()
     {
-        if (mOpened && !mMenu.IsOpen)
+        if (mOpened.Value && !mMenu.IsOpen)
             OnSelect(false);
     }
 

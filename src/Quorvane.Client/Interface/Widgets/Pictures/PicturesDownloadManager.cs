@@ -12,7 +12,7 @@ public static class PicturesDownloadManager
     const int LargestFile = 8 << 20;
 
     /// <summary>The most recent first.</summary>
-    static readonly List<PicDownload> _pics = [];
+    static readonly SessionLocal<List<PicDownload>> _pics = new(() => []);
 
     /// <summary>What a widget shows where its picture could not be fetched: the profile's empty avatar.</summary>
     public static Func<Texture?> FailedPicture { get; set; } = () => null;
@@ -22,7 +22,7 @@ public static class PicturesDownloadManager
     public static void Init() => Clear();
 
     /// <summary>Forgets the pictures; downloads under way still finish into their widgets.</summary>
-    public static void Clear() => _pics.Clear();
+    public static void Clear() => _pics.Value.Clear();
 
     /// <summary>Shows a picture in a widget. The callback gets false when the request was dropped.</summary>
     public static void GetPicture(string url, TextureWidget? view, Action<bool>? onResponse = null)
@@ -33,7 +33,7 @@ public static class PicturesDownloadManager
             RemoveView(view);
         }
 
-        if (_pics.Find(entry => entry.URL == url) is { } known)
+        if (_pics.Value.Find(entry => entry.URL == url) is { } known)
         {
             known.AddView(view);
             known.AddResponse(onResponse);
@@ -43,17 +43,17 @@ public static class PicturesDownloadManager
         }
 
         var download = new PicDownload(url, view, onResponse);
-        _pics.Insert(0, download);
-        if (_pics.Count > MaxCachedPicturesCount)
+        _pics.Value.Insert(0, download);
+        if (_pics.Value.Count > MaxCachedPicturesCount)
         {
-            var evicted = _pics.FindLast(entry => !entry.ActiveViewsExist()) ?? _pics[^1];
-            _pics.Remove(evicted);
+            var evicted = _pics.Value.FindLast(entry => !entry.ActiveViewsExist()) ?? _pics.Value[^1];
+            _pics.Value.Remove(evicted);
             evicted.Destroy();
         }
         MainLoopInstance.Run(DownloadingPic(url, DownloadTriesCount, download.OnTextureDownloaded));
     }
 
-    public static void RemoveView(TextureWidget view) => _pics.ForEach(entry => entry.RemoveView(view));
+    public static void RemoveView(TextureWidget view) => _pics.Value.ForEach(entry => entry.RemoveView(view));
 
     public static IEnumerator DownloadingPic(string url, int triesCount, Action<Texture?> onResponse)
     {

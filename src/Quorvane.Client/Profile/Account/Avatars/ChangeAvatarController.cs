@@ -21,11 +21,11 @@ public static class ChangeAvatarController
 {
     const string BadFileLength = "BAD_FILE_LENGTH";
 
-    static HttpJob? _uploadingAvatar;
+    static readonly SessionLocal<HttpJob?> _uploadingAvatar = new();
 
-    public static bool IsUploadingAvatar => _uploadingAvatar != null;
+    public static bool IsUploadingAvatar => _uploadingAvatar.Value != null;
 
-    public static float UploadingAvatarProgress => _uploadingAvatar?.UploadProgress ?? 0;
+    public static float UploadingAvatarProgress => _uploadingAvatar.Value?.UploadProgress ?? 0;
 
     public static void OnLogin() => ChangeAvatarModel.Init();
 
@@ -103,14 +103,14 @@ public static class ChangeAvatarController
             OnTransferFailed(reading.Exception?.InnerException?.Message ?? "");
         else
         {
-            _uploadingAvatar = Http.Post(ProfileConfig.uploadurl, Form(path, reading.Result));
-            yield return _uploadingAvatar;
-            if (_uploadingAvatar.Failed)
-                OnTransferFailed(_uploadingAvatar.Error);
+            _uploadingAvatar.Value = Http.Post(ProfileConfig.uploadurl, Form(path, reading.Result));
+            yield return _uploadingAvatar.Value;
+            if (_uploadingAvatar.Value.Failed)
+                OnTransferFailed(_uploadingAvatar.Value.Error);
             else
-                avatarId = ReadReply(_uploadingAvatar.Text);
+                avatarId = ReadReply(_uploadingAvatar.Value.Text);
         }
-        _uploadingAvatar = null;
+        _uploadingAvatar.Value = null;
         bool result = avatarId.Length > 0;
         if (!result)
             PopUpController.Instance.showAlertWithMessageKey("AVATAR_UPLOAD_FAILED");

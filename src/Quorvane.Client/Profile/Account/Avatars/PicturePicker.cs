@@ -3,12 +3,12 @@ namespace Quorvane.Client.Profile;
 /// <summary>Lets the player choose a picture on the device, and answers with its address once he has.</summary>
 public static class PicturePicker
 {
-    static Action<bool, string>? _onResponse;
+    static readonly SessionLocal<Action<bool, string>?> _onResponse = new();
 
     /// <summary>Asks the device for a picture; a later pick replaces an answer still waiting.</summary>
     public static void DoPick(Action<bool, string> onResponse)
     {
-        _onResponse = onResponse;
+        _onResponse.Value = onResponse;
         Device.PickPicture(path => OnImageChoosed(path ?? ""));
     }
 
@@ -16,8 +16,8 @@ public static class PicturePicker
     public static void OnImageChoosed(string path)
     {
         DebugLog.Info("OnImageChoosed, path=" + path);
-        var answer = _onResponse;
-        _onResponse = null;
+        var answer = _onResponse.Value;
+        _onResponse.Value = null;
         answer?.Invoke(PathValid(path), "file:///" + path.TrimStart('/'));
     }
 

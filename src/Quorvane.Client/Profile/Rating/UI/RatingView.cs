@@ -147,11 +147,11 @@ public class RatingView : Behaviour
     public static ref RatingView? Instance => ref InSession<RatingView?>.Ref;
 
     /// <summary>The shown tab, kept while the game runs.</summary>
-    static TabEnum _shownTab = TabEnum.Overall;
+    static readonly SessionLocal<TabEnum> _shownTab = new(() => TabEnum.Overall);
 
     public RatingPage? ShownPage => _shownPage;
     public int ShownPageIndex => shownPageInd;
-    public static TabEnum ShownTab => _shownTab;
+    public static TabEnum ShownTab => _shownTab.Value;
 
     public static void Show(string? searchedUserName = null)
     {
@@ -242,7 +242,7 @@ public class RatingView : Behaviour
         if (string.IsNullOrEmpty(searchedUserName))
         {
             state = stored;
-            _shownTab = (TabEnum)SettingsController.GetSettingInt(SettingsEnum.RatingTab);
+            _shownTab.Value = (TabEnum)SettingsController.GetSettingInt(SettingsEnum.RatingTab);
         }
         else
         {
@@ -330,7 +330,7 @@ public class RatingView : Behaviour
         TabEnum shownTab
     )
     {
-        _shownTab = shownTab;
+        _shownTab.Value = shownTab;
         if (_shownState == null)
             return;
         bool ascending = _shownState.SortAscending;
@@ -376,7 +376,7 @@ public class RatingView : Behaviour
         if (!this.Exists())
             return;
         if (page != null && page.PageState.Equals(_requestedState))
-            ShowRatingPage(page, _shownTab);
+            ShowRatingPage(page, _shownTab.Value);
         else if (SearchInputLabel != null)
             SearchInputLabel.Text = Prompt;
     }
@@ -384,7 +384,7 @@ public class RatingView : Behaviour
     void ShowRatingPage(RatingPage page, TabEnum tab)
     {
         var state = _shownState = page.PageState;
-        _shownTab = tab;
+        _shownTab.Value = tab;
         SettingsController.SetSetting(SettingsEnum.RatingFilter, (int)state.Filter);
         SettingsController.SetSetting(SettingsEnum.RatingSortedColumn, (int)state.SortedColumn);
         SettingsController.SetSetting(SettingsEnum.RatingSortAscending, state.SortAscending);
@@ -505,17 +505,18 @@ public class RatingView : Behaviour
 
     public void OnVictoriesTabPressed() => OnTabPressed(TabEnum.Victories);
 
-    public void OnSortByNumberPressed() => ChangeSortColumn(RatingField.OVERALL, true, false, _shownTab);
+    public void OnSortByNumberPressed() => ChangeSortColumn(RatingField.OVERALL, true, false, _shownTab.Value);
 
-    public void OnSortByNamePressed() => ChangeSortColumn(RatingField.NAME, true, false, _shownTab);
+    public void OnSortByNamePressed() => ChangeSortColumn(RatingField.NAME, true, false, _shownTab.Value);
 
-    public void OnSortByClanPressed() => ChangeSortColumn(RatingField.CLAN_NAME, true, false, _shownTab);
+    public void OnSortByClanPressed() => ChangeSortColumn(RatingField.CLAN_NAME, true, false, _shownTab.Value);
 
-    public void OnSortByCoordinatesPressed() => ChangeSortColumn(RatingField.COORDINATES, true, false, _shownTab);
+    public void OnSortByCoordinatesPressed() => ChangeSortColumn(RatingField.COORDINATES, true, false, _shownTab.Value);
 
-    public void OnSortByEFTitlePressed() => ChangeSortColumn(RatingField.EFTITLE, true, false, _shownTab);
+    public void OnSortByEFTitlePressed() => ChangeSortColumn(RatingField.EFTITLE, true, false, _shownTab.Value);
 
-    public void OnSortByCurrTabPressed() => ChangeSortColumn(GetSortColumnByTab(_shownTab), true, false, _shownTab);
+    public void OnSortByCurrTabPressed() =>
+        ChangeSortColumn(GetSortColumnByTab(_shownTab.Value), true, false, _shownTab.Value);
 
     public void OnFirstPagePressed() => ChangePage(0);
 

@@ -33,7 +33,12 @@ public class TutorialControl : Behaviour, ITutorialMark
     long _prevIsClickableCalcTime;
     bool _prevIsClickable;
 
-    public static event Action<TutorialControl>? OnVisibleControlNameChanged;
+    static readonly SessionEvent<Action<TutorialControl>> OnVisibleControlNameChangedHeld = new();
+    public static event Action<TutorialControl>? OnVisibleControlNameChanged
+    {
+        add => OnVisibleControlNameChangedHeld.Add(value);
+        remove => OnVisibleControlNameChangedHeld.Remove(value);
+    }
 
     /// <summary>True while the control is registered.</summary>
     public bool IsVisible { get; private set; }
@@ -50,7 +55,7 @@ public class TutorialControl : Behaviour, ITutorialMark
                 return;
             _name = value;
             if (IsVisible)
-                OnVisibleControlNameChanged?.Invoke(this);
+                OnVisibleControlNameChangedHeld.Handlers?.Invoke(this);
             Leave();
             Enter();
         }

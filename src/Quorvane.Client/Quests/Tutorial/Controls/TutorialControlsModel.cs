@@ -15,7 +15,12 @@ public class TutorialControlsModel
     public static TutorialControlsModel Instance => InSession<TutorialControlsModel>.Made(static () => new());
 
     /// <summary>The version of the tutorial that the account plays; empty for none.</summary>
-    public static string TutorialVersion { get; private set; } = "";
+    static readonly SessionLocal<string> TutorialVersionHeld = new(() => "");
+    public static string TutorialVersion
+    {
+        get => TutorialVersionHeld.Value;
+        private set => TutorialVersionHeld.Value = value;
+    }
 
     public IReadOnlyList<TutorialControl> ActiveControls => _activeControlsList;
 

@@ -12,8 +12,8 @@ public class TutorialControlIdsView : Behaviour
 {
     public const string TemplateName = "TutorialDebugInfoUI";
 
-    static bool _viewActivated;
-    static bool _showableHideableViewActivated;
+    static readonly SessionLocal<bool> _viewActivated = new();
+    static readonly SessionLocal<bool> _showableHideableViewActivated = new();
 
     [Wired]
     internal LabelWidget _labelTemplate = null!;
@@ -27,10 +27,10 @@ public class TutorialControlIdsView : Behaviour
     /// <summary>The mode outlives the view, so that a view made later starts in it.</summary>
     public bool ViewActivated
     {
-        get => _viewActivated;
+        get => _viewActivated.Value;
         set
         {
-            _viewActivated = value;
+            _viewActivated.Value = value;
             var controls = TutorialControlsModel.Instance;
             controls.OnControlActivated -= ShowControlLabel;
             controls.OnControlDeactivated -= HideControlLabelWithDelays;
@@ -49,10 +49,10 @@ public class TutorialControlIdsView : Behaviour
 
     public bool ShowableHideableViewActivated
     {
-        get => _showableHideableViewActivated;
+        get => _showableHideableViewActivated.Value;
         set
         {
-            _showableHideableViewActivated = value;
+            _showableHideableViewActivated.Value = value;
             UnsubscribeHideables();
             if (value)
             {
@@ -159,7 +159,7 @@ public class TutorialControlIdsView : Behaviour
 
     protected override void FirstFrameHook()
     {
-        if (_viewActivated)
+        if (_viewActivated.Value)
             ViewActivated = true;
     }
 

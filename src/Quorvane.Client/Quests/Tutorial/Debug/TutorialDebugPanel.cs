@@ -20,19 +20,24 @@ public static class TutorialDebugPanel
     const int FirstShell = 3;
     const int CellsOfSecondBuildingRow = 2038;
 
-    static Vector2 _scrollTutorial;
-    static bool _tutorialControlsShown;
-    static bool _hideablesAndShowablesShown;
+    static readonly SessionLocal<Vector2> _scrollTutorial = new();
+    static readonly SessionLocal<bool> _tutorialControlsShown = new();
+    static readonly SessionLocal<bool> _hideablesAndShowablesShown = new();
     static readonly SessionLocal<List<TutorialStep>> _recordedStepsHeld = new(() => []);
     static List<TutorialStep> _recordedSteps => _recordedStepsHeld.Value;
     static readonly SessionLocal<int> _selectedStepHeld = new();
     static ref int _selectedStep => ref _selectedStepHeld.Ref;
-    static bool _isRecording;
-    static string _hideableToUnblock = "";
-    static Color? prevColor;
+    static readonly SessionLocal<bool> _isRecording = new();
+    static readonly SessionLocal<string> _hideableToUnblock = new(() => "");
+    static readonly SessionLocal<Color?> prevColor = new();
 
     /// <summary>The rows in which the page draws; the overlay gives them.</summary>
-    public static ITutorialDebugGui? Gui { get; set; }
+    static readonly SessionLocal<ITutorialDebugGui?> GuiHeld = new();
+    public static ITutorialDebugGui? Gui
+    {
+        get => GuiHeld.Value;
+        set => GuiHeld.Value = value;
+    }
 
     public static IReadOnlyList<TutorialStep> RecordedSteps => _recordedSteps;
 
@@ -43,7 +48,7 @@ public static class TutorialDebugPanel
         set => _selectedStep = value;
     }
 
-    public static bool IsRecording => _isRecording;
+    public static bool IsRecording => _isRecording.Value;
 
     /// <summary>The buttons that make a step of each kind, in their two rows.</summary>
     public static readonly (string Label, Func<TutorialStep> Make)[] Creators =
@@ -113,7 +118,7 @@ public static class TutorialDebugPanel
         if (Gui is not { } gui)
             return;
         EnsureControlIdsView();
-        _scrollTutorial = gui.ScrollView(_scrollTutorial, DrawStepList);
+        _scrollTutorial.Value = gui.ScrollView(_scrollTutorial.Value, DrawStepList);
         DrawToggles(gui);
         DrawChapterButtons(gui);
         DrawHideableButtons(gui);
@@ -145,14 +150,14 @@ public static class TutorialDebugPanel
         controls.OnInputSubmitEvent -= OnInputChanged;
         controls.OnButtonPressedEvent += OnButtonPressed;
         controls.OnInputSubmitEvent += OnInputChanged;
-        _isRecording = true;
+        _isRecording.Value = true;
     }
 
     public static void StopRecording()
     {
         TutorialControlsModel.Instance.OnButtonPressedEvent -= OnButtonPressed;
         TutorialControlsModel.Instance.OnInputSubmitEvent -= OnInputChanged;
-        _isRecording = false;
+        _isRecording.Value = false;
     }
 
     public static void OnButtonPressed(int buttonId, string? buttonName)
@@ -295,14 +300,14 @@ public static class TutorialDebugPanel
     {
         if (Gui is not { } gui)
             return;
-        prevColor = gui.Color;
+        prevColor.Value = gui.Color;
         if (AppGlobalVariables.ClientTick / 1000 % 2 == 0)
             gui.Color = Color.FromHex(0x808080);
     }
 
     public static void EndGUIBlinkingColor()
     {
-        if (Gui is { } gui && prevColor is { } color)
+        if (Gui is { } gui && prevColor.Value is { } color)
             gui.Color = color;
     }
 
@@ -336,17 +341,20 @@ public static class TutorialDebugPanel
 
     static void DrawToggles(ITutorialDebugGui gui)
     {
-        _tutorialControlsShown = gui.Toggle("Show button ids (and names)", _tutorialControlsShown);
-        _hideablesAndShowablesShown = gui.Toggle("Show hideable and showable controls", _hideablesAndShowablesShown);
+        _tutorialControlsShown.Value = gui.Toggle("Show button ids (and names)", _tutorialControlsShown.Value);
+        _hideablesAndShowablesShown.Value = gui.Toggle(
+            "Show hideable and showable controls",
+            _hideablesAndShowablesShown.Value
+        );
         if (TutorialControlIdsView.Instance is { } view)
         {
-            if (view.ViewActivated != _tutorialControlsShown)
-                view.ViewActivated = _tutorialControlsShown;
-            if (view.ShowableHideableViewActivated != _hideablesAndShowablesShown)
-                view.ShowableHideableViewActivated = _hideablesAndShowablesShown;
+            if (view.ViewActivated != _tutorialControlsShown.Value)
+                view.ViewActivated = _tutorialControlsShown.Value;
+            if (view.ShowableHideableViewActivated != _hideablesAndShowablesShown.Value)
+                view.ShowableHideableViewActivated = _hideablesAndShowablesShown.Value;
         }
-        bool recording = gui.Toggle("Start/stop recording", _isRecording);
-        if (recording != _isRecording)
+        bool recording = gui.Toggle("Start/stop recording", _isRecording.Value);
+        if (recording != _isRecording.Value)
         {
             if (recording)
                 StartRecording();
@@ -373,9 +381,9 @@ public static class TutorialDebugPanel
             TutorialHideableButtonsModel.DebugUnblockAll();
         if (gui.Button("Block all controls"))
             TutorialHideableButtonsModel.DebugBlockAll();
-        _hideableToUnblock = gui.Text("", _hideableToUnblock);
+        _hideableToUnblock.Value = gui.Text("", _hideableToUnblock.Value);
         if (gui.Button("Unblock control"))
-            TutorialHideableButtonsModel.DebugUnblockButton(_hideableToUnblock);
+            TutorialHideableButtonsModel.DebugUnblockButton(_hideableToUnblock.Value);
     }
 
     static void DrawListButtons(ITutorialDebugGui gui)

@@ -5,19 +5,39 @@ namespace Quorvane.Client.Quests;
 /// <summary>Which parts of the interface the tutorial lets a new player see. With the tutorial switched off, all of them.</summary>
 public static class TutorialHideableButtonsModel
 {
-    static readonly HashSet<string> _unblockedHideableNames = [];
+    static readonly SessionLocal<HashSet<string>> _unblockedHideableNames = new(() => []);
     static readonly SessionLocal<OrderedDictionary<string, TutorialHideableControl>> _hideablesHeld = new(() => []);
     static OrderedDictionary<string, TutorialHideableControl> _hideables => _hideablesHeld.Value;
 
     /// <summary>The showable names that a step has forced shown (true) or hidden (false).</summary>
-    static readonly Dictionary<string, bool> _forcedShowables = [];
+    static readonly SessionLocal<Dictionary<string, bool>> _forcedShowables = new(() => []);
     static readonly SessionLocal<OrderedDictionary<string, TutorialShowableControl>> _showablesHeld = new(() => []);
     static OrderedDictionary<string, TutorialShowableControl> _showables => _showablesHeld.Value;
 
-    public static event Action<TutorialHideableControl>? OnHideableAdded;
-    public static event Action<TutorialHideableControl>? OnHideableRemoved;
-    public static event Action<TutorialShowableControl>? OnShowableAdded;
-    public static event Action<TutorialShowableControl>? OnShowableRemoved;
+    static readonly SessionEvent<Action<TutorialHideableControl>> OnHideableAddedHeld = new();
+    public static event Action<TutorialHideableControl>? OnHideableAdded
+    {
+        add => OnHideableAddedHeld.Add(value);
+        remove => OnHideableAddedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<TutorialHideableControl>> OnHideableRemovedHeld = new();
+    public static event Action<TutorialHideableControl>? OnHideableRemoved
+    {
+        add => OnHideableRemovedHeld.Add(value);
+        remove => OnHideableRemovedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<TutorialShowableControl>> OnShowableAddedHeld = new();
+    public static event Action<TutorialShowableControl>? OnShowableAdded
+    {
+        add => OnShowableAddedHeld.Add(value);
+        remove => OnShowableAddedHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<TutorialShowableControl>> OnShowableRemovedHeld = new();
+    public static event Action<TutorialShowableControl>? OnShowableRemoved
+    {
+        add => OnShowableRemovedHeld.Add(value);
+        remove => OnShowableRemovedHeld.Remove(value);
+    }
 
     public static IReadOnlyList<TutorialHideableControl> Hideables => _hideables.Values;
     public static IReadOnlyList<TutorialShowableControl> Showables => _showables.Values;
@@ -32,7 +52,7 @@ public static class TutorialHideableButtonsModel
 
     public static void Destroy()
     {
-        _unblockedHideableNames.Clear();
+        _unblockedHideableNames.Value.Clear();
         _hideables.Clear();
         InitShowable();
         QuestsModel.Instance.OnQuestStateChanged -= OnQuestStateChanged;
@@ -40,7 +60,7 @@ public static class TutorialHideableButtonsModel
 
     public static void InitHideable()
     {
-        _unblockedHideableNames.Clear();
+        _unblockedHideableNames.Value.Clear();
         var quests = QuestsModel.Instance;
         foreach (var quest in quests.ArchievedQuests.Concat(quests.ActiveQuests.Where(active => active.IsFinished)))
             AddUnblockedButtonsByQuest(quest.Name);
@@ -48,7 +68,7 @@ public static class TutorialHideableButtonsModel
 
     public static void InitShowable()
     {
-        _forcedShowables.Clear();
+        _forcedShowables.Value.Clear();
         _showables.Clear();
     }
 
@@ -70,12 +90,12 @@ public static class TutorialHideableButtonsModel
 
     public static void AddUnblockedButton(string hideableName, bool fromTutorial)
     {
-        _unblockedHideableNames.Add(hideableName);
+        _unblockedHideableNames.Value.Add(hideableName);
         _hideables.GetValueOrDefault(hideableName)?.Unhide(fromTutorial);
     }
 
     public static bool IsHideableUnblocked(string hideableName) =>
-        !AppGlobalVariables.TutorialEnabled || _unblockedHideableNames.Contains(hideableName);
+        !AppGlobalVariables.TutorialEnabled || _unblockedHideableNames.Value.Contains(hideableName);
 
     public static void AddHideable(TutorialHideableControl hideable)
     {
@@ -86,14 +106,14 @@ public static class TutorialHideableButtonsModel
         else
             hideable.Hide();
         if (_hideables.TryAdd(hideable.HideableName, hideable))
-            OnHideableAdded?.Invoke(hideable);
+            OnHideableAddedHeld.Handlers?.Invoke(hideable);
     }
 
     /// <summary>A second control of a name leaves the first one's registration alone, or that one could never be unblocked.</summary>
     public static void RemoveHideable(TutorialHideableControl hideable)
     {
         if (_hideables.GetValueOrDefault(hideable.HideableName) == hideable && _hideables.Remove(hideable.HideableName))
-            OnHideableRemoved?.Invoke(hideable);
+            OnHideableRemovedHeld.Handlers?.Invoke(hideable);
     }
 
     public static void AddShowable(TutorialShowableControl showable)
@@ -101,13 +121,13 @@ public static class TutorialHideableButtonsModel
         if (string.IsNullOrEmpty(showable.ShowableName) || !_showables.TryAdd(showable.ShowableName, showable))
             return;
         Apply(showable.ShowableName);
-        OnShowableAdded?.Invoke(showable);
+        OnShowableAddedHeld.Handlers?.Invoke(showable);
     }
 
     public static void RemoveShowable(string showableName)
     {
         if (_showables.Remove(showableName, out var showable))
-            OnShowableRemoved?.Invoke(showable);
+            OnShowableRemovedHeld.Handlers?.Invoke(showable);
     }
 
     public static bool ShowableExists(string? showableName) =>
@@ -115,20 +135,20 @@ public static class TutorialHideableButtonsModel
 
     public static bool ShowableShown(string showableName) =>
         !AppGlobalVariables.TutorialEnabled
-        || _forcedShowables.GetValueOrDefault(
+        || _forcedShowables.Value.GetValueOrDefault(
             showableName,
             _showables.GetValueOrDefault(showableName)?.ShownByDefault ?? false
         );
 
     public static void SetShowableShown(string showableName, bool shown)
     {
-        _forcedShowables[showableName] = shown;
+        _forcedShowables.Value[showableName] = shown;
         Apply(showableName);
     }
 
     public static void SetShowableDefaultState(string showableName)
     {
-        _forcedShowables.Remove(showableName);
+        _forcedShowables.Value.Remove(showableName);
         Apply(showableName);
     }
 
@@ -142,7 +162,7 @@ public static class TutorialHideableButtonsModel
     public static void DebugBlockAll()
     {
         DebugLog.Info("Debug block all hideable buttons");
-        _unblockedHideableNames.Clear();
+        _unblockedHideableNames.Value.Clear();
         foreach (var hideable in Hideables.ToList())
             hideable.Hide();
     }

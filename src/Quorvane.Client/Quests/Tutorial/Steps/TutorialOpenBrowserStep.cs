@@ -12,7 +12,12 @@ public class TutorialOpenBrowserStep(
 ) : TutorialStep(settings)
 {
     /// <summary>Shared by every such step until the next logout.</summary>
-    public static bool StepShowed { get; set; }
+    static readonly SessionLocal<bool> StepShowedHeld = new();
+    public static bool StepShowed
+    {
+        get => StepShowedHeld.Value;
+        set => StepShowedHeld.Value = value;
+    }
 
     public string OpenUrlOnIphone { get; set; } = openUrlOnIphone;
     public bool OpenUrlOnIphoneWithControls { get; set; } = openUrlOnIphoneWithControls;

@@ -6,10 +6,15 @@ public class TutorialFinger : Behaviour
     const float FingerAnimationTime = 1;
     const float _beyondStartEndPosAnimationLength = 40;
 
-    static bool _isAnimationCanPlay;
+    static readonly SessionLocal<bool> _isAnimationCanPlay = new();
 
     /// <summary>Loops played since the hand was last shown.</summary>
-    public static int PlayerdLoops { get; private set; }
+    static readonly SessionLocal<int> PlayerdLoopsHeld = new();
+    public static int PlayerdLoops
+    {
+        get => PlayerdLoopsHeld.Value;
+        private set => PlayerdLoopsHeld.Value = value;
+    }
 
     [Wired]
     internal SpriteWidget _fingerUnpressedSprite = null!;
@@ -44,7 +49,7 @@ public class TutorialFinger : Behaviour
         (_elapsedTime, _loop, PlayerdLoops) = (0, loop, 0);
         InterfacePlacement.PlaceAt(Transform, start);
         _animationTime = FingerAnimationTime;
-        _isAnimationCanPlay = true;
+        _isAnimationCanPlay.Value = true;
         _fingerPressedSprite.SceneObject.SetActive(true);
         _fingerUnpressedSprite.SceneObject.SetActive(false);
     }
@@ -56,7 +61,7 @@ public class TutorialFinger : Behaviour
         SceneObject.SetActive(false);
     }
 
-    public void StopAnimation() => _isAnimationCanPlay = false;
+    public void StopAnimation() => _isAnimationCanPlay.Value = false;
 
     /// <summary>The path starts a little before the control and ends at the drag's end.</summary>
     public static (Vector2 Start, Vector2 End, float FadeFraction) Path(
@@ -85,7 +90,7 @@ public class TutorialFinger : Behaviour
 
     protected override void FrameTick()
     {
-        if (!_isAnimationCanPlay || IsHidden || _getStartPos == null || _elapsedTime > _animationTime)
+        if (!_isAnimationCanPlay.Value || IsHidden || _getStartPos == null || _elapsedTime > _animationTime)
             return;
         _elapsedTime += Clock.Delta;
         var (start, end, fraction) = Path(_getStartPos, _dragVector, _dragStartShift);
@@ -103,6 +108,6 @@ public class TutorialFinger : Behaviour
         _elapsedTime = 0;
         PlayerdLoops++;
         if (!_loop)
-            _isAnimationCanPlay = false;
+            _isAnimationCanPlay.Value = false;
     }
 }

@@ -16,7 +16,12 @@ public class TutorialPopupView : Behaviour
         "Tutorial/BattleTipTutorialPopup",
     ];
 
-    internal static bool _popupOpened;
+    internal static readonly SessionLocal<bool> _popupOpenedHeld = new();
+    internal static bool _popupOpened
+    {
+        get => _popupOpenedHeld.Value;
+        set => _popupOpenedHeld.Value = value;
+    }
 
     [Wired(Optional = true)]
     internal LabelWidget? _title;

@@ -16,7 +16,7 @@ public class ChatDesktopViewInstantiator : Instantiator
     internal float _topDraggablePos;
 
     // One line in the writing, whichever scene's panel it was begun in.
-    static string _unsent = "";
+    static readonly SessionLocal<string> _unsent = new(() => "");
     ChatDesktopView? _panel;
 
     protected override void EnableHook()
@@ -29,14 +29,14 @@ public class ChatDesktopViewInstantiator : Instantiator
         // The copy comes at this object's origin; the layout placed the template where the panel belongs.
         panel.Transform.Position = _template.Transform.Position;
         panel.Init(_stretchBack, _topDraggablePos);
-        panel._view._input.Text = _unsent;
+        panel._view._input.Text = _unsent.Value;
         _panel = panel;
     }
 
     protected override void DisableHook()
     {
         if (_panel.OrNull() is { } panel)
-            _unsent = panel._view._input.Text;
+            _unsent.Value = panel._view._input.Text;
         base.DisableHook();
     }
 }

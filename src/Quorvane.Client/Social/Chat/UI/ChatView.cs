@@ -13,7 +13,7 @@ namespace Quorvane.Client.Social;
 public class ChatView : Behaviour, IObserver
 {
     public const string PopupName = "Chat/ChatPopup";
-    static readonly List<ChatView> _enabled = [];
+    static readonly SessionLocal<List<ChatView>> _enabled = new(() => []);
 
     [Wired(Optional = true)]
     internal ChatDesktopView? _desktopView;
@@ -48,7 +48,7 @@ public class ChatView : Behaviour, IObserver
     bool _anotherInputWasFocused;
     bool _enterForAnotherInput;
 
-    public static ChatView? VisibleChat => _enabled.Count > 0 ? _enabled[^1] : null;
+    public static ChatView? VisibleChat => _enabled.Value.Count > 0 ? _enabled.Value[^1] : null;
 
     public List<ChatChanel> channelsViewModel { get; private set; } = [];
 
@@ -111,7 +111,7 @@ public class ChatView : Behaviour, IObserver
 
     protected override void EnableHook()
     {
-        _enabled.Add(this);
+        _enabled.Value.Add(this);
         _channelTemplate.SceneObject.SetActive(false);
         ChatModel.ChannelObservable.AddObserver(this);
         ChatModel.OnChatChanelSelected += OnSelected;
@@ -122,8 +122,8 @@ public class ChatView : Behaviour, IObserver
 
     protected override void DisableHook()
     {
-        if (_enabled.Count > 0)
-            _enabled.RemoveAt(_enabled.Count - 1);
+        if (_enabled.Value.Count > 0)
+            _enabled.Value.RemoveAt(_enabled.Value.Count - 1);
         ChatModel.ChannelObservable.RemoveObserver(this);
         ChatModel.OnChatChanelSelected -= OnSelected;
         ChatController.OnMessageRefused -= GiveBack;

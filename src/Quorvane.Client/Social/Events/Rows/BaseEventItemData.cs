@@ -10,7 +10,7 @@ namespace Quorvane.Client.Social;
 public abstract class BaseEventItemData(BaseEventInfo eventInfo)
 {
     const string BrokenTemplateRepair = " tahliye edildi.}";
-    static readonly HashSet<string> _reportedPatterns = [];
+    static readonly SessionLocal<HashSet<string>> _reportedPatterns = new(() => []);
 
     public BaseEventInfo eventInfo = eventInfo;
     public QuestViewConfig? localizationInfo;
@@ -82,7 +82,7 @@ public abstract class BaseEventItemData(BaseEventInfo eventInfo)
         }
         catch (FormatException)
         {
-            if (_reportedPatterns.Add(pattern))
+            if (_reportedPatterns.Value.Add(pattern))
                 DebugLog.Warning($"An event text has more places than values: \"{pattern}\"");
             return pattern;
         }

@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Generals;
 
 namespace Quorvane.Client.Social;
 
@@ -18,7 +17,7 @@ public class ScienceEventItemData : BaseEventItemData
 
     /// <summary>A level that still waits for its deuterium says so, and where it is paid; once paid, the note goes.</summary>
     static string ActivationNote(ScienceEventItemInfo science) =>
-        science.awaitedActivation && !ScienceService.IsScienceStudied(science.name, science.level)
+        science.awaitedActivation && !Registered<IStudiedSciences>.Current.IsScienceStudied(science.name, science.level)
             ? QuorvaneLocalization.getValue(AwaitsActivationKey)
             : "";
 

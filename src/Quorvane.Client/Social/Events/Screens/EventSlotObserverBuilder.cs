@@ -58,7 +58,12 @@ public class EventSlotObserverBuilder : Behaviour
     EventsTableObserverBuilder? _table;
     bool _settingCheckbox;
 
-    public static event Action<string, SceneObject>? OnEventShown;
+    static readonly SessionEvent<Action<string, SceneObject>> OnEventShownHeld = new();
+    public static event Action<string, SceneObject>? OnEventShown
+    {
+        add => OnEventShownHeld.Add(value);
+        remove => OnEventShownHeld.Remove(value);
+    }
     static readonly SessionEvent<Action<string>> OnEventTweenButtonPressedHeld = new();
     public static event Action<string>? OnEventTweenButtonPressed
     {
@@ -214,7 +219,7 @@ public class EventSlotObserverBuilder : Behaviour
 
     void RaiseShown()
     {
-        if (OnEventShown != null && _item?.eventInfo.id is { } id && SceneObject.IsActiveInScene)
-            OnEventShown(id, _tweenButton!);
+        if (OnEventShownHeld.Handlers != null && _item?.eventInfo.id is { } id && SceneObject.IsActiveInScene)
+            OnEventShownHeld.Handlers(id, _tweenButton!);
     }
 }

@@ -40,7 +40,12 @@ public class ContactsPopupList : Behaviour
     }
 
     /// <summary>The list that is reporting its selection, for as long as it does.</summary>
-    public static ContactsPopupList? current { get; private set; }
+    static readonly SessionLocal<ContactsPopupList?> currentHeld = new();
+    public static ContactsPopupList? current
+    {
+        get => currentHeld.Value;
+        private set => currentHeld.Value = value;
+    }
 
     public bool isOpen => _menu is not null;
 

@@ -19,7 +19,12 @@ public class MailWriteMessageView : Behaviour
     string _themeText = "";
 
     /// <summary>Raised when the view is hidden, so that whoever opened a letter knows it is done.</summary>
-    public static event Action? OnDisabled;
+    static readonly SessionEvent<Action> OnDisabledHeld = new();
+    public static event Action? OnDisabled
+    {
+        add => OnDisabledHeld.Add(value);
+        remove => OnDisabledHeld.Remove(value);
+    }
 
     public string Player => _player;
 
@@ -63,5 +68,5 @@ public class MailWriteMessageView : Behaviour
                 _input.Text += smiley;
         });
 
-    protected override void DisableHook() => OnDisabled?.Invoke();
+    protected override void DisableHook() => OnDisabledHeld.Handlers?.Invoke();
 }

@@ -11,10 +11,30 @@ namespace Quorvane.Client.Trade;
 /// </summary>
 public class PremiumServiceOld : BaseService<PremiumServiceOld>
 {
-    public static event Action<PremiumPopUpData>? OnBuyPremiumService;
-    public static event Action<LocalPremiumServiceInfo?>? OnEnableLocalPremiumService;
-    public static event Action<LocalPremiumServiceInfo?>? OnDisableLocalPremiumService;
-    public static event Action? OnLoadPremiumServices;
+    static readonly SessionEvent<Action<PremiumPopUpData>> OnBuyPremiumServiceHeld = new();
+    public static event Action<PremiumPopUpData>? OnBuyPremiumService
+    {
+        add => OnBuyPremiumServiceHeld.Add(value);
+        remove => OnBuyPremiumServiceHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<LocalPremiumServiceInfo?>> OnEnableLocalPremiumServiceHeld = new();
+    public static event Action<LocalPremiumServiceInfo?>? OnEnableLocalPremiumService
+    {
+        add => OnEnableLocalPremiumServiceHeld.Add(value);
+        remove => OnEnableLocalPremiumServiceHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action<LocalPremiumServiceInfo?>> OnDisableLocalPremiumServiceHeld = new();
+    public static event Action<LocalPremiumServiceInfo?>? OnDisableLocalPremiumService
+    {
+        add => OnDisableLocalPremiumServiceHeld.Add(value);
+        remove => OnDisableLocalPremiumServiceHeld.Remove(value);
+    }
+    static readonly SessionEvent<Action> OnLoadPremiumServicesHeld = new();
+    public static event Action? OnLoadPremiumServices
+    {
+        add => OnLoadPremiumServicesHeld.Add(value);
+        remove => OnLoadPremiumServicesHeld.Remove(value);
+    }
 
     readonly Dictionary<string, PremiumServiceInfo> _premiumServices = [];
 
@@ -89,7 +109,7 @@ public class PremiumServiceOld : BaseService<PremiumServiceOld>
     }
 
     public void onEnableLocalService(Response response) =>
-        OnEnableLocalPremiumService?.Invoke(
+        OnEnableLocalPremiumServiceHeld.Handlers?.Invoke(
             _premiumServices.GetValueOrDefault(((PremiumEnableLocalService)response.command).key)
                 as LocalPremiumServiceInfo
         );
@@ -97,7 +117,7 @@ public class PremiumServiceOld : BaseService<PremiumServiceOld>
     public void onDisableLocalService(Response response)
     {
         var command = (PremiumServiceSwitchState)response.command;
-        OnDisableLocalPremiumService?.Invoke(
+        OnDisableLocalPremiumServiceHeld.Handlers?.Invoke(
             Held((PremiumServiceType)command.premiumType, command.baseId) as LocalPremiumServiceInfo
         );
     }
@@ -105,7 +125,7 @@ public class PremiumServiceOld : BaseService<PremiumServiceOld>
     public void onBuyPremiumAccount(BuyPremiumAccountCommandResponse response)
     {
         AppUtils.updateCash();
-        OnBuyPremiumService?.Invoke(response.getCommand.premiumData);
+        OnBuyPremiumServiceHeld.Handlers?.Invoke(response.getCommand.premiumData);
     }
 
     /// <summary>Takes the whole list again; of two records under one key the first stays.</summary>
@@ -120,14 +140,14 @@ public class PremiumServiceOld : BaseService<PremiumServiceOld>
             if (!_premiumServices.TryAdd(service.key, service))
                 DebugLog.Warning($"serviceInfo {service.key} already exist");
         }
-        OnLoadPremiumServices?.Invoke();
+        OnLoadPremiumServicesHeld.Handlers?.Invoke();
     }
 
     public void onBuyLocalService(Response response)
     {
         var service = new LocalPremiumServiceInfo(response.data.GetCommandData("data"));
         _premiumServices[service.key] = service;
-        OnEnableLocalPremiumService?.Invoke(service);
+        OnEnableLocalPremiumServiceHeld.Handlers?.Invoke(service);
     }
 
     PremiumServiceInfo? Held(PremiumServiceType type, int id) =>

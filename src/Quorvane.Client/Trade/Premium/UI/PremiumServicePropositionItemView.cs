@@ -31,7 +31,7 @@ public class PremiumServicePropositionItemView : Behaviour
     [Wired(Optional = true)]
     internal LabelWidget? _priceLable;
 
-    static string _proposedServiceName = "";
+    static readonly SessionLocal<string> _proposedServiceName = new(() => "");
 
     public string ServiceName => _serviceName;
 
@@ -67,7 +67,7 @@ public class PremiumServicePropositionItemView : Behaviour
 
     public static void ShowProposition(string? question, string serviceName)
     {
-        _proposedServiceName = serviceName;
+        _proposedServiceName.Value = serviceName;
         ShowProposition(question, PremiumServicesConfig.Instance.Configs[serviceName]);
     }
 
@@ -83,7 +83,7 @@ public class PremiumServicePropositionItemView : Behaviour
                 ManageLocalPremiumServicePopup.ShowForLocalService(question, config.Name);
             return;
         }
-        _proposedServiceName = config.Name;
+        _proposedServiceName.Value = config.Name;
         if (config.Durable)
         {
             ManagePremiumServicePopup.ShowForNewService(OnNewDurableAnswered, question, config.Name);
@@ -100,7 +100,7 @@ public class PremiumServicePropositionItemView : Behaviour
             {
                 if (confirmed)
                     PremiumServicesController.Instance.Activate(
-                        _proposedServiceName,
+                        _proposedServiceName.Value,
                         null,
                         -1,
                         -1,
@@ -122,7 +122,7 @@ public class PremiumServicePropositionItemView : Behaviour
     {
         if (confirmed)
             PremiumServicesController.Instance.Activate(
-                _proposedServiceName,
+                _proposedServiceName.Value,
                 intervalName,
                 baseId,
                 generalId,

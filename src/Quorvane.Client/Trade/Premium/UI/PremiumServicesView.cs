@@ -47,11 +47,11 @@ public class PremiumServicesView : Behaviour
     [Wired(Optional = true)]
     internal InputWidget? _promocodeInuptLabel;
 
-    static string? _premiumServiceToBuy;
-    static Action<bool>? _onPremiumServiceBoughtResponse;
-    static long _baseIdToBuyService = -1;
-    static long _generalIdToBuyService = -1;
-    static Action<bool>? _onCertainLocalPremiumServiceBoughtResponse;
+    static readonly SessionLocal<string?> _premiumServiceToBuy = new();
+    static readonly SessionLocal<Action<bool>?> _onPremiumServiceBoughtResponse = new();
+    static readonly SessionLocal<long> _baseIdToBuyService = new(() => -1);
+    static readonly SessionLocal<long> _generalIdToBuyService = new(() => -1);
+    static readonly SessionLocal<Action<bool>?> _onCertainLocalPremiumServiceBoughtResponse = new();
 
     Tabs _shownTab = Tabs.Account;
 
@@ -79,9 +79,9 @@ public class PremiumServicesView : Behaviour
             onResponse?.Invoke(false);
             return;
         }
-        if (_premiumServiceToBuy != null)
+        if (_premiumServiceToBuy.Value != null)
             DebugLog.Error("Cant show ShowBuyServiceProposition before previous was closed");
-        (_premiumServiceToBuy, _onPremiumServiceBoughtResponse) = (serviceName, onResponse);
+        (_premiumServiceToBuy.Value, _onPremiumServiceBoughtResponse.Value) = (serviceName, onResponse);
         if (Show() is not { } view)
             return;
         var type = PremiumServicesConfig.Instance.Configs[serviceName].Type;
@@ -113,10 +113,10 @@ public class PremiumServicesView : Behaviour
         Action<bool>? onResponse
     )
     {
-        _onCertainLocalPremiumServiceBoughtResponse = onResponse;
+        _onCertainLocalPremiumServiceBoughtResponse.Value = onResponse;
         if (PremiumServicesConfig.Instance.Configs.GetValueOrDefault(serviceName) is { IsGlobal: true })
             DebugLog.Error("PremiumServicesView.ShowBuyLocalServiceProposition called for global service");
-        (_baseIdToBuyService, _generalIdToBuyService) = (baseId, generalId);
+        (_baseIdToBuyService.Value, _generalIdToBuyService.Value) = (baseId, generalId);
         ShowBuyServiceProposition(question, serviceName, AnswerLocalProposition);
     }
 
@@ -196,10 +196,10 @@ public class PremiumServicesView : Behaviour
 
     static void AnswerLocalProposition(bool serviceBought)
     {
-        var answer = _onCertainLocalPremiumServiceBoughtResponse;
+        var answer = _onCertainLocalPremiumServiceBoughtResponse.Value;
         if (answer == null)
             return;
-        if (!serviceBought || _premiumServiceToBuy is not { } name)
+        if (!serviceBought || _premiumServiceToBuy.Value is not { } name)
         {
             answer(false);
             return;
@@ -208,8 +208,9 @@ public class PremiumServicesView : Behaviour
             Services
                 .GetServices(name)
                 .Any(service =>
-                    service is BaseRelatedPremiumService { BaseId: var baseId } && baseId == _baseIdToBuyService
-                    || service is LordRelatedPremiumService { LordId: var lordId } && lordId == _generalIdToBuyService
+                    service is BaseRelatedPremiumService { BaseId: var baseId } && baseId == _baseIdToBuyService.Value
+                    || service is LordRelatedPremiumService { LordId: var lordId }
+                        && lordId == _generalIdToBuyService.Value
                 )
         );
     }
@@ -231,11 +232,11 @@ public class PremiumServicesView : Behaviour
         _accountTab?.Hide();
         _globalTab?.Hide();
         _localTab?.Hide();
-        if (_premiumServiceToBuy is not { } name)
+        if (_premiumServiceToBuy.Value is not { } name)
             return;
         bool bought = BaseModel.PremiumServices?.GetServices(name).Count > 0;
-        var answer = _onPremiumServiceBoughtResponse;
-        (_premiumServiceToBuy, _onPremiumServiceBoughtResponse) = (null, null);
+        var answer = _onPremiumServiceBoughtResponse.Value;
+        (_premiumServiceToBuy.Value, _onPremiumServiceBoughtResponse.Value) = (null, null);
         answer?.Invoke(bought);
     }
 }
