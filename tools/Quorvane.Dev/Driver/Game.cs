@@ -29,7 +29,8 @@ public sealed class Game : IDisposable
     readonly ConcurrentQueue<DebugLogLine> _newErrors = [];
     readonly List<string> _expected = [];
     readonly Stopwatch _waited = new();
-    readonly Task<SandboxServer> _server;
+    readonly SandboxOptions _sandbox;
+    Task<SandboxServer> _server;
     string? _awaited;
 
     Game(GameOptions options)
@@ -49,7 +50,8 @@ public sealed class Game : IDisposable
             ExtraFeatures = [new NoDailyBonus()],
         };
         // The sandbox starts while the client does, and the client waits for it only when its first scene asks.
-        _server = SandboxServer.StartAsync(options.Sandbox(sandbox));
+        _sandbox = options.Sandbox(sandbox);
+        _server = SandboxServer.StartAsync(_sandbox);
         SettingsController._dontShowChangeFPS = !options.WatchesFrameRate;
         if (!options.ShowsNews)
             MailController.OnMailLoaded += ReadAllNews;
@@ -164,6 +166,18 @@ public sealed class Game : IDisposable
             // A push is on its way in real time, and nothing announces it.
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>
+    /// Stops the sandbox, as a server that goes away, and starts it again on its folder and its ports while the game
+    /// plays on: what the sandbox saved is all it knows again, and the client finds it where it was.
+    /// </summary>
+    public void RestartServer()
+    {
+        var (http, game) = (new Uri(Server.HttpUrl).Port, Server.GamePort);
+        Server.DisposeAsync().AsTask().Wait();
+        _server = SandboxServer.StartAsync(_sandbox with { HttpPort = http, GamePort = game });
+        _ = Server;
     }
 
     /// <summary>An exception that tells what the player sees and what was logged last.</summary>

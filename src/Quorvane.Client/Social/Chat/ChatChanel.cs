@@ -11,6 +11,7 @@ public class ChatChanel : Observable
     public const string BroadcastKey = "ARENA_BROADCAST_CHAT";
 
     readonly List<ChatMessage> _messages = [];
+    int _unread;
 
     public ChatChanel(string id, string nameInUI, ChatType type, ChatMessage? first, ChanelType kind)
     {
@@ -37,7 +38,17 @@ public class ChatChanel : Observable
     public ChanelType TypeChanel { get; }
     public List<ChatUser> ChanelUsersList { get; } = [];
     public IReadOnlyList<ChatMessage> MessagesList { get; }
-    public int NumUnreadMessage { get; set; }
+
+    /// <summary>The lines not yet read; the channel's read mark follows each change.</summary>
+    public int NumUnreadMessage
+    {
+        get => _unread;
+        set
+        {
+            _unread = value;
+            ChatReadMarks.Note(this);
+        }
+    }
     public long LastMessageTime => _messages.Count == 0 ? 0 : _messages[^1].InTime;
 
     public static ChatChanel CreateBroadcastChanel(ChatMessage? message) =>
@@ -76,8 +87,10 @@ public class ChatChanel : Observable
             _messages.RemoveRange(0, _messages.Count - limit);
         if (!ChatController.MessageShouldBeShown(message))
             return;
-        if (ChatModel.SelectedChatChanel != this && message.InTime > ChatModel.ReadUntil(ChatId))
+        if (ChatModel.SelectedChatChanel != this && message.InTime > ChatReadMarks.ReadUntil(ChatId))
             NumUnreadMessage++;
+        else
+            ChatReadMarks.Note(this);
         NotifyObservers();
     }
 

@@ -98,30 +98,9 @@ public static class ChatModel
         AllChanelList = _chanels.AsReadOnly();
     }
 
-    /// <summary>
-    /// How far the last account to log out had read each of its channels, by the time of the newest line read. The
-    /// channels go with the logout, and the server serves their kept lines again at the next login into channels made
-    /// anew: for the same account, those lines are no news.
-    /// </summary>
-    sealed record ReadMarks(string Player, Dictionary<string, long> ReadUntil);
-
-    static readonly SessionLocal<ReadMarks?> ReadMarksHeld = new();
-
-    /// <summary>The time up to which the player had read a channel before his last logout; none is the earliest.</summary>
-    public static long ReadUntil(string channelId) =>
-        ReadMarksHeld.Value is { } marks
-        && marks.Player == PlayerModel.CurrPlayerName
-        && marks.ReadUntil.TryGetValue(channelId, out long until)
-            ? until
-            : long.MinValue;
-
-    /// <summary>Nothing of one account's talk stays for the next to see, but how far it was read.</summary>
+    /// <summary>Nothing of one account's talk stays for the next to see; how far it was read is kept as it is read.</summary>
     public static void OnLogout()
     {
-        var marks = new ReadMarks(PlayerModel.CurrPlayerName, []);
-        foreach (var chanel in _chanels)
-            marks.ReadUntil[chanel.ChatId] = chanel.ReadUntil;
-        ReadMarksHeld.Value = marks;
         ChannelObservable.ClearObservers();
         _chanels.Clear();
         AllChatUsersList.Clear();

@@ -1,4 +1,5 @@
 using Quorvane.Client.Interface;
+using Quorvane.Client.Net;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Dev;
@@ -105,6 +106,59 @@ public sealed class SocialJourneys
             ChatModel.BroadcastChannel!.MessagesList,
             line => line.IsOwn && line.TextMessage.Contains("cloud")
         );
+    }
+
+    [Fact]
+    public async Task Private_lines_read_stay_read_when_the_server_restarts_and_when_the_game_starts_again()
+    {
+        using var folder = new TempFolder();
+        await Isolation.Run(ReadTheNeighbourAndOutlastARestartOfTheServer, folder.Path);
+        await Isolation.Run(ComeBackToTheReadNeighbour, folder.Path);
+    }
+
+    static void ReadTheNeighbourAndOutlastARestartOfTheServer(string folder)
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer, new GameOptions { Folder = folder });
+        CloseTheNews(game);
+        game.Click("Chat");
+        game.Advance(seconds: 25);
+        Assert.Equal(1, ChatUnreadMessage.UnreadCount);
+        game.Click(Sandbox.Chat.Partner);
+        game.Fill(ChatView.VisibleChat!._input, "Are you there?");
+        game.Click("Send");
+        game.Advance(seconds: 10);
+        game.Click(ChatChanel.BroadcastId);
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        ShouldHoldTheTalkRead();
+
+        var cut = QVNetwork.LinkProgress?.Port;
+        game.RestartServer();
+        game.WaitUntil(
+            () => QVNetwork.IsAuthenticated && QVNetwork.LinkProgress is { } link && link.Port != cut,
+            "the game to come back to the server",
+            seconds: 60
+        );
+        game.Settle();
+        ShouldHoldTheTalkRead();
+    }
+
+    static void ComeBackToTheReadNeighbour(string folder)
+    {
+        using var game = Game.Launch(
+            new GameOptions { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddMinutes(3) }
+        );
+        game.WaitForBase();
+        CloseTheNews(game);
+        ShouldHoldTheTalkRead();
+    }
+
+    /// <summary>The greeting, the player's question and the answer, each once, and none of them news.</summary>
+    static void ShouldHoldTheTalkRead()
+    {
+        var partner = Assert.Single(ChatModel.AllChanelList, chanel => chanel.ChatId == Sandbox.Chat.Partner);
+        Assert.Equal(3, partner.MessagesList.Count);
+        Assert.Equal(0, ChatUnreadMessage.UnreadCount);
     }
 
     /// <summary>Where each shown tab's face stands, to a tenth of a unit, in the order of the strip.</summary>
