@@ -130,12 +130,14 @@ public class MissionTests
         )
         {
             var mission = Read(Record("m", kind, 0, keys));
-            string shown = mission.LocalizedDestinationCoo;
+            string shown = Marker(mission);
             Assert.EndsWith("Y 10", shown);
+            // The marker is where the map draws the base; the mission's lines name where it stands.
+            Assert.Equal("X 30 Y 0", mission.LocalizedDestinationCoo);
             for (int again = 0; again < 20; again++)
             {
                 mission.ApplyCommandData(FleetRules.Parse(Record("m", kind, 0, keys)));
-                Assert.Equal(shown, mission.LocalizedDestinationCoo);
+                Assert.Equal(shown, Marker(mission));
             }
             // A base that moved is disguised afresh: twenty new draws all landing on one marker would be no chance.
             var drawn = Enumerable
@@ -144,11 +146,21 @@ public class MissionTests
                 {
                     string moved = Record("m", kind, 0, keys).Replace("\"lng\": 30", $"\"lng\": {longitude}");
                     mission.ApplyCommandData(FleetRules.Parse(moved));
-                    return mission.LocalizedDestinationCoo;
+                    return Marker(mission);
                 })
                 .ToHashSet();
             Assert.True(drawn.Count > 1, kind.ToString());
         }
+
+        static string Marker(MissionInfo mission) =>
+            mission switch
+            {
+                MissionWithAsteroidDestination toAsteroid => toAsteroid.DestinationAsteroid?.ShownLocationInfo,
+                _ => mission.destination?.destinationBase?.ShownLocationInfo,
+            }
+                is { } shown
+                ? shown.getFormatedLocation
+                : "";
     }
 
     sealed class InTheNebula : IStudiedSciences

@@ -297,7 +297,9 @@ public class CaptainView : Behaviour, IObserver
             return;
         _fewShellsParent.SetActive(ship.WeaponNotLoadedWarning);
         var key = FewShellsKey(ship);
-        _fewShellsParent.Get<LabelWidget>()?.Text = QuorvaneLocalization.getValue(key);
+        // The captain window's note keeps its own words, true of an empty hold too; the card's mark tells which.
+        if (_fewShellsParent.Get<UILocalizeQuorvane>() is null)
+            _fewShellsParent.Get<LabelWidget>()?.Text = QuorvaneLocalization.getValue(key);
         _fewShellsParent.Get<UITooltipTarget>()?._tooltipText = key;
     }
 
