@@ -211,10 +211,13 @@ static class BattleWeaponPanel
                 Node Ring(Color color) => Sprite(Chrome.Ring).Size(ButtonSide + 6).Tint(color);
                 var cover = Stack(
                         Sprite(Chrome.Disc).Size(ButtonSide - 8).Tint(Theme.Space.WithAlpha(0.7f)),
-                        // The reload fills the dark cover from the middle in a colour that reads at a glance.
-                        button._cooldownScalableParent = Sprite(Chrome.Disc)
+                        // The reload fills the dark cover from the middle in a colour that reads at a glance. The
+                        // disc stands in a holder of its own, which the reload scales: scaled itself, the disc's
+                        // scale is its size, and it shrank to a point.
+                        button._cooldownScalableParent = Stack(
+                                Sprite(Chrome.Disc).Size(ButtonSide - 8).Tint(Theme.Accent.WithAlpha(0.6f))
+                            )
                             .Size(ButtonSide - 8)
-                            .Tint(Theme.Accent.WithAlpha(0.6f))
                     )
                     .Size(ButtonSide);
                 var count = Badge(button._weaponsCount = Small(), Theme.Raised).At(Pivot.BottomRight, -2, 2);

@@ -169,7 +169,7 @@ public sealed class HandFightJourneys
 
     /// <summary>
     /// A second rocket aimed and let go while the first one's reload runs is refused where he sees it: the button
-    /// shows the reload's cover, the aim's arrow is red while he pulls, and the release flashes the button's alert;
+    /// shows the reload's cover, filling from its middle as the reload runs, the aim's arrow is red while he pulls, and the release flashes the button's alert;
     /// no rocket is spent.
     /// </summary>
     [IsolatedFact]
@@ -196,6 +196,16 @@ public sealed class HandFightJourneys
         InputQueue.Release(Key.MouseLeft);
         game.WaitUntil(() => !own.CanUseWeaponByCooldown(rocket), "the first rocket away", 5);
         var rounds = own.WeaponManager[rocket].Ammo;
+        // Midway through the reload its fill covers about half of the button's dark cover, about its middle.
+        game.Advance(0.8);
+        var (fill, dark) = (
+            WidgetTools.WorldBounds(
+                button._cooldownScalableParent.SceneObject.GetInChildren<SpriteWidget>()!.Transform
+            ),
+            WidgetTools.WorldBounds(button._cooldownParent.GetInChildren<SpriteWidget>()!.Transform)
+        );
+        Assert.InRange(fill.Size.X / dark.Size.X, 0.25f, 0.75f);
+        Assert.True(Vector3.Distance(fill.Center, dark.Center) < dark.Size.X * 0.05f, $"the fill at {fill}");
 
         Pull();
         Assert.True(button._cooldownParent.IsActive, "the reload's cover");
