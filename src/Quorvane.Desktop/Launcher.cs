@@ -19,6 +19,10 @@ public static class Launcher
 
     static Task<List<(MethodInfo Method, Attribute Mark)>>? _contentAhead;
 
+    // The content's templates and scenes are registered once a process, for every game that starts in it.
+    static readonly Lock Registering = new();
+    static bool _contentRegistered;
+
     /// <summary>Begins to search the content for what it registers, on another thread, before the window opens.</summary>
     public static void ReadContentAhead() => _contentAhead ??= Task.Run(FindContent);
 
@@ -48,8 +52,12 @@ public static class Launcher
         LaunchSettings.MobileInterface = layout == InterfaceLayout.Mobile;
         Runtime.Start(host, time, dataFolder);
         Device.Secrets = secrets ?? SystemSecrets.OpenAhead(Device.DataFolder);
-        Assets.RegisterAll(_contentAhead?.GetAwaiter().GetResult() ?? FindContent());
-        _contentAhead = null;
+        lock (Registering)
+            if (!_contentRegistered)
+            {
+                Assets.RegisterAll(_contentAhead?.GetAwaiter().GetResult() ?? FindContent());
+                (_contentAhead, _contentRegistered) = (null, true);
+            }
 
         LaunchSettings.AwaitServer = () => TakeServer(awaitServer());
         Stage.Load(Scene.Login);

@@ -211,9 +211,13 @@ static class BattleWeaponPanel
                 Node Ring(Color color) => Sprite(Chrome.Ring).Size(ButtonSide + 6).Tint(color);
                 var cover = Stack(
                         Sprite(Chrome.Disc).Size(ButtonSide - 8).Tint(Theme.Space.WithAlpha(0.7f)),
-                        button._cooldownScalableParent = Sprite(Chrome.Disc)
+                        // The reload fills the dark cover from the middle in a colour that reads at a glance. The
+                        // disc stands in a holder of its own, which the reload scales: scaled itself, the disc's
+                        // scale is its size, and it shrank to a point.
+                        button._cooldownScalableParent = Stack(
+                                Sprite(Chrome.Disc).Size(ButtonSide - 8).Tint(Theme.Accent.WithAlpha(0.6f))
+                            )
                             .Size(ButtonSide - 8)
-                            .Tint(Theme.Accent.WithAlpha(0.35f))
                     )
                     .Size(ButtonSide);
                 var count = Badge(button._weaponsCount = Small(), Theme.Raised).At(Pivot.BottomRight, -2, 2);
@@ -235,7 +239,12 @@ static class BattleWeaponPanel
                         Sprite(Chrome.RoundWell).Size(ButtonSide),
                         button._weaponExistsParent = armed,
                         button._selectionParent = Ring(Theme.Action).Hidden(),
-                        button._cooldownAlertParent = Ring(Theme.Muted).Hidden(),
+                        // A press refused while the weapon reloads flashes red beyond the picked weapon's ring,
+                        // which a grey ring within it hid.
+                        button._cooldownAlertParent = Sprite(Chrome.Ring)
+                            .Size(ButtonSide + 16)
+                            .Tint(Theme.Bad)
+                            .Hidden(),
                         button._otherRestrictionsAlert = Ring(Theme.Bad).Hidden(),
                         button._shotSuccessAlert = Ring(Theme.Good).Hidden()
                     )

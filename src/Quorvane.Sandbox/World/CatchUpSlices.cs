@@ -39,8 +39,28 @@ internal static class CatchUpSlices
     /// <summary>The instant up to which the saved account's time has passed.</summary>
     public static long ReachedBy(Account saved) => Math.Max(saved.CaughtUpTo, saved.CreatedAt);
 
-    /// <summary>Catches the account up until a command can do the rest; waits while others want the lock.</summary>
-    public static async Task Run(World world, Guid accountId, Func<bool> othersWait)
+    /// <summary>
+    /// Catches the account up until a command can do the rest; waits while others want the lock. A catch-up of the
+    /// account that is already under way is joined, not run beside it: two would pass the same time by turns, each
+    /// slice of one finding the other's work ahead not yet done.
+    /// </summary>
+    public static Task Run(World world, Guid accountId, Func<bool> othersWait)
+    {
+        TaskCompletionSource done;
+        lock (world.Gate)
+        {
+            if (world.CatchingUp.TryGetValue(accountId, out var running))
+                return running;
+            done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            world.CatchingUp[accountId] = done.Task;
+        }
+        return RunAlone(world, accountId, othersWait, done);
+    }
+
+    /// <summary>The catch-up in slices of the account that is under way, if any; asked under the world's lock.</summary>
+    public static Task? UnderWay(World world, Guid accountId) => world.CatchingUp.GetValueOrDefault(accountId);
+
+    static async Task RunAlone(World world, Guid accountId, Func<bool> othersWait, TaskCompletionSource done)
     {
         HashSet<Guid> chain = [accountId];
         var kept = new Kept();
@@ -58,10 +78,18 @@ internal static class CatchUpSlices
             lock (world.Gate)
             {
                 var hold = LockHolds.Begin();
-                if (kept.Failed)
-                    kept.PutBack(world);
-                else
-                    Write(world);
+                try
+                {
+                    if (kept.Failed)
+                        kept.PutBack(world);
+                    else
+                        Write(world);
+                }
+                finally
+                {
+                    world.CatchingUp.Remove(accountId);
+                    done.SetResult();
+                }
                 world.Holds.End(hold);
             }
         }

@@ -26,6 +26,9 @@ internal sealed class World
 
     public Lock Gate { get; } = new();
 
+    /// <summary>The catch-ups in slices under way, by account, each ending when it is over; the lock guards it.</summary>
+    public Dictionary<Guid, Task> CatchingUp { get; } = [];
+
     /// <summary>How long the commands and the slices of long catch-ups have held the lock.</summary>
     public LockHolds Holds { get; } = new();
 

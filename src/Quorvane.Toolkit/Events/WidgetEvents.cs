@@ -175,6 +175,18 @@ public sealed class WidgetEvents : Behaviour
             DispatchTouch(Touches.Get(i), Main is { UsesTouch: true });
     }
 
+    /// <summary>
+    /// For something that comes up by itself where the player may be pressing: the presses under way end without a
+    /// click, so that a press meant for what was there before doesn't act on it once it lies covered.
+    /// </summary>
+    public static void DropPresses()
+    {
+        foreach (var button in Buttons)
+            button.Drop();
+        foreach (var finger in Fingers.Values)
+            finger.Drop();
+    }
+
     static SceneObject? Aim(WidgetPointer pointer, Vector2 position, bool isHeard)
     {
         (Pointer, pointer.Position, LastHit) = (pointer, position, null);

@@ -40,6 +40,15 @@ public sealed class WidgetPointer
     /// <summary>Drops the press without a word, so that it goes on neither as a drag nor as a click.</summary>
     public void ForgetPressed() => Pressed = null;
 
+    /// <summary>Ends the press as let go, telling what was pressed, but neither as a click nor as a drop.</summary>
+    internal void Drop()
+    {
+        if (Pressed is not { } pressed)
+            return;
+        Pressed = null;
+        pressed.Send("OnPress", false);
+    }
+
     internal void Press(SceneObject? under)
     {
         (IsDown, Pressed, _pressedAt, _deliveredUpTo, _farthest) = (true, under, Position, Position, 0);

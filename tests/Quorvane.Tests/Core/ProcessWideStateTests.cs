@@ -101,6 +101,7 @@ public class ProcessWideStateTests
         ["Quorvane.Content.SpaceSky.Nebula"] = MadeOnce,
         ["Quorvane.Content.Warmup._started"] = MadeOnce,
         ["Quorvane.Desktop.Launcher._contentAhead"] = MadeOnce,
+        ["Quorvane.Desktop.Launcher._contentRegistered"] = MadeOnce,
         ["Quorvane.Desktop.NativeHeap._tuned"] = OneHost,
         ["Quorvane.Desktop.VertexChunks._numberOf"] = OneHost,
         ["Quorvane.Desktop.VertexChunks._scenesAtLetGo"] = OneHost,

@@ -31,7 +31,7 @@ public static class ArenaModel
     }
 
     /// <summary>Invoked when the offers are replaced and when a battle, invitation or quest battle goes.</summary>
-    internal static readonly SessionLocal<List<Action>> OnBattlesChangedHeld = new(() => []);
+    static readonly SessionLocal<List<Action>> OnBattlesChangedHeld = new(() => []);
     public static List<Action> OnBattlesChanged => OnBattlesChangedHeld.Value;
 
     static readonly SessionLocal<Observable> ModelObservableHeld = new(() => new());

@@ -502,7 +502,8 @@ public class ShipControllingGUI : ShipGUI
 
     int ShownButtonCount => _shownSlots.Count(button => button.SceneObject.IsActive);
 
-    BattleWeaponButtonView? ButtonOf(int slot) => slot >= 0 && slot < ShownButtonCount ? _shownSlots[slot] : null;
+    internal BattleWeaponButtonView? ButtonOf(int slot) =>
+        slot >= 0 && slot < ShownButtonCount ? _shownSlots[slot] : null;
 
     void HandlePointer()
     {

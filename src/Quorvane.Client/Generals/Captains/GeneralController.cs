@@ -129,7 +129,13 @@ public static class GeneralController
         request.SetString("lordName", name);
         DirectRequest.Send(
             request,
-            answer => Player.AddGeneral(new LordInfo(answer.GetCommandData("lord"), Player.Id)),
+            answer =>
+            {
+                Player.AddGeneral(new LordInfo(answer.GetCommandData("lord"), Player.Id));
+                // His skills come with buffs of his own, such as a warrior's on rockets: fetched now, every window
+                // shows his shells' figures with them at once, not from the next sync on.
+                SyncCommand.SendUpdateBuffs();
+            },
             onResponse
         );
     }

@@ -13,7 +13,7 @@ public class LoadingSceneView : Behaviour
     public const float ShowingHintDuration = 12;
 
     /// <summary>Shared with the login screen, so that the progress does not jump back between the two.</summary>
-    internal static readonly SessionLocal<IndissolubleNumber> _visualProgressHeld = new(() => NewProgress());
+    static readonly SessionLocal<IndissolubleNumber> _visualProgressHeld = new(() => NewProgress());
     internal static IndissolubleNumber _visualProgress
     {
         get => _visualProgressHeld.Value;

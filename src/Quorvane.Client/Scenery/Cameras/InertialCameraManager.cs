@@ -18,7 +18,7 @@ public class InertialCameraManager : Behaviour
     public static ref float swipeSensitivity => ref swipeSensitivityHeld.Ref;
     static readonly SessionLocal<float> pinchSensitivityHeld = new();
     public static ref float pinchSensitivity => ref pinchSensitivityHeld.Ref;
-    internal static readonly SessionLocal<bool> debugSettingsChangedHeld = new();
+    static readonly SessionLocal<bool> debugSettingsChangedHeld = new();
     public static bool debugSettingsChanged
     {
         get => debugSettingsChangedHeld.Value;

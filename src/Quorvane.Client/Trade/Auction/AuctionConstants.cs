@@ -8,7 +8,7 @@ public static class AuctionConstants
     public static readonly Color SlotCheckedColor = new(0, 0, 0, 0);
     public static readonly Color SlotUnCheckedColor = new(0, 0, 0, 0.275f);
 
-    internal static readonly SessionLocal<bool> DoWeHaveOurBetHeld = new();
+    static readonly SessionLocal<bool> DoWeHaveOurBetHeld = new();
     public static bool DoWeHaveOurBet
     {
         get => DoWeHaveOurBetHeld.Value;

@@ -130,6 +130,9 @@ public sealed class ShipDevice
     public int Quantity { get; set; }
     public int Bullets { get; set; } = 1;
     public long CooldownEnd { get; set; }
+
+    /// <summary>What the shell's damage is multiplied by on this ship: its general's buffs on the weapon's factor.</summary>
+    public float DamageFactor { get; set; } = 1;
 }
 
 /// <summary>A ship in a fight: a general's, a bot's or a boss's.</summary>

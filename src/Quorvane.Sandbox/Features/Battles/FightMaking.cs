@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Quorvane.Sandbox;
@@ -211,12 +212,33 @@ public static class FightMaking
                     SlotIndex = weapon.SlotIndex,
                     Type = weapon.Type,
                     Quantity = weapon.Quantity,
+                    DamageFactor = DamageFactorOf(turn, general, name, weapon.Type),
                 }
             );
         Fill(warship, at);
         // The minibots aboard are the hull: a ship that came home damaged goes out so.
         warship.Hp = HullOf(warship, general);
         return warship;
+    }
+
+    /// <summary>
+    /// The damage factor of a shell on a general's ship: the weapon's own, or 1, with the buffs in force on it, such as
+    /// his skills' and his player's sciences', as the windows that show the shell's damage apply them.
+    /// </summary>
+    static float DamageFactorOf(Turn turn, General general, string ship, int shellType)
+    {
+        var rules = new FightRules(turn.Rules);
+        var weapon = rules.Weapon(shellType);
+        string category = (string?)weapon?["weaponCategory"] ?? "NONE";
+        string sector = (string?)weapon?["sector"] ?? "UNDEFINED";
+        string type = (string?)weapon?["weaponType"] ?? shellType.ToString(CultureInfo.InvariantCulture);
+        return BuffSet
+            .Of(turn)
+            .Apply(
+                (float?)weapon?["damageFactor"] ?? 1,
+                $"/BASE_ID/{general.BaseId}/LORD_ID/{general.Id}/LORD_TYPE/{general.Type}/SHIP_TYPE/{ship}"
+                    + $"/WEAPON_SECTOR_INDEX/{sector}/WEAPON_CATEGORY/{category}/WEAPON_TYPE/{type}/DAMAGE_FACTOR/"
+            );
     }
 
     /// <summary>The hull a general's ship goes into a fight with: his minibots aboard, up to a whole hull.</summary>

@@ -761,13 +761,24 @@ public sealed class FightRun
     }
 
     /// <summary>
+    /// The range of a shell's damage from a shooter: the weapon's range times his damage factor for it, each end
+    /// rounded to the nearest whole point, as the windows show it.
+    /// </summary>
+    public (int Least, int Most) DamageOf(Warship? shooter, int shellType)
+    {
+        var (least, most) = Rules.DamageOf(shellType);
+        float factor = shooter?.Devices.Find(device => device.Type == shellType)?.DamageFactor ?? 1;
+        return factor == 1 ? (least, most) : ((int)MathF.Round(least * factor), (int)MathF.Round(most * factor));
+    }
+
+    /// <summary>
     /// Damages a ship by a shell: the shield takes it first, then the hull; the last point destroys it. The result's
     /// figures count what the ship lost, not the blow's roll beyond its last point, and a shooter is credited only
     /// with what his enemies lost: a shell that bursts on his own side costs it without earning him anything.
     /// </summary>
     public void Hit(Warship target, Warship? shooter, int shellType, Vector2 point, long tick)
     {
-        var (least, most) = Rules.DamageOf(shellType);
+        var (least, most) = DamageOf(shooter, shellType);
         int damage = tick <= target.InvulnerableUntil ? 0 : _dice.Between(least, most);
         int before = target.Shield + target.Hp;
         int onShield = Math.Min(target.Shield, damage);

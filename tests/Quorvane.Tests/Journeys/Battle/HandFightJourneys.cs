@@ -168,6 +168,61 @@ public sealed class HandFightJourneys
     }
 
     /// <summary>
+    /// A second rocket aimed and let go while the first one's reload runs is refused where he sees it: the button
+    /// shows the reload's cover, filling from its middle as the reload runs, the aim's arrow is red while he pulls, and the release flashes the button's alert;
+    /// no rocket is spent.
+    /// </summary>
+    [IsolatedFact]
+    public void A_rocket_let_go_while_the_last_one_reloads_is_refused_with_a_sign_he_sees()
+    {
+        using var game = Training(InterfaceLayout.Desktop);
+        Arm(game);
+        Enter(game);
+        var own = BattleInstance.CurrentShip!;
+        var rocket = BattleJourneys.SlotOf(own, EntityType.Bazooka);
+        var panel = ShipControllingGUI.InstanceWithWeaponSlots!;
+        var button = panel.ButtonOf(rocket)!;
+        var at = Eyes.ScreenPointOf(button.SceneObject);
+        void Pull()
+        {
+            game.Hover(at);
+            InputQueue.Press(Key.MouseLeft);
+            game.Frames(2);
+            game.Hover(at + new Vector2(Display.Height * 0.25f, -Display.Height * 0.3f));
+            game.Frames(4);
+        }
+        game.WaitUntil(() => own.CanUseWeapon(rocket), "the rocket ready", 10);
+        Pull();
+        InputQueue.Release(Key.MouseLeft);
+        game.WaitUntil(() => !own.CanUseWeaponByCooldown(rocket), "the first rocket away", 5);
+        var rounds = own.WeaponManager[rocket].Ammo;
+        // Midway through the reload its fill covers about half of the button's dark cover, about its middle.
+        game.Advance(0.8);
+        var (fill, dark) = (
+            WidgetTools.WorldBounds(
+                button._cooldownScalableParent.SceneObject.GetInChildren<SpriteWidget>()!.Transform
+            ),
+            WidgetTools.WorldBounds(button._cooldownParent.GetInChildren<SpriteWidget>()!.Transform)
+        );
+        Assert.InRange(fill.Size.X / dark.Size.X, 0.25f, 0.75f);
+        Assert.True(Vector3.Distance(fill.Center, dark.Center) < dark.Size.X * 0.05f, $"the fill at {fill}");
+
+        Pull();
+        Assert.True(button._cooldownParent.IsActive, "the reload's cover");
+        Assert.Same(panel._redLine, panel._dragArrow!.Material);
+        InputQueue.Release(Key.MouseLeft);
+        bool flashed = false;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            game.Frames(1);
+            flashed |= button._cooldownAlertParent.IsActive;
+        }
+        Assert.True(flashed, "the refusal's flash");
+        game.Advance(1);
+        Assert.Equal(rounds, own.WeaponManager[rocket].Ammo);
+    }
+
+    /// <summary>
     /// Close in on his ship, he fires a rocket high and pans after it; once it has flown out of the screen there is
     /// nothing more to watch, and the camera brings his ship back while the rocket is still on its way.
     /// </summary>

@@ -1,6 +1,8 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
+using Quorvane.Desktop;
 using Quorvane.Dev;
 
 namespace Quorvane.Tests;
@@ -41,5 +43,45 @@ public sealed class RewardWindowJourneys
                 );
         }
         Assert.True(sprang, "the gained experience never sprang");
+    }
+
+    /// <summary>
+    /// In the desktop layout, where the windows under it stay in sight, a fight's result that comes up while he
+    /// presses a science's Study, pressed before it opened or as its shutter unfolds, acts on nothing: neither the
+    /// study under it nor the result he has not seen, which stays open.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(-0.05)]
+    [InlineData(0.1)]
+    public void A_press_that_lands_as_a_result_opens_acts_neither_on_the_window_under_it_nor_on_the_result(
+        double pressedAfter
+    )
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Layout = InterfaceLayout.Desktop });
+        game.Click("Science");
+        game.Settle();
+        ScienceItemView.ShowPopup(ScienceService.GetScience("mining")!);
+        game.Settle();
+        var study = Eyes.ScreenPointOf(game.Control("Study"));
+        var result = new BattleResultModel(
+            CommandDataConverter.FromWholeJsonString(
+                """{"battleId": "b", "type": 1, "reward": {}, "data": [{"username": "ANN", "teamName": "blue"}]}""",
+                "result"
+            )!
+        );
+        game.Hover(study);
+        if (pressedAfter < 0)
+            InputQueue.Press(Key.MouseLeft);
+        game.Advance(-pressedAfter);
+        BattleResultView.Show(result);
+        game.Advance(Math.Max(pressedAfter, 0));
+        if (pressedAfter >= 0)
+            InputQueue.Press(Key.MouseLeft);
+        game.Frames(2);
+        InputQueue.Release(Key.MouseLeft);
+        game.Settle();
+        Assert.False(game.Shows("Another science is under research. Pause it and study this one instead?"));
+        Assert.NotEqual("mining", ScienceService.StudiedScience);
+        Assert.NotNull(Stage.Find<BattleResultView>());
     }
 }

@@ -188,6 +188,32 @@ public class FeatureModelJourneys
         Assert.Equal(("Oda Renn", EntityType.Navigator), (Assert.Single(Me.OwnLords).name, Me.OwnLords[0].type));
     }
 
+    /// <summary>
+    /// A warrior just hired reads his rocket's damage with his Rocketry skill at once, as every later window and the
+    /// sandbox's blows do, not the bare rocket's until the next sync.
+    /// </summary>
+    [IsolatedFact]
+    public void A_hired_warriors_rocket_reads_the_damage_his_skill_gives_it_at_once()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Recruit);
+        GeneralController.SendHireNewCaptain(EntityType.Warrior, "Rook Ashby", null);
+        game.WaitUntil(() => Me.OwnLords.Count == 1, "the hired warrior");
+        game.Settle();
+        var rook = Me.OwnLords[0];
+        string Damage() =>
+            WeaponVisualizationConfig.GetWeaponProperty(
+                EntityType.Bazooka,
+                WeaponVisualizationConfig.ShellProperty.WEAPON_DAMAGE,
+                rook.position.BaseId,
+                rook.Id,
+                false,
+                Me.Id,
+                null
+            );
+
+        Assert.Equal("17-23", Damage());
+    }
+
     [IsolatedFact]
     public void A_starbase_takes_the_same_time_to_come_on_at_both_ends()
     {

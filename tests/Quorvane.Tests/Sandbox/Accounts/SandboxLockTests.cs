@@ -43,6 +43,22 @@ public sealed class SandboxLockTests
         return beats;
     }
 
+    /// <summary>The longest that the clock took to wake what was due, woken again and again for as long as the work runs.</summary>
+    static double LongestWakingWhile(SteppedTime time, Action work)
+    {
+        var running = Task.Run(work);
+        double longest = 0;
+        while (!running.IsCompleted)
+        {
+            var woken = Stopwatch.StartNew();
+            time.Advance(TimeSpan.Zero);
+            longest = Math.Max(longest, woken.Elapsed.TotalMilliseconds);
+            Thread.Sleep(5);
+        }
+        running.GetAwaiter().GetResult();
+        return longest;
+    }
+
     /// <summary>
     /// How long another player may wait for the world's lock: no hold of it, by a command or by a slice of a catch-up,
     /// may pass 100 ms of the sandbox's own work, which the sandbox counts less the time that the machine kept it from
@@ -71,7 +87,13 @@ public sealed class SandboxLockTests
             holds.Reset();
         var login = Stopwatch.StartNew();
 
-        var beats = HeartbeatsWhile(bob, () => rig.Connect().Enter("ada", rig.Password));
+        // The clock wakes what falls due while the catch-up goes on, as a real one does: her fights' wakings, which
+        // her slices set at instants of her past, must not hold it up for a catch-up of their own.
+        double longestWaking = 0;
+        var beats = HeartbeatsWhile(
+            bob,
+            () => longestWaking = LongestWakingWhile(rig.Time, () => rig.Connect().Enter("ada", rig.Password))
+        );
 
         int over = beats.Count(beat => beat > WaitLimit);
         string figures;
@@ -80,7 +102,8 @@ public sealed class SandboxLockTests
                 $"the lock was held {holds.Count} times, at most {holds.LongestOwn.TotalMilliseconds:F0} ms of the "
                 + $"sandbox's own ({holds.LongestWhole.TotalMilliseconds:F0} ms whole); bob waited "
                 + $"{beats.Max():F0} ms at most, {over} of {beats.Count} heartbeats over {WaitLimit} ms, "
-                + $"while ada came back after {days} days (her login {login.ElapsedMilliseconds} ms)";
+                + $"while ada came back after {days} days (her login {login.ElapsedMilliseconds} ms); the clock's "
+                + $"longest waking took {longestWaking:F0} ms";
         Console.WriteLine(figures);
         // The own part is a part of the whole: a count of the machine's waits that went wrong would pass any hold.
         Assert.True(holds.LongestOwn > TimeSpan.Zero && holds.LongestOwn <= holds.LongestWhole, figures);
@@ -88,6 +111,7 @@ public sealed class SandboxLockTests
         // The catch-up went in slices, each a hold of its own, and the heartbeats each held the lock too.
         Assert.True(holds.Count > beats.Count + 2 * days, figures);
         Assert.True(beats.Max() < LongestStall, figures);
+        Assert.True(longestWaking < LongestStall, figures);
         long reached = rig.Server.World.Accounts.All.Single(account => account.Login == "ada").CaughtUpTo;
         Assert.Equal(rig.Server.World.Now, reached);
     }

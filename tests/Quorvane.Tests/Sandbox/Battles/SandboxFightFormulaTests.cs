@@ -337,6 +337,40 @@ public sealed class SandboxFightFormulaTests
         Assert.True(friend.DamageTaken >= least);
     }
 
+    /// <summary>
+    /// A captain's rockets strike with his damage buffs, as the windows show them: a warrior's first Rocketry level
+    /// gives 6%, so his 16-22 rocket strikes 17-23, where a bot's strikes 16-22.
+    /// </summary>
+    [Fact]
+    public void A_captains_rocket_strikes_with_the_damage_that_his_buffs_give_it()
+    {
+        using var rig = new SandboxRig();
+        var ada = rig.Play("ada");
+        rig.Server.With("ada", turn => Generals.Recruit(turn, "WARRIOR", "Rook Ashby"));
+        rig.Server.With("ada", turn => Generals.Of(turn)[0].Weapons = [new(0, Shells.Bazooka, 20)]);
+        Assert.Null(ada.ErrorOf(Cmd.BattleDemo, new { }));
+        var fight = rig.Server.With("ada", turn => Battles.Of(turn).Single());
+        var (captain, bot) = (fight.Ships.Single(ship => ship.IsHuman), fight.Ships.First(ship => !ship.IsHuman));
+        var run = new FightRun(Rules, fight, (_, _, _) => { });
+
+        Assert.Equal((16, 22), Rules.DamageOf(Shells.Bazooka));
+        Assert.Equal((17, 23), run.DamageOf(captain, Shells.Bazooka));
+        Assert.Equal((16, 22), run.DamageOf(bot, Shells.Bazooka));
+        Assert.Equal((16, 22), run.DamageOf(null, Shells.Bazooka));
+        (bot.Hp, bot.Shield, bot.InvulnerableUntil) = (1000, 0, 0);
+        var blows = Enumerable
+            .Range(0, 40)
+            .Select(_ =>
+            {
+                int before = bot.Hp;
+                run.Hit(bot, captain, Shells.Bazooka, new(bot.X, bot.Y), 1000);
+                return before - bot.Hp;
+            })
+            .ToList();
+        Assert.All(blows, blow => Assert.InRange(blow, 17, 23));
+        Assert.Contains(23, blows);
+    }
+
     // A column that the row's kind never reads does nothing in a fight, and a zone or self effect without its
     // effect holds nobody: a new row has to say what its kind needs.
     [Fact]

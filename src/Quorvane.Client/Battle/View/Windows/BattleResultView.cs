@@ -104,6 +104,9 @@ public class BattleResultView : Behaviour
 
     public static void Show(BattleResultModel model, bool detailed = false)
     {
+        // The result comes up by itself when a fight ends, maybe while the player presses a button in a window that
+        // it covers: that press must not go on to act there, unseen behind the result.
+        WidgetEvents.DropPresses();
         var name = detailed || model.CurrPlayerCap == null ? ResultsPopup : RewardPopup;
         PopUpController.Instance.showPopUp(name)?.GetInChildren<BattleResultView>()?.Init(model);
     }

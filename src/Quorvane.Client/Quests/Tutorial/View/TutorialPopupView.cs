@@ -16,7 +16,7 @@ public class TutorialPopupView : Behaviour
         "Tutorial/BattleTipTutorialPopup",
     ];
 
-    internal static readonly SessionLocal<bool> _popupOpenedHeld = new();
+    static readonly SessionLocal<bool> _popupOpenedHeld = new();
     internal static bool _popupOpened
     {
         get => _popupOpenedHeld.Value;

@@ -37,7 +37,7 @@ public class MailDialogsView : Behaviour, IObserver
 
     internal int _pageSize = 8;
 
-    internal static readonly SessionLocal<List<string>> _orderedDialogsHeld = new(() => []);
+    static readonly SessionLocal<List<string>> _orderedDialogsHeld = new(() => []);
     internal static List<string> _orderedDialogs => _orderedDialogsHeld.Value;
     readonly List<MailDialogView> _shownDialogs = [];
     readonly EndlessScroll<string, MailDialogView> _scroll;

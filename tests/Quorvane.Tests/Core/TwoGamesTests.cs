@@ -1,0 +1,126 @@
+using System.Collections.Concurrent;
+using System.Threading;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Social;
+using Quorvane.Client.Trade;
+using Quorvane.Desktop;
+using Quorvane.Dev;
+
+namespace Quorvane.Tests;
+
+/// <summary>Two games side by side in one process, on one sandbox, each with its own session.</summary>
+public sealed class TwoGamesTests
+{
+    [IsolatedFact]
+    public void Two_games_on_one_sandbox_in_one_process_each_keep_their_own_player_chat_and_auction()
+    {
+        GameSession.KeepOnePerFlow();
+        using var first = new GameThread();
+        using var second = new GameThread();
+        var mira = first.Do(() => Game.StartLoggedIn(Accounts.Newcomer));
+        try
+        {
+            first.Do(() =>
+            {
+                mira.Create(Accounts.Recruit);
+                return 0;
+            });
+            var tamsyn = second.Do(() =>
+            {
+                var game = Game.Start(new GameOptions { Access = _ => ServerAccess.To(mira.Server) });
+                game.LogIn(Accounts.Recruit);
+                return game;
+            });
+            try
+            {
+                first.Do(() =>
+                {
+                    ChatController.SetChatMessagesMuted(true);
+                    AuctionConstants.DoWeHaveOurBet = true;
+                    mira.Settle();
+                    return 0;
+                });
+                second.Do(() =>
+                {
+                    tamsyn.Settle();
+                    return 0;
+                });
+
+                Assert.Equal(
+                    ("MIRA", true, true),
+                    first.Do(() => (PlayerModel.CurrPlayerName, ChatModel.IsChatMuted, AuctionConstants.DoWeHaveOurBet))
+                );
+                Assert.Equal(
+                    ("TAMSYN", false, false),
+                    second.Do(() =>
+                        (PlayerModel.CurrPlayerName, ChatModel.IsChatMuted, AuctionConstants.DoWeHaveOurBet)
+                    )
+                );
+                // Both are players of the one sandbox.
+                Assert.Equal(
+                    2,
+                    mira.Server.World.Accounts.All.Count(account => account.Login is "newcomer" or "recruit")
+                );
+            }
+            finally
+            {
+                second.Do(() =>
+                {
+                    tamsyn.Dispose();
+                    return 0;
+                });
+            }
+        }
+        finally
+        {
+            first.Do(() =>
+            {
+                mira.Dispose();
+                return 0;
+            });
+        }
+    }
+
+    /// <summary>A thread that holds a game's session of its own and does the work it is given there, in turn.</summary>
+    sealed class GameThread : IDisposable
+    {
+        readonly BlockingCollection<Action> _work = [];
+        readonly Thread _thread;
+
+        public GameThread()
+        {
+            _thread = new Thread(Run) { IsBackground = true };
+            _thread.Start();
+        }
+
+        public T Do<T>(Func<T> work)
+        {
+            var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+            _work.Add(() =>
+            {
+                try
+                {
+                    done.SetResult(work());
+                }
+                catch (Exception error)
+                {
+                    done.SetException(error);
+                }
+            });
+            return done.Task.GetAwaiter().GetResult();
+        }
+
+        public void Dispose()
+        {
+            _work.CompleteAdding();
+            _thread.Join();
+        }
+
+        void Run()
+        {
+            GameSession.Begin();
+            foreach (var work in _work.GetConsumingEnumerable())
+                work();
+        }
+    }
+}
