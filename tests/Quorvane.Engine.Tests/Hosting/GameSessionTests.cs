@@ -42,4 +42,43 @@ public sealed class GameSessionTests : IDisposable
         Told.Handlers?.Invoke();
         Assert.Equal(1, heard);
     }
+
+    [Fact]
+    public async Task A_game_beside_another_has_its_own_pointer_covers_and_screen_pictures()
+    {
+        using var first = new WidgetRig();
+        first.Box("button", default, new Vector2(100));
+        var covered = first.Root.AddChild("Cover");
+        covered.Add<Cover>();
+        covered.Add<ScreenPicture>();
+        var drawn = first.Draw().QuadCount;
+        first.Point(0, 0);
+        InputQueue.Press(Key.MouseLeft);
+        first.Settle();
+        Assert.True(WidgetEvents.IsAnyPointerDown);
+
+        var second = await Task.Run(() =>
+        {
+            GameSession.Begin();
+            using var rig = new WidgetRig();
+            rig.Point(0, 0);
+            rig.Settle();
+            return (WidgetEvents.IsAnyPointerDown, SceneCover.All.Count, rig.Draw().QuadCount);
+        });
+
+        Assert.Equal((false, 0, 0), second);
+        Assert.Equal((true, 1, drawn), (WidgetEvents.IsAnyPointerDown, SceneCover.All.Count, first.Draw().QuadCount));
+        InputQueue.Release(Key.MouseLeft);
+        first.Settle();
+        Assert.Equal(["button"], first.Heard);
+    }
+
+    sealed class Cover : SceneCover
+    {
+        public override bool Hides(Camera camera, out Rect pixels)
+        {
+            pixels = default;
+            return false;
+        }
+    }
 }
