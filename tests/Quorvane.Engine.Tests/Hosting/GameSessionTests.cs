@@ -73,6 +73,25 @@ public sealed class GameSessionTests : IDisposable
         Assert.Equal(["button"], first.Heard);
     }
 
+    [Fact]
+    public void A_font_and_an_atlas_that_every_game_shares_answer_many_games_at_once_as_they_answer_one()
+    {
+        var letters = Enumerable.Range(0x400, 10000).Select(char.ConvertFromUtf32).ToArray();
+        var (shared, alone) = (new Font("Shared", Font.Regular.Typeface), new Font("Alone", Font.Regular.Typeface));
+        var atlas = new Atlas("Shared").AddSource(name => new AtlasSprite(name, new Rect(0, 0, 1, 1)));
+        var found = new AtlasSprite?[letters.Length];
+
+        Parallel.For(
+            0,
+            letters.Length,
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            index => (_, found[index]) = (shared.Measure(letters[index]), atlas.Find(letters[index]))
+        );
+
+        Assert.Equal(letters.Select(letter => alone.Measure(letter)), letters.Select(letter => shared.Measure(letter)));
+        Assert.Equal(found, letters.Select(atlas.Find));
+    }
+
     sealed class Cover : SceneCover
     {
         public override bool Hides(Camera camera, out Rect pixels)
