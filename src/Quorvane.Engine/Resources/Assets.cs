@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quorvane.Engine;
@@ -5,9 +6,10 @@ namespace Quorvane.Engine;
 /// <summary>The resources that come with the game, by path. Each is made when it is first loaded, and then shared.</summary>
 public static class Assets
 {
-    static readonly Dictionary<string, Entry> Entries = new(StringComparer.OrdinalIgnoreCase);
+    // Registered once for every game of the process, as the content starts; a game may load while another registers.
+    static readonly ConcurrentDictionary<string, Entry> Entries = new(StringComparer.OrdinalIgnoreCase);
 
-    public static IReadOnlyCollection<string> Paths => Entries.Keys;
+    public static IReadOnlyCollection<string> Paths => [.. Entries.Keys];
 
     /// <param name="ahead">Begins on other cores the slow part of making the asset that needs no scene, for <see cref="Prepare"/>.</param>
     public static void Register(string path, Func<object> make, Action? ahead = null)

@@ -12,6 +12,7 @@ public sealed class GameSession
 {
     const int StartingSlots = 1024;
 
+    // The sessions themselves, which every game of the process finds here.
     static readonly AsyncLocal<GameSession?> OfFlow = new();
     static readonly Lock Numbering = new();
     static GameSession _ofProcess = new();

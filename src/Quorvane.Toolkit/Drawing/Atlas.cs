@@ -1,9 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace Quorvane.Toolkit;
 
 /// <summary>A named set of sprites. Sprites may be added outright or made when first asked for by name.</summary>
 public sealed class Atlas(string name)
 {
-    readonly Dictionary<string, AtlasSprite> _sprites = [];
+    // An atlas of the content is shared by every game of the process, and each may ask it for a new sprite at once.
+    readonly ConcurrentDictionary<string, AtlasSprite> _sprites = [];
     readonly List<Func<string, AtlasSprite?>> _sources = [];
 
     static readonly SessionEvent<Action<string, Widget>> RetainedHeld = new();
@@ -51,7 +54,7 @@ public sealed class Atlas(string name)
         foreach (var source in _sources)
         {
             if (source(spriteName) is { } made)
-                return _sprites[spriteName] = made;
+                return _sprites.GetOrAdd(spriteName, made);
         }
         return null;
     }

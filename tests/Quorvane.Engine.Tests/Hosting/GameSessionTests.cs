@@ -42,4 +42,62 @@ public sealed class GameSessionTests : IDisposable
         Told.Handlers?.Invoke();
         Assert.Equal(1, heard);
     }
+
+    [Fact]
+    public async Task A_game_beside_another_has_its_own_pointer_covers_and_screen_pictures()
+    {
+        using var first = new WidgetRig();
+        first.Box("button", default, new Vector2(100));
+        var covered = first.Root.AddChild("Cover");
+        covered.Add<Cover>();
+        covered.Add<ScreenPicture>();
+        var drawn = first.Draw().QuadCount;
+        first.Point(0, 0);
+        InputQueue.Press(Key.MouseLeft);
+        first.Settle();
+        Assert.True(WidgetEvents.IsAnyPointerDown);
+
+        var second = await Task.Run(() =>
+        {
+            GameSession.Begin();
+            using var rig = new WidgetRig();
+            rig.Point(0, 0);
+            rig.Settle();
+            return (WidgetEvents.IsAnyPointerDown, SceneCover.All.Count, rig.Draw().QuadCount);
+        });
+
+        Assert.Equal((false, 0, 0), second);
+        Assert.Equal((true, 1, drawn), (WidgetEvents.IsAnyPointerDown, SceneCover.All.Count, first.Draw().QuadCount));
+        InputQueue.Release(Key.MouseLeft);
+        first.Settle();
+        Assert.Equal(["button"], first.Heard);
+    }
+
+    [Fact]
+    public void A_font_and_an_atlas_that_every_game_shares_answer_many_games_at_once_as_they_answer_one()
+    {
+        var letters = Enumerable.Range(0x400, 10000).Select(char.ConvertFromUtf32).ToArray();
+        var (shared, alone) = (new Font("Shared", Font.Regular.Typeface), new Font("Alone", Font.Regular.Typeface));
+        var atlas = new Atlas("Shared").AddSource(name => new AtlasSprite(name, new Rect(0, 0, 1, 1)));
+        var found = new AtlasSprite?[letters.Length];
+
+        Parallel.For(
+            0,
+            letters.Length,
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            index => (_, found[index]) = (shared.Measure(letters[index]), atlas.Find(letters[index]))
+        );
+
+        Assert.Equal(letters.Select(letter => alone.Measure(letter)), letters.Select(letter => shared.Measure(letter)));
+        Assert.Equal(found, letters.Select(atlas.Find));
+    }
+
+    sealed class Cover : SceneCover
+    {
+        public override bool Hides(Camera camera, out Rect pixels)
+        {
+            pixels = default;
+            return false;
+        }
+    }
 }
