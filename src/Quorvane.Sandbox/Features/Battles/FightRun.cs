@@ -48,10 +48,13 @@ public sealed class FightRun
     /// <summary>A slot fired once its gates let it through.</summary>
     internal FightShots Shots { get; }
 
+    /// <summary>What a shell's hit does to the ship it strikes.</summary>
     internal FightHits Hits { get; }
 
+    /// <summary>The effects that ships come under, the retreat among them.</summary>
     internal FightEffects Effects { get; }
 
+    /// <summary>Where ships are, and how they move and come back.</summary>
     internal ShipMotion Motion { get; }
 
     /// <summary>Where shells and asteroids are and what they meet.</summary>
