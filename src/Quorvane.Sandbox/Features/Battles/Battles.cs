@@ -289,7 +289,7 @@ public sealed class Battles : Feature
             var results = players.Select(player => FightEnding.Close(player, fight)).ToList();
             Share(results);
             FightRecording.Finish(turn, fight.Id, results[0]);
-            MissionBattles.Conclude(
+            MissionBattleOutcomes.Conclude(
                 turn,
                 fight,
                 results[0],
