@@ -289,7 +289,7 @@ public sealed class Battles : Feature
             var results = players.Select(player => FightEnding.Close(player, fight)).ToList();
             Share(results);
             FightRecording.Finish(turn, fight.Id, results[0]);
-            MissionBattles.Conclude(
+            MissionBattleOutcomes.Conclude(
                 turn,
                 fight,
                 results[0],
@@ -559,7 +559,7 @@ public sealed class Battles : Feature
         var rules = new FightRules(turn.Rules);
         foreach (var starbase in fight.Alive.Where(ship => ship.IsStarbase && ship.PortalId > 0))
         {
-            var keys = FightRun.Portal(rules, starbase);
+            var keys = FightArrivals.Portal(rules, starbase);
             (keys["type"], keys["time"]) = (23, turn.Now);
             turn.Push(Cmd.BattleEvent, new JsonObject { ["event"] = keys });
         }
@@ -617,11 +617,11 @@ public sealed class Battles : Feature
             fight,
             run =>
             {
-                if (run.Refusal(ship, device, request.Int("power"), turn.Now) is { } refusal)
+                if (run.Gates.Refusal(ship, device, request.Int("power"), turn.Now) is { } refusal)
                     throw new Refusal(refusal);
                 ship.Autopilot = false;
                 ship.AutoShooting = false;
-                run.Fire(ship, device!, request.Int("angle"), request.Int("power"), turn.Now);
+                run.Shots.Fire(ship, device!, request.Int("angle"), request.Int("power"), turn.Now);
             }
         );
         ArmClock(host);
@@ -708,7 +708,7 @@ public sealed class Battles : Feature
         Run(
             host,
             fight,
-            run => run.Respawn(ship, FightMaking.Place(rules.Map(fight.MapIndex), ship.Team, 0), turn.Now)
+            run => run.Motion.Respawn(ship, FightMaking.Place(rules.Map(fight.MapIndex), ship.Team, 0), turn.Now)
         );
         ArmClock(host);
     }
@@ -735,7 +735,7 @@ public sealed class Battles : Feature
                 && ship.Hp <= (float)rule["maxHP"]! * ship.MaxHp,
             "RETREAT_NOT_ALLOWED"
         );
-        Run(located!.Host, fight, run => run.StartRetreat(ship, (long)rule["duration"]!, turn.Now));
+        Run(located!.Host, fight, run => run.Effects.StartRetreat(ship, (long)rule["duration"]!, turn.Now));
         ArmClock(located.Host);
     }
 
