@@ -612,19 +612,26 @@ public sealed class Battles : Feature
         if (slot == -1)
             return;
         var device = ship.Devices.Find(device => device.SlotIndex == slot);
+        string? refused = null;
         Run(
             host,
             fight,
             run =>
             {
-                if (run.Gates.Refusal(ship, device, request.Int("power"), turn.Now) is { } refusal)
-                    throw new Refusal(refusal);
-                ship.Autopilot = false;
-                ship.AutoShooting = false;
+                refused = run.Gates.Refusal(ship, device, request.Int("power"), turn.Now);
+                if (refused is not null)
+                    return;
+                (ship.Autopilot, ship.AutoShooting) = (false, false);
                 run.Shots.Fire(ship, device!, request.Int("angle"), request.Int("power"), turn.Now);
             }
         );
+        // A shot refused for its reload or an empty hold is still the player's hand at the controls, as his game counts
+        // it: the idle limit runs from it, and the autopilot, which his game switched off as he fired, stays off.
+        if (refused is not null && ship.Autopilot)
+            (ship.Autopilot, ship.AutoShooting) = (false, false);
         ArmClock(host);
+        if (refused is not null)
+            throw new Refusal(refused) { KeepsChange = true };
     }
 
     /// <summary>
