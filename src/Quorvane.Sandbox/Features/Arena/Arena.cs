@@ -528,18 +528,19 @@ public sealed partial class Arena : Feature
 
     /// <summary>
     /// The bots of a side stand for the lobby's members, named as a player's ship is, his captain first and then he
-    /// himself in brackets, and of his captain's kind, so that the battle and its result show them as the players whom
-    /// the lobby showed, with the base he flies from, as a player's row in the result names his.
+    /// himself in brackets, and of his captain's kind and level, so that the battle and its result show them as the
+    /// players whom the lobby showed, with the base he flies from, as a player's row in the result names his.
     /// </summary>
     static void Name(Turn host, Fight fight, string team, List<LobbyMember> members)
     {
         using var bot = fight.Ships.Where(ship => !ship.IsHuman && ship.Team == team).GetEnumerator();
         foreach (var member in members)
             if (bot.MoveNext())
-                (bot.Current.Username, bot.Current.LordType, bot.Current.HomeName) = (
+                (bot.Current.Username, bot.Current.LordType, bot.Current.HomeName, bot.Current.Level) = (
                     ShipName(member),
                     Generals.TypeName(member.LordType),
-                    HomeOf(host, member.Username)
+                    HomeOf(host, member.Username),
+                    member.Level
                 );
     }
 

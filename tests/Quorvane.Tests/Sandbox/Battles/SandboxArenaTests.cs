@@ -172,12 +172,13 @@ public sealed class SandboxArenaTests : IDisposable
             string name = (string)user!["username"]!;
             var ship = Assert.Single(fight.Ships, ship => ship.Username.EndsWith($" [{name}]") && !ship.IsHuman);
             Assert.Equal(Mine(user), ship.Team == own);
-            // A rival's row is the ship that stands in for him, full, and of his captain's kind and his base, which the
-            // result names beside him.
+            // A rival's row is the ship that stands in for him, full, and of his captain's kind and level and of his
+            // base, which the result names beside him.
             Assert.Equal((ship.MaxHp, ship.MaxHp), Minibots(user));
             Assert.NotNull(ship.LordType);
             Assert.Equal(Generals.TypeName((int)user["lordType"]!), ship.LordType);
             Assert.False(string.IsNullOrEmpty(ship.HomeName), $"{name} flies from no base.");
+            Assert.Equal((int)user["level"]!, ship.Level);
         }
         Assert.Contains(fight.Ships, ship => ship.Team != own);
     }
