@@ -6,6 +6,9 @@ public sealed class Atlas(string name)
     readonly Dictionary<string, AtlasSprite> _sprites = [];
     readonly List<Func<string, AtlasSprite?>> _sources = [];
 
+    // The kit's atlas is made once for every game of the process, and paints its sprites as they are first asked for.
+    readonly Lock _making = new();
+
     static readonly SessionEvent<Action<string, Widget>> RetainedHeld = new();
 
     /// <summary>Raised with an atlas's name when an enabled widget begins to draw from it.</summary>
@@ -31,14 +34,16 @@ public sealed class Atlas(string name)
 
     public Atlas Add(AtlasSprite sprite)
     {
-        _sprites[sprite.Name] = sprite;
+        lock (_making)
+            _sprites[sprite.Name] = sprite;
         return this;
     }
 
     /// <summary>Adds a maker of sprites, which answers null for the names that it doesn't know.</summary>
     public Atlas AddSource(Func<string, AtlasSprite?> source)
     {
-        _sources.Add(source);
+        lock (_making)
+            _sources.Add(source);
         return this;
     }
 
@@ -46,12 +51,15 @@ public sealed class Atlas(string name)
     {
         if (string.IsNullOrEmpty(spriteName))
             return null;
-        if (_sprites.TryGetValue(spriteName, out var known))
-            return known;
-        foreach (var source in _sources)
+        lock (_making)
         {
-            if (source(spriteName) is { } made)
-                return _sprites[spriteName] = made;
+            if (_sprites.TryGetValue(spriteName, out var known))
+                return known;
+            foreach (var source in _sources)
+            {
+                if (source(spriteName) is { } made)
+                    return _sprites[spriteName] = made;
+            }
         }
         return null;
     }
