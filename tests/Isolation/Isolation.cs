@@ -7,8 +7,8 @@ using Xunit.Sdk;
 namespace Quorvane.Tests;
 
 /// <summary>
-/// Runs a case that plays a game of its own: beside the others in the runner's process, in a game session and on a
-/// thread of its own, or in a fresh process where it restarts or kills one, or draws in a real window.
+/// Runs a case that plays a game of its own: in a fresh process, or beside the others in the runner's process, in a
+/// game session and on a thread of its own; a step that restarts or kills a game always runs in a process of its own.
 /// </summary>
 public static class Isolation
 {
