@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Quorvane.Tests;
 
 /// <summary>Cases in one process, each in a session of its own, as the runner gives them.</summary>
@@ -41,6 +43,28 @@ public sealed class GameSessionTests : IDisposable
         Assert.Equal(1, Count.Value);
         Told.Handlers?.Invoke();
         Assert.Equal(1, heard);
+    }
+
+    [Fact]
+    public void A_flow_that_began_no_session_is_told_so_where_it_reads_the_state_and_one_that_begins_one_reads_its_own()
+    {
+        var seen = new List<object>();
+        // A thread started without the case's context holds nothing of its flow, as work handed on by mistake would.
+        using (ExecutionContext.SuppressFlow())
+        {
+            var thread = new Thread(() =>
+            {
+                seen.Add(Record.Exception(() => Count.Value));
+                GameSession.Begin();
+                seen.Add(Count.Value);
+            });
+            thread.Start();
+            thread.Join();
+        }
+
+        var failure = Assert.IsType<InvalidOperationException>(seen[0]);
+        Assert.Contains("no game session", failure.Message);
+        Assert.Equal(7, seen[1]);
     }
 
     [Fact]
