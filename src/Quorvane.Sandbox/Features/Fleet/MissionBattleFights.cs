@@ -41,7 +41,8 @@ static class MissionBattleFights
             turn,
             MissionBattles.Kind,
             general,
-            starbase: FightStarbase.OfBase(turn, attack.To.Id, "blue")
+            starbase: FightStarbase.OfBase(turn, attack.To.Id, "blue"),
+            botSkill: NewcomersRaidSkill(turn)
         );
         fight.HoldingTeam = "blue";
         // The raids fought here are the sandbox's, no player's robbery: fitted to a newcomer, as the raider's home guard is.
@@ -49,6 +50,15 @@ static class MissionBattleFights
         NameAsPlayers(fight, "red", attack.Attacker, attack.From.Name, RaiderKind);
         attack.BattleId = Open(turn, fight, attack.Id, general, byHand);
     }
+
+    /// <summary>
+    /// The skill of the raiders while the player is in his first fights: they then fight as his first bots do, so that
+    /// the captain he takes in by hand, who stands to aim, holds out beside his starbase as the autopilot does.
+    /// </summary>
+    static string? NewcomersRaidSkill(Turn turn) =>
+        new FightRules(turn.Rules).IsNewcomer(turn.State<FightState>().Ended)
+            ? (string?)MissionBattles.Rule(turn)["newcomersSkill"]
+            : null;
 
     /// <summary>
     /// Ties the fight to its mission and takes the player in when he chose to fight by hand and is here; otherwise
