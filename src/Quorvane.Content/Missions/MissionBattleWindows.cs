@@ -17,7 +17,10 @@ static class MissionBattleWindows
     const float RowButtonWidth = 136;
     static readonly WindowSize LobbySize = new(960, 620);
 
-    /// <summary>The column of battles that wait for the player, with the alert of an attack on him above it.</summary>
+    /// <summary>
+    /// The column of battles that wait for the player, with the alert of an attack on him above it and the note of an
+    /// empty hold below.
+    /// </summary>
     public static Node WaitingBattles() =>
         View<WaitingMissionBattlesView>(panel =>
             Column(
@@ -29,13 +32,14 @@ static class MissionBattleWindows
                         .Pad(6, 2)
                         .Backed(Chrome.Panel)
                         .Hidden(),
+                    panel._table = Rows(panel._itemTemplate = WaitingBattle().Named("WaitingBattle")).Gap(Theme.Gap),
+                    // Below the battles, so that the note moves none of them from under the player's finger.
                     panel._emptyHoldParent = Row(
                             panel._emptyHold = Small().Lines(3).Width(PanelWidth - 12).Tint(Theme.Bad)
                         )
                         .Pad(6, 2)
                         .Backed(Chrome.Panel)
-                        .Hidden(),
-                    panel._table = Rows(panel._itemTemplate = WaitingBattle().Named("WaitingBattle")).Gap(Theme.Gap)
+                        .Hidden()
                 )
                 .Gap(4)
                 .Align(Pivot.TopRight)

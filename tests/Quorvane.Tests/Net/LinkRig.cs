@@ -70,13 +70,26 @@ public sealed class LinkRig : IDisposable
         && Server.ProgressOfLinkFrom(client.Port) is { IsWriting: false } server
         && client.ReadBytes == server.WrittenBytes;
 
-    /// <summary>Runs frames of a tenth of a second, holding the clock while the link waits for the server.</summary>
+    /// <summary>
+    /// Runs frames of a tenth of a second, holding the clock while the link waits for the server. It gives up when the
+    /// link has logged nothing new for 30 s, or after five minutes: on a busy machine each of many tries to connect may
+    /// take seconds, and a link that goes on trying is not hung.
+    /// </summary>
     public void RunUntil(Func<bool> done)
     {
-        var waited = Stopwatch.StartNew();
+        var (quiet, all) = (Stopwatch.StartNew(), Stopwatch.StartNew());
+        int logged = Log.Count;
         while (!done())
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), string.Join('\n', Log.TakeLast(20)));
+            if (Log.Count != logged)
+            {
+                logged = Log.Count;
+                quiet.Restart();
+            }
+            Assert.True(
+                quiet.Elapsed < TimeSpan.FromSeconds(30) && all.Elapsed < TimeSpan.FromMinutes(5),
+                string.Join('\n', Log.TakeLast(20))
+            );
             Frame(QVNetwork.IsBusy ? 0 : 0.1);
             Thread.Sleep(1);
         }
