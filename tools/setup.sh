@@ -66,7 +66,20 @@ build() {
 # tasks over the game's own types are machine code too, instead of being compiled while the game starts. Where the
 # compiler or the runtime for that can't be fetched, the ordinary build takes its place. It still runs with `dotnet`.
 # Skipped when nothing that goes into it is newer than the last one: sources, projects, props and package versions.
+# Two starts at once (two windows on one sandbox) take turns, where both would empty and fill the one folder and leave
+# it half made under a stamp that calls it whole.
 precompile() {
+  local held
+  mkdir -p "$root/artifacts/ready"
+  if command -v flock >/dev/null; then
+    exec {held}>"$root/artifacts/ready/${1##*/}.lock"
+    flock "$held"
+  fi
+  publish_once "$1"
+  [ -z "${held-}" ] || exec {held}>&-
+}
+
+publish_once() {
   local output="$root/artifacts/ready/${1##*/}"
   local stamp="$output/.published"
   # It builds in a folder of its own: the tests and the window run from the release build while it works, and its

@@ -2,17 +2,22 @@ using Xunit.Sdk;
 
 namespace Quorvane.Tests;
 
-/// <summary>A fact that runs in a process of its own, and so starts with fresh static state.</summary>
+/// <summary>
+/// A fact that plays a game of its own, and so starts with none of the others' state: in a process of its own, or
+/// (<see cref="Isolation.InProcess"/>) beside the others in the runner's process, in a game session and on a thread of
+/// its own. A case that restarts or kills the game runs those games in processes of their own, through
+/// <see cref="Isolation.Run"/> and <see cref="Isolation.Start"/>.
+/// </summary>
 [XunitTestCaseDiscoverer("Quorvane.Tests." + nameof(IsolatedDiscoverer), Program.AssemblyName)]
 public sealed class IsolatedFactAttribute : FactAttribute;
 
-/// <summary>A theory whose rows each run in a process of their own.</summary>
+/// <summary>A theory whose rows each play a game of their own, as an <see cref="IsolatedFactAttribute"/> does.</summary>
 [XunitTestCaseDiscoverer("Quorvane.Tests." + nameof(IsolatedDiscoverer), Program.AssemblyName)]
 public sealed class IsolatedTheoryAttribute : TheoryAttribute;
 
 /// <summary>
 /// A fact that only looks: it runs in one game with the other such cases of its class, one case after another in a
-/// process of their own, and takes the game from the shared state of that process.
+/// process or session of their own, and takes the game from the shared state there.
 /// </summary>
 [XunitTestCaseDiscoverer("Quorvane.Tests." + nameof(IsolatedDiscoverer), Program.AssemblyName)]
 public sealed class SharedGameFactAttribute : FactAttribute;

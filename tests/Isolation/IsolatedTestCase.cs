@@ -57,6 +57,8 @@ public sealed class IsolatedTestCase : XunitTestCase
         {
             if (_sharesGame)
                 output = await SharedSession.Run(TestMethod.TestClass.Class.ToRuntimeType(), Method.Name, _row);
+            else if (Isolation.InProcess)
+                await Isolation.RunAlongside(TestMethod.TestClass.Class.ToRuntimeType(), Method.Name, _row);
             else
                 await Isolation.RunChild(TestMethod.TestClass.Class.Name, Method.Name, $"{_row}");
         });

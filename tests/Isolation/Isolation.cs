@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using System.Threading;
 using Xunit.Sdk;
 
 namespace Quorvane.Tests;
 
-/// <summary>Runs test code in fresh processes, since the engine and the client are full of static state.</summary>
+/// <summary>
+/// Runs a case that plays a game of its own: in a fresh process, or beside the others in the runner's process, in a
+/// game session and on a thread of its own; a step that restarts or kills a game always runs in a process of its own.
+/// </summary>
 public static class Isolation
 {
     const string Step = "--step";
@@ -15,6 +19,16 @@ public static class Isolation
     // Only a hung test meets this: the longest journeys take two minutes alone and several times that on a busy machine.
     internal static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
     internal static readonly SemaphoreSlim Processors = new(Environment.ProcessorCount);
+
+    /// <summary>
+    /// Whether the cases that play a game of their own run in the runner's process, as <c>QUORVANE_IN_PROCESS=on</c>
+    /// asks; else each starts a process of its own. Some journeys still meet state that games beside each other share,
+    /// so the processes stay the default until a whole run in one process is green.
+    /// </summary>
+    internal static bool InProcess { get; } = Environment.GetEnvironmentVariable("QUORVANE_IN_PROCESS") == "on";
+
+    /// <summary>What a case may leave in its session for the cases of its class that take turns in one game.</summary>
+    internal static Func<ISharedState>? StateOfSession { get; set; }
 
     /// <summary>Runs a static method in a new process: one run of the game, in a test that needs a restart.</summary>
     public static Task Run(Action<string> step, string argument) =>
@@ -35,6 +49,10 @@ public static class Isolation
     internal static bool SharesGame(MethodInfo method) =>
         method.IsDefined(typeof(SharedGameFactAttribute)) || method.IsDefined(typeof(SharedGameTheoryAttribute));
 
+    /// <summary>How many cases of a class take turns in its one game.</summary>
+    internal static int SharingCases(Type type) =>
+        type.GetMethods().Where(SharesGame).Sum(method => RowsOf(method).Count);
+
     internal static async Task RunChild(params string[] arguments)
     {
         await Processors.WaitAsync();
@@ -52,6 +70,33 @@ public static class Isolation
                 throw new XunitException(
                     (deadline.IsCancellationRequested ? "Timed out.\n" : "") + string.Concat(output)
                 );
+        }
+        finally
+        {
+            Processors.Release();
+        }
+    }
+
+    /// <summary>
+    /// Runs one case in this process on a thread of its own, which begins a session for it: what the case made and
+    /// left in the session goes with the thread. A case that hangs is left to itself and fails.
+    /// </summary>
+    internal static async Task RunAlongside(Type type, string method, int row)
+    {
+        await Processors.WaitAsync();
+        try
+        {
+            using var thread = new SessionThread($"{type.Name}.{method} {row}");
+            var ran = thread.DoAsync(() =>
+            {
+                var failure = RunCase(type, method, row).GetAwaiter().GetResult();
+                StateOfSession?.Invoke().End();
+                return failure;
+            });
+            if (await Task.WhenAny(ran, Task.Delay(Patience)) != ran)
+                throw new XunitException("Timed out.");
+            if (await ran is { } failure)
+                ExceptionDispatchInfo.Throw(failure);
         }
         finally
         {

@@ -5,8 +5,9 @@ using System.Threading;
 namespace Quorvane.Tests;
 
 /// <summary>
-/// Gives each case that runs in the test runner's own process a game session of its own, so that such cases run side
-/// by side; a child process runs one case, or one game, and keeps one session for all of it.
+/// Makes each flow of the test runner's process keep a game session of its own, so that its cases run side by side:
+/// the test framework begins one for each case (<see cref="SessionPerCase"/>), and a case that plays a game of its
+/// own begins one on its thread. A child process runs one case, or one game, and keeps one session for all of it.
 /// </summary>
 static class Sessions
 {

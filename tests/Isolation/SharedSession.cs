@@ -26,7 +26,7 @@ sealed class SharedSession
     SharedSession(Type type)
     {
         _type = type;
-        _cases = type.GetMethods().Where(Isolation.SharesGame).Sum(method => Isolation.RowsOf(method).Count);
+        _cases = Isolation.SharingCases(type);
         _child = Isolation.StartChild(type.FullName!, Isolation.Shared);
         _child.ErrorDataReceived += (_, line) =>
         {
@@ -39,6 +39,11 @@ sealed class SharedSession
     /// <summary>Runs one case in the class's game and gives back its output, or throws with it on failure.</summary>
     public static async Task<string> Run(Type type, string method, int row)
     {
+        if (Isolation.InProcess)
+        {
+            await SharedThread.Run(type, method, row);
+            return "";
+        }
         await Isolation.Processors.WaitAsync();
         try
         {

@@ -13,7 +13,11 @@ namespace Quorvane.Tests;
 /// </summary>
 public sealed class SharedGame : ISharedState
 {
-    public static readonly SharedGame Instance = new();
+    /// <summary>The session's: the cases that take turns in one game keep one session for all of them.</summary>
+    public static SharedGame Instance => InSession<SharedGame>.Made(() => new SharedGame());
+
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void LendToTheRunner() => Isolation.StateOfSession = () => Instance;
 
     Game? _game;
     GameOptions? _options;

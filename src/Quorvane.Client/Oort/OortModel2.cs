@@ -19,7 +19,8 @@ public class OortModel2 : Observable, IObserver
     readonly Observable _selectedHexObservable = new();
 
     // Every sync gives the player a new missions model; the handler moves to the one he has now.
-    static readonly MissionsChangeSubscription _missionsChange = new(OnMissionsChanged);
+    static readonly SessionLocal<MissionsChangeSubscription> _missionsChangeHeld = new(() => new(OnMissionsChanged));
+    static MissionsChangeSubscription _missionsChange => _missionsChangeHeld.Value;
 
     public static ref OortModel2? Instance => ref InSession<OortModel2?>.Ref;
 

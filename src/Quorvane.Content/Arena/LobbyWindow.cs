@@ -29,7 +29,7 @@ static class LobbyWindow
 
     static SceneObject Make(WindowSize size, float side) =>
         Window<BattleLobbyView>(
-            view => view._currStatusTitleLabel = Title(),
+            view => view._header._currStatusTitleLabel = Title(),
             size,
             view =>
                 Column(
@@ -58,7 +58,7 @@ static class LobbyWindow
             )
             .FillWidth()
             .As<TabButtonsView>(selection => selection._activeTabButton = marks);
-        view._battleTypeSelection = tabs;
+        view._header._battleTypeSelection = tabs;
         return Stack(tabs, Details(view).Hidden()).FillWidth();
     }
 
@@ -149,7 +149,7 @@ static class LobbyWindow
                         .Packed()
                 )
             )
-            .Into(out view._battleDetails);
+            .Into(out view._header._battleDetails);
 
     /// <summary>The battle type that timed buffs favour now, with how much more it gives, until the player closes it.</summary>
     static Node BonusAdvert(BattleLobbyView view) =>
@@ -165,7 +165,7 @@ static class LobbyWindow
                     .Gap(Theme.Gap)
             )
             .Hidden()
-            .Set(advert => view._bonusPromoView = advert);
+            .Set(advert => view._bonus._bonusPromoView = advert);
 
     /// <summary>The experience badge first, the reward badge second; one alone stands in the middle.</summary>
     static Node BonusBadges(BattleLobbyBonusBattleView advert)
@@ -185,13 +185,13 @@ static class LobbyWindow
         Card(
                 Heading("ARENA_BATTLE_TYPE"),
                 Stack(
-                        view._selectingBattleTypeParent = Row(
+                        view._settings._selectingBattleTypeParent = Row(
                                 IconButton(Glyph.ChevronLeft, nameof(view.OnPrevBattleTypePressed)),
                                 Spacer(),
                                 IconButton(Glyph.ChevronRight, nameof(view.OnNextBattleTypePressed))
                             )
                             .FillWidth(),
-                        view._selectedBattleTypeLabel = Value().Lines(2).Centered().Width(SideWidth - 150)
+                        view._settings._selectedBattleTypeLabel = Value().Lines(2).Centered().Width(SideWidth - 150)
                     )
                     .FillWidth(),
                 Row(
@@ -202,14 +202,14 @@ static class LobbyWindow
                     .FillWidth(),
                 Divider(),
                 Heading("ARENA_BET"),
-                view._betParent = Stack(
-                        view._selectingBetParent = Row(
+                view._bets._betParent = Stack(
+                        view._bets._selectingBetParent = Row(
                                 IconButton(Glyph.ChevronLeft, nameof(view.OnPrevBetPressed)),
                                 Spacer(),
                                 IconButton(Glyph.ChevronRight, nameof(view.OnNextBetPressed))
                             )
                             .FillWidth(),
-                        view._selectedBet = View<ProductInfoView>(product =>
+                        view._bets._selectedBet = View<ProductInfoView>(product =>
                             Row(
                                     product._itemPic = Icon().Size(24),
                                     product._countLabel = Value(),
@@ -222,16 +222,16 @@ static class LobbyWindow
                     )
                     .FillWidth(),
                 Row(
-                        view._respawnYes = Muted("ARENA_RESPAWN_YES").Hidden(),
-                        view._respawnNo = Muted("ARENA_RESPAWN_NO").Hidden()
+                        view._bets._respawnYes = Muted("ARENA_RESPAWN_YES").Hidden(),
+                        view._bets._respawnNo = Muted("ARENA_RESPAWN_NO").Hidden()
                     )
                     .Height(24),
-                view._playersInShownBattleParent = Stat(
+                view._bets._playersInShownBattleParent = Stat(
                         "ARENA_PLAYERS_WAITING",
-                        view._playersInShownBattleCount = Value()
+                        view._bets._playersInShownBattleCount = Value()
                     )
                     .Hidden(),
-                view._minLevelForBetParent = Stack(view._minLevelForBetLabel = Note().Lines(2).FillWidth())
+                view._bets._minLevelForBetParent = Stack(view._bets._minLevelForBetLabel = Note().Lines(2).FillWidth())
                     .FillWidth()
                     .Hidden(),
                 View<CaptainDisabledAlert>(alert =>
@@ -249,36 +249,36 @@ static class LobbyWindow
                             .Hidden()
                     )
                     .FillWidth()
-                    .Into(out view._disabledAlertBig)
+                    .Into(out view._captains._disabledAlertBig)
             )
             .Fill()
-            .Into(out view._battleSettingsParent);
+            .Into(out view._settings._battleSettingsParent);
 
     static Node Waiting(BattleLobbyView view) =>
         Card(
                 Heading("ARENA_SEARCHING_OPPONENTS"),
                 Icon(Glyph.Radar).Size(64).Tint(Theme.Accent).Centered(),
-                view._waitingParent = Row(Muted("ARENA_SEARCH_TIME"), view._waitingTimerLabel = Value())
+                view._search._waitingParent = Row(Muted("ARENA_SEARCH_TIME"), view._search._waitingTimerLabel = Value())
                     .Gap(6)
                     .Hidden(),
                 // The information tells of the checkbox, so it goes and comes with it; the panel's own help says
                 // nothing yet, and is left out rather than shown to do nothing.
                 Stack(
                     Row(
-                            Box(view, out view._removeRestrictionsCheckbox),
-                            view._removeRestrictionsInfo = IconButton(
+                            Box(view, out view._search._removeRestrictionsCheckbox),
+                            view._search._removeRestrictionsInfo = IconButton(
                                 Glyph.InformationOutline,
                                 nameof(view.OnRemoveRestrictionsInfoPressed),
                                 Emphasis.Quiet
                             )
                         )
                         .Gap(4),
-                    view._levelRestrictionsWaiting = KitWidgets.Waiting(0.5f)
+                    view._search._levelRestrictionsWaiting = KitWidgets.Waiting(0.5f)
                 )
             )
             .Fill()
             .Hidden()
-            .Into(out view._waitingPanelParent);
+            .Into(out view._search._waitingPanelParent);
 
     static Node Box(BattleLobbyView view, out CheckboxWith3States box)
     {
@@ -302,14 +302,14 @@ static class LobbyWindow
         var backs = new List<SpriteWidget>();
         Node Back() => Icon().Size(56).Tint(Theme.Muted).Into(backs);
         var card = CaptainCards.Card();
-        var captain = Row(Back(), Back(), view._captain = card, Back(), Back()).Gap(Theme.Gap);
-        view._backCaptains = backs;
+        var captain = Row(Back(), Back(), view._captains._captain = card, Back(), Back()).Gap(Theme.Gap);
+        view._captains._backCaptains = backs;
         var aboard = HangarParts.ShellsAboard();
         card.Part._shipView = aboard;
         return Card(
                 Heading("ARENA_CAPTAIN_FOR_BATTLE"),
                 Stack(
-                        view._selectCaptainParent = Row(
+                        view._captains._selectCaptainParent = Row(
                                 IconButton(Glyph.ChevronLeft, nameof(view.OnPrevCaptainPressed)),
                                 Spacer(),
                                 IconButton(Glyph.ChevronRight, nameof(view.OnNextCaptainPressed))
@@ -321,20 +321,21 @@ static class LobbyWindow
                 Row(aboard, Button("ARENA_EQUIP", nameof(view.OnEquipPressed))).Gap(Theme.Margin).Centered()
             )
             .Fill()
-            .Into(out view._captainParent);
+            .Into(out view._captains._captainParent);
     }
 
     /// <summary>The lobby's players, and under them the shells on board of his own general with the way to equip him.</summary>
     static Node Players(BattleLobbyView view) =>
         Column(
                 Stack(
-                        view._playersViewShort = PlayersList(invitesCap: 6, searchingCap: 6),
-                        view._playersViewLong = PlayersList(invitesCap: 12, searchingCap: 12, ownRow: true).Hidden(),
-                        view._playersViewDuel = PlayersList(invitesCap: 2, searchingCap: 2).Hidden()
+                        view._players._playersViewShort = PlayersList(invitesCap: 6, searchingCap: 6),
+                        view._players._playersViewLong = PlayersList(invitesCap: 12, searchingCap: 12, ownRow: true)
+                            .Hidden(),
+                        view._players._playersViewDuel = PlayersList(invitesCap: 2, searchingCap: 2).Hidden()
                     )
                     .Fill(),
                 CardRow(
-                        HangarParts.ShellsAboard().Into(out view._shipInLobby),
+                        HangarParts.ShellsAboard().Into(out view._captains._shipInLobby),
                         Spacer(),
                         Button("ARENA_EQUIP", nameof(view.OnEquipPressed))
                     )
@@ -344,7 +345,7 @@ static class LobbyWindow
             .Gap(Theme.Gap)
             .Fill()
             .Hidden()
-            .Into(out view._playersListParent);
+            .Into(out view._players._playersListParent);
 
     /// <summary>A long list keeps the player's own row apart above it, with his ship pictured, so that he need not look for it.</summary>
     static Node<BattleLobbyPlayersView> PlayersList(int invitesCap, int searchingCap, bool ownRow = false) =>
@@ -458,18 +459,20 @@ static class LobbyWindow
     static Node Footer(BattleLobbyView view) =>
         Column(
                 Row(
-                        view._minTeamSizeFooter = Row(
+                        view._footer._minTeamSizeFooter = Row(
                                 Muted("ARENA_MIN_TEAM"),
-                                view._minteamSizeCount = Value().Width(32),
-                                view._minTeamNotEnough = Muted("ARENA_MIN_TEAM_NOT_ENOUGH").Tint(Theme.Bad).Hidden(),
-                                view._minTeamStartAlone = Muted("ARENA_MIN_TEAM_START_ALONE").Hidden()
+                                view._footer._minteamSizeCount = Value().Width(32),
+                                view._footer._minTeamNotEnough = Muted("ARENA_MIN_TEAM_NOT_ENOUGH")
+                                    .Tint(Theme.Bad)
+                                    .Hidden(),
+                                view._footer._minTeamStartAlone = Muted("ARENA_MIN_TEAM_START_ALONE").Hidden()
                             )
                             .Gap(6)
                             .Hidden(),
                         Spacer(),
-                        view._maxPlayersInBattleParent = Row(
+                        view._footer._maxPlayersInBattleParent = Row(
                                 Muted("ARENA_MAY_GET_READY"),
-                                view._waitingReadyOfCountPlayers = Value().Width(32)
+                                view._footer._waitingReadyOfCountPlayers = Value().Width(32)
                             )
                             .Gap(6)
                             .Hidden()
@@ -477,45 +480,45 @@ static class LobbyWindow
                     .Height(24)
                     .FillWidth(),
                 Row(
-                        view._closeButtonParent = WithWaiting(
+                        view._footer._closeButtonParent = WithWaiting(
                                 Button("ARENA_LEAVE", nameof(view.OnClosePressed)).Width(ButtonWidth),
-                                out view._closeWaiting
+                                out view._requests._closeWaiting
                             )
                             .Hidden(),
                         InviteButton(),
                         Spacer(),
-                        view._readyTimerParent = Row(
+                        view._footer._readyTimerParent = Row(
                                 Icon(Glyph.TimerSand).Size(20).Tint(Theme.Muted),
-                                view._readyTimerLabel = Value().Width(32)
+                                view._footer._readyTimerLabel = Value().Width(32)
                             )
                             .Hidden(),
                         Stack(
                                 StartNow(view).At(Pivot.Right),
-                                view._unreadyButtonParent = WithWaiting(
+                                view._footer._unreadyButtonParent = WithWaiting(
                                         Button("ARENA_UNREADY", nameof(view.OnUnreadyPressed)).Width(ButtonWidth),
-                                        out view._unreadyWaiting
+                                        out view._requests._unreadyWaiting
                                     )
                                     .At(Pivot.Right)
                                     .Hidden(),
-                                view._readyButtonParent = Row(
-                                        view._playSingleButtonParent = WithWaiting(
+                                view._footer._readyButtonParent = Row(
+                                        view._footer._playSingleButtonParent = WithWaiting(
                                             Button("ARENA_PLAY_SINGLE", nameof(view.OnPlaySinglePressed))
                                                 .Width(ButtonWidth),
-                                            out view._playSingleWaiting
+                                            out view._requests._playSingleWaiting
                                         ),
                                         WithWaiting(
                                             Button("ARENA_READY", nameof(view.OnReadyPressed), Emphasis.Primary)
                                                 .Width(ButtonWidth),
-                                            out view._readyWaiting
+                                            out view._requests._readyWaiting
                                         )
                                     )
                                     .Gap(Theme.Gap)
                                     .At(Pivot.Right)
                                     .Hidden(),
-                                view._createDuelButtonParent = WithWaiting(
+                                view._footer._createDuelButtonParent = WithWaiting(
                                         Button("ARENA_CREATE_DUEL", nameof(view.ToDuelBattlePressed), Emphasis.Primary)
                                             .Width(ButtonWidth),
-                                        out view._toDuelWaiting
+                                        out view._requests._toDuelWaiting
                                     )
                                     .At(Pivot.Right)
                                     .Hidden(),
@@ -554,16 +557,16 @@ static class LobbyWindow
     {
         var single = WithWaiting(
             Button("ARENA_TO_BATTLE", nameof(view.ToBattlePressed), Emphasis.Primary).Width(ButtonWidth),
-            out view._toBattleWaiting
+            out view._requests._toBattleWaiting
         );
         var team = WithWaiting(
             Button("ARENA_TO_TEAM_BATTLE", nameof(view.ToTeamBattlePressed)).Width(ButtonWidth),
-            out view._toTeamBattleWaiting
+            out view._requests._toTeamBattleWaiting
         );
         return Row(team, single)
             .Gap(Theme.Gap)
             .As<TwoButtonsOrOneInCenter>(pair => (pair._button1, pair._button2) = (single, team))
-            .Into(out view._createSingleOrTeamButtonParent);
+            .Into(out view._footer._createSingleOrTeamButtonParent);
     }
 
     static Node StartNow(BattleLobbyView view)
@@ -571,19 +574,19 @@ static class LobbyWindow
         var labels = new List<LabelWidget>();
         var group = Row(
                 Stack(
-                        view._startImmediatelyDisabledCountdownParent = Row(
+                        view._footer._startImmediatelyDisabledCountdownParent = Row(
                                 Muted("ARENA_START_NOW_IN"),
-                                view._startImmediatelyDisabledCountdownLabel = Value().Width(32)
+                                view._footer._startImmediatelyDisabledCountdownLabel = Value().Width(32)
                             )
                             .At(Pivot.Right)
                             .Hidden(),
-                        view._startImmediatelyDisabledMinTeamParent = Row(
+                        view._footer._startImmediatelyDisabledMinTeamParent = Row(
                                 Muted("ARENA_START_NOW_MIN_TEAM"),
                                 Value().Width(32).Into(labels)
                             )
                             .At(Pivot.Right)
                             .Hidden(),
-                        view._startImmediatelyDisabledNotOwnerParent = Muted("ARENA_START_NOW_NOT_OWNER")
+                        view._footer._startImmediatelyDisabledNotOwnerParent = Muted("ARENA_START_NOW_NOT_OWNER")
                             .At(Pivot.Right)
                             .Hidden()
                     )
@@ -591,19 +594,19 @@ static class LobbyWindow
                 Stack(
                     Button("ARENA_START_NOW", nameof(view.StartImmediatelyPressed), Emphasis.Primary)
                         .Width(ButtonWidth),
-                    view._startImmediatelyDisabledParent = Sprite(Chrome.Plate)
+                    view._footer._startImmediatelyDisabledParent = Sprite(Chrome.Plate)
                         .Tint(Theme.Space.WithAlpha(0.6f))
                         .Change(box => box.Widens = box.Heightens = true)
                         .Touchable()
                         .InFront()
                         .Hidden(),
-                    view._startImmediatelyWaiting = KitWidgets.Waiting(0.5f)
+                    view._requests._startImmediatelyWaiting = KitWidgets.Waiting(0.5f)
                 )
             )
             .Gap(Theme.Gap)
             .Hidden();
-        view._startImmediatelyDisabledMinTeamLabels = labels;
-        return group.Into(out view._startImmediatelyButtonParent);
+        view._footer._startImmediatelyDisabledMinTeamLabels = labels;
+        return group.Into(out view._footer._startImmediatelyButtonParent);
     }
 
     static Node WithWaiting(Node button, out WaitingArrowWithBlackout waiting) =>

@@ -29,6 +29,12 @@ static class MissionBattleWindows
                         .Pad(6, 2)
                         .Backed(Chrome.Panel)
                         .Hidden(),
+                    panel._emptyHoldParent = Row(
+                            panel._emptyHold = Small().Lines(3).Width(PanelWidth - 12).Tint(Theme.Bad)
+                        )
+                        .Pad(6, 2)
+                        .Backed(Chrome.Panel)
+                        .Hidden(),
                     panel._table = Rows(panel._itemTemplate = WaitingBattle().Named("WaitingBattle")).Gap(Theme.Gap)
                 )
                 .Gap(4)
@@ -159,6 +165,7 @@ static class MissionBattleWindows
                                 view.waiting = Waiting(0.6f)
                             )
                             .Fill(),
+                        view._emptyHold = Note().Tint(Theme.Bad).Centered().Hidden(),
                         Buttons(
                             Stack(
                                 Button(Glyph.Robot, "MISSION_BATTLE_LOBBY_AI", nameof(view.OnAIPressed)),

@@ -4,6 +4,7 @@ namespace Quorvane.Engine;
 public static class Runtime
 {
     /// <summary>Raised when the frame's input is known and no behaviour has seen it yet.</summary>
+    /// <remarks>One for every game of the process: input handlers hook in as their code loads.</remarks>
     public static event Action? InputArrived;
 
     static readonly SessionEvent<Action> BeforeLateTickHeld = new();

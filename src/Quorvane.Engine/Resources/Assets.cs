@@ -1,13 +1,20 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quorvane.Engine;
 
-/// <summary>The resources that come with the game, by path. Each is made when it is first loaded, and then shared.</summary>
+/// <summary>
+/// The resources that come with the game, by path. Each is made when a game first loads it, and then shared within
+/// that game: what is registered serves every game of the process, and what is made is the session's, as games beside
+/// each other change their templates and what they drew.
+/// </summary>
 public static class Assets
 {
-    static readonly Dictionary<string, Entry> Entries = new(StringComparer.OrdinalIgnoreCase);
+    // Registered once for every game of the process, as the content starts; a game may load while another registers.
+    static readonly ConcurrentDictionary<string, Entry> Entries = new(StringComparer.OrdinalIgnoreCase);
+    static readonly SessionLocal<Dictionary<Entry, object>> Made = new(() => []);
 
-    public static IReadOnlyCollection<string> Paths => Entries.Keys;
+    public static IReadOnlyCollection<string> Paths => [.. Entries.Keys];
 
     /// <param name="ahead">Begins on other cores the slow part of making the asset that needs no scene, for <see cref="Prepare"/>.</param>
     public static void Register(string path, Func<object> make, Action? ahead = null)
@@ -70,9 +77,10 @@ public static class Assets
         if (!Entries.TryGetValue(path, out var entry))
             return null;
 
-        if (entry.Value is null or SceneItem { IsDestroyed: true })
-            entry.Value = entry.Make();
-        return type.IsInstanceOfType(entry.Value) ? entry.Value : (entry.Value as SceneObject)?.Get(type);
+        var made = Made.Value;
+        if (!made.TryGetValue(entry, out var value) || value is SceneItem { IsDestroyed: true })
+            made[entry] = value = entry.Make();
+        return type.IsInstanceOfType(value) ? value : (value as SceneObject)?.Get(type);
     }
 
     /// <summary>
@@ -81,15 +89,19 @@ public static class Assets
     /// </summary>
     public static void Prepare(string path)
     {
-        if (Entries.TryGetValue(path, out var entry) && entry.Value is null or SceneItem { IsDestroyed: true })
+        if (
+            Entries.TryGetValue(path, out var entry)
+            && (!Made.Value.TryGetValue(entry, out var value) || value is SceneItem { IsDestroyed: true })
+        )
             entry.Ahead?.Invoke();
     }
 
     /// <summary>Forgets a loaded asset; its next load makes it again.</summary>
     public static void Unload(object asset)
     {
-        foreach (var entry in Entries.Values.Where(entry => entry.Value == asset))
-            entry.Value = null;
+        var made = Made.Value;
+        foreach (var entry in made.Where(pair => pair.Value == asset).Select(pair => pair.Key).ToList())
+            made.Remove(entry);
     }
 
     /// <summary>A template is named after its path's last segment: pools and popups find their copies by that name.</summary>
@@ -100,8 +112,10 @@ public static class Assets
         return template;
     }
 
-    sealed record Entry(Func<object> Make, Action? Ahead)
+    // Told apart by reference: two registrations may make alike.
+    sealed class Entry(Func<object> make, Action? ahead)
     {
-        public object? Value { get; set; }
+        public Func<object> Make { get; } = make;
+        public Action? Ahead { get; } = ahead;
     }
 }

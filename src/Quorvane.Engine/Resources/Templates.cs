@@ -10,6 +10,7 @@ public static class Templates
     static ref int _depth => ref _depthHeld.Ref;
 
     /// <summary>Raised with the root of a tree that was just built, while it is still dormant.</summary>
+    /// <remarks>One for every game of the process: the content hooks in as its code loads.</remarks>
     public static event Action<SceneObject>? Built;
 
     /// <summary>Whether new objects are made dormant now.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quorvane.Engine;
 
 /// <summary>The world: the loaded scene, the objects kept across scenes, and the way from one scene to the next.</summary>
@@ -5,7 +7,10 @@ public static class Stage
 {
     static readonly SessionLocal<List<SceneObject>> RootListHeld = new(() => []);
     static List<SceneObject> RootList => RootListHeld.Value;
-    static readonly Dictionary<string, List<Func<SceneObject>>> Scenes = [];
+
+    // What each scene is made of is defined once for every game of the process, as the content registers; a game may
+    // read it while another defines more.
+    static readonly ConcurrentDictionary<string, Func<SceneObject>[]> Scenes = [];
     static readonly SessionLocal<Queue<SceneLoad>> LoadsHeld = new(() => []);
     static Queue<SceneLoad> Loads => LoadsHeld.Value;
     static readonly SessionLocal<SceneLoad?> _aheadHeld = new();
@@ -34,13 +39,12 @@ public static class Stage
     /// <summary>Whether the next frame begins by replacing the scene, so that nothing drawn of this one would stay.</summary>
     public static bool IsReplacedNextFrame => Loads.TryPeek(out var next) && !next.IsGradual && !next.IsAdditive;
     public static IReadOnlyList<SceneObject> Roots => RootList;
-    public static IReadOnlyCollection<string> SceneNames => Scenes.Keys;
+    public static IReadOnlyCollection<string> SceneNames => [.. Scenes.Keys];
 
     /// <summary>Adds a root object to what a scene is made of. It is built anew at every load.</summary>
     public static void Define(string scene, Func<SceneObject> build)
     {
-        Scenes.TryAdd(scene, []);
-        Scenes[scene].Add(build);
+        Scenes.AddOrUpdate(scene, [build], (_, builders) => [.. builders, build]);
     }
 
     public static bool HasScene(string scene) => Scenes.ContainsKey(scene);
@@ -59,8 +63,8 @@ public static class Stage
     /// </summary>
     public static void BuildAhead(string scene)
     {
-        if (HasScene(scene))
-            _ahead = new SceneLoad(scene, Scenes[scene], additive: false, gradual: true);
+        if (Scenes.TryGetValue(scene, out var builders))
+            _ahead = new SceneLoad(scene, builders, additive: false, gradual: true);
     }
 
     /// <summary>The first active object of that name.</summary>

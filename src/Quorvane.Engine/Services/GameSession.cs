@@ -5,13 +5,15 @@ namespace Quorvane.Engine;
 /// <summary>
 /// The state that the engine and the client keep from one frame to the next: the scene, the clock, the player's
 /// models, the configurations read from the server. A game holds one for the whole run. Where several runs share
-/// one process, as the cases of a test run do, each flow of work holds its own: it is made when the flow first
-/// asks for it and goes with the flow, so that the cases run side by side without seeing each other's state.
+/// one process, as the cases of a test run do, each flow of work holds its own: a game or a case begins it, it goes
+/// with the work that flow starts, and a flow that began none has none to read, so that the cases run side by side
+/// without seeing each other's state, and a flow that missed the hand-over says so.
 /// </summary>
 public sealed class GameSession
 {
     const int StartingSlots = 1024;
 
+    // The sessions themselves, which every game of the process finds here.
     static readonly AsyncLocal<GameSession?> OfFlow = new();
     static readonly Lock Numbering = new();
     static GameSession _ofProcess = new();
@@ -22,7 +24,8 @@ public sealed class GameSession
     object?[] _slots = new object?[Math.Max(StartingSlots, Volatile.Read(ref _slotsTaken))];
 
     /// <summary>The session of this flow of work where flows keep their own, else the one of the process.</summary>
-    public static GameSession Current => _perFlow ? OfFlow.Value ?? Begin() : _ofProcess;
+    /// <exception cref="InvalidOperationException">Flows keep their own, and this one began none.</exception>
+    public static GameSession Current => _perFlow ? OfFlow.Value ?? throw NoSession() : _ofProcess;
 
     /// <summary>
     /// From now on, each flow of work holds a session of its own; a process that runs several games or cases side by
@@ -43,6 +46,12 @@ public sealed class GameSession
             _ofProcess = session;
         return session;
     }
+
+    static InvalidOperationException NoSession() =>
+        new(
+            "This flow of work has no game session: where each flow keeps its own, a game, a sandbox or a test case "
+                + "begins one before anything reads the game's state."
+        );
 
     /// <summary>A place for one more piece of state in every session.</summary>
     internal static int TakeSlot()

@@ -22,8 +22,11 @@ public sealed class Request(JsonElement record)
     /// <summary>Reads one line from the wire; throws a <see cref="JsonException"/> when it can't even be answered.</summary>
     internal static Request Parse(ReadOnlySpan<byte> line)
     {
-        var record = JsonElement.Parse(line, new JsonDocumentOptions { AllowDuplicateProperties = false });
-        var request = new Request(record) { Size = line.Length };
+        var request = new Request(Record(line, out bool unreadableName))
+        {
+            Size = line.Length,
+            UnreadableName = unreadableName,
+        };
         try
         {
             _ = request.Code;
@@ -36,6 +39,26 @@ public sealed class Request(JsonElement record)
             throw new JsonException("A command needs a whole number under \"cmd\" and a text under \"messageId\".");
         }
     }
+
+    /// <summary>
+    /// The line's record. A member's name that can't be read as a text, such as one holding half of a surrogate pair,
+    /// defeats the check for repeated names; the line is read without it, to be answered, and refused as a whole.
+    /// </summary>
+    static JsonElement Record(ReadOnlySpan<byte> line, out bool unreadableName)
+    {
+        unreadableName = false;
+        try
+        {
+            return JsonElement.Parse(line, new JsonDocumentOptions { AllowDuplicateProperties = false });
+        }
+        catch (InvalidOperationException)
+        {
+            unreadableName = true;
+            return JsonElement.Parse(line);
+        }
+    }
+
+    bool UnreadableName { get; init; }
 
     public bool Has(string key) => record.TryGetProperty(key, out var value) && value.ValueKind != JsonValueKind.Null;
 
@@ -90,7 +113,11 @@ public sealed class Request(JsonElement record)
     static long WholeNumber(JsonElement value) => value.TryGetInt64(out long number) ? number : throw Invalid();
 
     JsonElement Value(string key, params ReadOnlySpan<JsonValueKind> kinds) =>
-        record.TryGetProperty(key, out var value) && kinds.Contains(value.ValueKind) ? value : throw Invalid();
+        (!UnreadableName || key is "cmd" or "messageId")
+        && record.TryGetProperty(key, out var value)
+        && kinds.Contains(value.ValueKind)
+            ? value
+            : throw Invalid();
 
     IEnumerable<JsonElement> Elements(string key, JsonValueKind kind)
     {

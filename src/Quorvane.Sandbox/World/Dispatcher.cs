@@ -167,6 +167,12 @@ internal sealed class Dispatcher(World world, Faults faults)
             change.Commit();
             envelope = Envelope.Success(request, now, body);
         }
+        catch (Refusal refusal) when (refusal.KeepsChange && change is not null)
+        {
+            change.Commit();
+            refused = refusal.ErrorKey;
+            envelope = Envelope.Failure(request, now, refusal.ErrorKey, refusal.Details);
+        }
         catch (Refusal refusal)
         {
             KeepCatchUps();

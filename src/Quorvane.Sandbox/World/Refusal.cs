@@ -2,7 +2,10 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Quorvane.Sandbox;
 
-/// <summary>Thrown by a handler to answer with an error key; whatever the command had changed is forgotten.</summary>
+/// <summary>
+/// Thrown by a handler to answer with an error key; whatever the command had changed is forgotten, unless the refusal
+/// keeps it.
+/// </summary>
 public sealed class Refusal(string errorKey) : Exception(errorKey)
 {
     public const string InvalidParameter = "INVALID_PARAMETER";
@@ -14,6 +17,12 @@ public sealed class Refusal(string errorKey) : Exception(errorKey)
 
     /// <summary>More keys of the answer beside "error", such as when a ban ends.</summary>
     public object? Details { get; init; }
+
+    /// <summary>
+    /// Whether what the command changed before it was refused stands all the same: the refused try itself tells the
+    /// server something, such as that the player is at the controls.
+    /// </summary>
+    public bool KeepsChange { get; init; }
 
     public static void Unless([DoesNotReturnIf(false)] bool condition, string errorKey)
     {

@@ -1,10 +1,15 @@
+using System.Collections.Concurrent;
+
 namespace Quorvane.Toolkit;
 
 /// <summary>A named set of sprites. Sprites may be added outright or made when first asked for by name.</summary>
 public sealed class Atlas(string name)
 {
-    readonly Dictionary<string, AtlasSprite> _sprites = [];
+    // An atlas of the content is shared by every game of the process: each may ask it for a sprite at once, and it
+    // paints a new one under its lock, one at a time, as its makers draw on one canvas.
+    readonly ConcurrentDictionary<string, AtlasSprite> _sprites = [];
     readonly List<Func<string, AtlasSprite?>> _sources = [];
+    readonly Lock _making = new();
 
     static readonly SessionEvent<Action<string, Widget>> RetainedHeld = new();
 
@@ -38,7 +43,8 @@ public sealed class Atlas(string name)
     /// <summary>Adds a maker of sprites, which answers null for the names that it doesn't know.</summary>
     public Atlas AddSource(Func<string, AtlasSprite?> source)
     {
-        _sources.Add(source);
+        lock (_making)
+            _sources.Add(source);
         return this;
     }
 
@@ -46,12 +52,17 @@ public sealed class Atlas(string name)
     {
         if (string.IsNullOrEmpty(spriteName))
             return null;
-        if (_sprites.TryGetValue(spriteName, out var known))
-            return known;
-        foreach (var source in _sources)
+        if (_sprites.TryGetValue(spriteName, out var ready))
+            return ready;
+        lock (_making)
         {
-            if (source(spriteName) is { } made)
-                return _sprites[spriteName] = made;
+            if (_sprites.TryGetValue(spriteName, out var known))
+                return known;
+            foreach (var source in _sources)
+            {
+                if (source(spriteName) is { } made)
+                    return _sprites[spriteName] = made;
+            }
         }
         return null;
     }

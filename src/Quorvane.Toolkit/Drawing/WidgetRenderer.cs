@@ -9,7 +9,10 @@ internal static class WidgetRenderer
     static HashSet<Transform> Trees => TreesHeld.Value;
     static readonly SessionLocal<List<Entry>> EntriesHeld = new(() => []);
     static List<Entry> Entries => EntriesHeld.Value;
-    static readonly WidgetCanvas Canvas = new();
+
+    // Its state is that of the frame being drawn, which is one game's.
+    static readonly SessionLocal<WidgetCanvas> CanvasHeld = new(() => new());
+    static WidgetCanvas Canvas => CanvasHeld.Value;
 
     public static void Fill(Camera camera, QuadList quads)
     {

@@ -10,7 +10,8 @@ public sealed class WidgetEvents : Behaviour
 
     static readonly SessionLocal<List<WidgetEvents>> LiveHeld = new(() => []);
     static List<WidgetEvents> Live => LiveHeld.Value;
-    static readonly WidgetPointer[] Buttons = [new(-1), new(-2), new(-3)];
+    static readonly SessionLocal<WidgetPointer[]> ButtonsHeld = new(() => [new(-1), new(-2), new(-3)]);
+    static WidgetPointer[] Buttons => ButtonsHeld.Value;
     static readonly SessionLocal<Dictionary<int, WidgetPointer>> FingersHeld = new(() => []);
     static Dictionary<int, WidgetPointer> Fingers => FingersHeld.Value;
     static readonly SessionLocal<SceneObject?> _selectedHeld = new();

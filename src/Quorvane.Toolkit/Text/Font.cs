@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Quorvane.Toolkit;
@@ -13,8 +14,9 @@ public sealed class Font
 
     const float MeasuringSize = 256;
 
+    // A font is shared by every game of the process, and each measures on its own thread.
     readonly SKFont _ruler;
-    readonly Dictionary<int, float> _advances = [];
+    readonly ConcurrentDictionary<int, float> _advances = [];
 
     public Font(string name, SKTypeface typeface)
     {
@@ -79,7 +81,9 @@ public sealed class Font
     {
         if (!_advances.TryGetValue(codePoint, out var advance))
         {
-            var width = _ruler.MeasureText(char.ConvertFromUtf32(codePoint));
+            float width;
+            lock (_ruler)
+                width = _ruler.MeasureText(char.ConvertFromUtf32(codePoint));
             _advances[codePoint] = advance = width / MeasuringSize * EmPerLine + Tracking;
         }
         return advance;

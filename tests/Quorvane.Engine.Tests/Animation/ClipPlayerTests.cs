@@ -16,7 +16,7 @@ public class ClipPlayerTests
         return (player, player.Transform.GetChild(0));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AOneShotStopsAtEitherEndAndFreezesWhileDisabled()
     {
         using var rig = new EngineRig();
@@ -40,7 +40,7 @@ public class ClipPlayerTests
         Assert.Equal((false, 0, 0), (player.IsPlaying("open"), arm.LocalPosition.Y, player["open"].Progress));
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData(ClipWrap.Loop, 2.5f)]
     [InlineData(ClipWrap.PingPong, 7.5f)]
     [InlineData(ClipWrap.Hold, 10f)]
@@ -52,7 +52,7 @@ public class ClipPlayerTests
         Assert.Equal((height, 1.25f), (arm.LocalPosition.Y, player["work"].Progress));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void FadingReplacesALayersClipAndAHigherLayerTakesItsShareFirst()
     {
         using var rig = new EngineRig();

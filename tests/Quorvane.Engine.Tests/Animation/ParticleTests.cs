@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public class ParticleTests
 {
-    [IsolatedFact]
+    [Fact]
     public void ParticlesOutliveTheirEmissionAndAOneShotCanBeReplayed()
     {
         using var rig = new EngineRig();
@@ -19,7 +19,7 @@ public class ParticleTests
         Assert.Equal(12, emitter.Count);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ABillboardIgnoresTheStreakAndAMaximumBoundsTheShareOfTheView()
     {
         using var rig = new EngineRig();
@@ -55,7 +55,7 @@ public class ParticleTests
         Assert.Equal(2, Height(), 0.2);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ParticlesThatOutliveOthersKeepTheirPlacesAndTheirOrder()
     {
         using var rig = new EngineRig();
@@ -115,7 +115,7 @@ public class ParticleTests
     }
 
     /// <summary>The box is kept between frames, so it must follow the particles' flight, their dying and the object.</summary>
-    [IsolatedFact]
+    [Fact]
     public void TheBoxFollowsTheParticlesAndTheObject()
     {
         using var rig = new EngineRig();
@@ -144,7 +144,7 @@ public class ParticleTests
         Assert.Equal(Vector3.Zero, emitter.Bounds.Size);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void SteadyMotionAllocatesNothing()
     {
         using var rig = new EngineRig();

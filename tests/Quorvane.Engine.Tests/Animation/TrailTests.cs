@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public class TrailTests
 {
-    [IsolatedFact]
+    [Fact]
     public void ATrailDrawsTheSamePointsAsOneKeptByInsertingAtTheFront()
     {
         using var rig = new EngineRig();

@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public class TweenTests
 {
-    [IsolatedFact]
+    [Fact]
     public void ANewerTweenReplacesTheOlderWhoseCompletionNeverComes()
     {
         using var rig = new EngineRig();
@@ -20,7 +20,7 @@ public class TweenTests
         Assert.Equal(["grow"], completed);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void OverlappingPunchesLeaveTheObjectAsItWas()
     {
         using var rig = new EngineRig();

@@ -8,7 +8,7 @@ public sealed class HostServiceTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void Clicks_that_arrive_in_one_frame_are_all_seen_where_they_happened()
     {
         for (var x = 0; x < 50; x++)
@@ -28,7 +28,7 @@ public sealed class HostServiceTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 50), clicks);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Preferences_keep_their_kind_across_a_restart()
     {
         Preferences.SetInt("a/b", 3);
@@ -48,7 +48,7 @@ public sealed class HostServiceTests : IDisposable
         );
     }
 
-    [IsolatedTheory]
+    [Theory]
     [InlineData("{\"a\": {\"int\": \"1\"")]
     [InlineData("{\"a\": {\"int\": \"one\"}}")]
     [InlineData("[]")]
@@ -64,7 +64,7 @@ public sealed class HostServiceTests : IDisposable
         Assert.Contains("damaged", Assert.Single(_rig.Log).Text);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Only_web_addresses_are_opened_or_fetched()
     {
         Assert.False(Device.OpenLink("file:///etc/passwd"));
@@ -77,7 +77,7 @@ public sealed class HostServiceTests : IDisposable
         Assert.True(job.Failed);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_download_that_ends_while_the_frame_is_drawn_is_seen_at_the_end_of_that_frame()
     {
         // Asked for just before the draw, and refused at once on another thread while the draw lasts.
@@ -110,7 +110,7 @@ public sealed class HostServiceTests : IDisposable
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_download_that_ends_while_the_behaviours_run_is_seen_by_its_routine_in_that_frame()
     {
         // Asked for at the end of one frame, and refused at once on another thread while the next one's behaviours run.

@@ -26,7 +26,7 @@ public class GestureTests
         rig.Frames();
     }
 
-    [IsolatedFact]
+    [Fact]
     public void TheMouseTapsPressesDragsAndSwipesUnlessFilteredOut()
     {
         using var rig = new EngineRig();
@@ -45,7 +45,7 @@ public class GestureTests
         );
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ASecondFingerEndsTheDragAndNeitherTaps()
     {
         using var rig = new EngineRig();

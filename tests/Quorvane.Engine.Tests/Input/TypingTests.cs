@@ -51,7 +51,7 @@ public sealed class TypingTests : IDisposable
         return frames;
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Text_typed_faster_than_frames_comes_in_one_frame_in_its_order()
     {
         Type("Hello, Attic room");
@@ -60,7 +60,7 @@ public sealed class TypingTests : IDisposable
         Assert.False(Keyboard.Shift);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_key_that_doesnt_type_is_heard_before_what_follows_it()
     {
         Type("ab");
@@ -75,7 +75,7 @@ public sealed class TypingTests : IDisposable
         Assert.Equal(["ab<Left>", "c<Backspace>", "<V>", "d"], Frames());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_shortcut_is_polled_with_its_modifier_still_held()
     {
         InputQueue.Press(Key.LeftControl);

@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public class CameraTests
 {
-    [IsolatedTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void PickingAgreesWithWhatIsDrawn(bool orthographic)
@@ -26,7 +26,7 @@ public class CameraTests
         Assert.Equal(pixel.Y, 360 + 360 * clip.Y / clip.W, 0.01f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void AModelIsVisibleOnlyInViewOnASeenLayerAndEnabled()
     {
         using var rig = new EngineRig();

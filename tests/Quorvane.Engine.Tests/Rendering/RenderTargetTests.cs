@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public class RenderTargetTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_target_keeps_what_was_drawn_until_a_camera_or_a_clear_wipes_it_and_reads_back_top_row_first()
     {
         using var rig = new EngineRig();

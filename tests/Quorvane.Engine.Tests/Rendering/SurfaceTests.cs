@@ -40,7 +40,7 @@ public class SurfaceTests
         Assert.Equal([1, 2, 3, 0, null], Enumerable.Range(0, 5).Select(_ => untaken.TakePatch()?.Region.Y));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void ARenderersOwnMaterialLeavesItsCopiesAlone()
     {
         using var rig = new EngineRig();

@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public sealed class AssetPreparationTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Preparing_begins_an_assets_slow_part_only_while_it_is_not_loaded()
     {
         var begun = new List<string>();

@@ -2,14 +2,17 @@ using System.Collections;
 
 namespace Quorvane.Tests;
 
+/// <remarks>A scene is defined for every game of the process, so each case loads one of a name of its own.</remarks>
 public sealed class LifecycleTests : IDisposable
 {
-    static readonly List<string> Calls = [];
+    // What the probes heard, in the case's own session as the cases run side by side.
+    static readonly SessionLocal<List<string>> CallsHeld = new(() => []);
+    static List<string> Calls => CallsHeld.Value;
     readonly EngineRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
-    [IsolatedFact]
+    [Fact]
     public void A_tree_is_created_before_it_is_enabled_and_disabled_before_it_is_destroyed()
     {
         var root = SceneObject.Dormant("root");
@@ -32,7 +35,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(hidden.Get<Probe>().Exists());
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_exception_in_one_behaviour_is_logged_and_the_frame_goes_on()
     {
         new SceneObject("broken").Add<Probe>().OnTick = () => throw new InvalidOperationException("boom");
@@ -44,7 +47,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains("boom", Assert.Single(_rig.Log).Text);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_routine_runs_to_its_first_wait_and_dies_with_its_object_but_a_delayed_call_survives()
     {
         var probe = new SceneObject().Add<Probe>();
@@ -72,24 +75,24 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_scene_load_replaces_all_but_the_kept_objects()
     {
-        Stage.Define("next", () => new SceneObject("newcomer").Add<Probe>().SceneObject);
+        Stage.Define("replacing", () => new SceneObject("newcomer").Add<Probe>().SceneObject);
         var (kept, dropped) = (new SceneObject("kept"), new SceneObject("dropped"));
         kept.KeepAcrossScenes();
 
-        var load = Stage.Load("next");
+        var load = Stage.Load("replacing");
         _rig.Frames();
 
         Assert.True(load.IsDone && kept.Exists() && !dropped.Exists());
         AssertCalls("newcomer create, newcomer enable, newcomer first, newcomer tick");
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Only_a_frame_whose_scene_is_replaced_as_the_next_begins_goes_undrawn()
     {
-        Stage.Define("next", () => new SceneObject("newcomer"));
+        Stage.Define("undrawn", () => new SceneObject("newcomer"));
         var caller = new SceneObject("caller");
         caller.KeepAcrossScenes();
         Func<SceneLoad>? due = null;
@@ -97,9 +100,9 @@ public sealed class LifecycleTests : IDisposable
         foreach (
             var (load, drawn) in (ReadOnlySpan<(Func<SceneLoad>, int)>)
                 [
-                    (() => Stage.Load("next"), 0),
-                    (() => Stage.Load("next", additive: true), 1),
-                    (() => Stage.LoadGradually("next"), 1),
+                    (() => Stage.Load("undrawn"), 0),
+                    (() => Stage.Load("undrawn", additive: true), 1),
+                    (() => Stage.LoadGradually("undrawn"), 1),
                     (() => Stage.Load("missing"), 1),
                 ]
         )
@@ -115,7 +118,7 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_gradual_load_builds_quick_parts_together_and_leaves_what_follows_a_slow_one_to_the_next_frame()
     {
         // The share is the clock's real time, which the rig holds: a part "takes" what it advances the clock by.
@@ -140,35 +143,35 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(load.IsDone && Stage.Find("late") is not null);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_scene_built_ahead_stays_out_of_the_world_until_its_gradual_load_takes_it_in_one_frame()
     {
         int builds = 0;
         foreach (var name in (ReadOnlySpan<string>)["first", "second"])
-            Stage.Define("next", () => new SceneObject(name).Add<Probe>(_ => builds++).SceneObject);
+            Stage.Define("ahead", () => new SceneObject(name).Add<Probe>(_ => builds++).SceneObject);
 
-        Stage.BuildAhead("next");
+        Stage.BuildAhead("ahead");
         _rig.Frames(3);
         Assert.Equal(2, builds);
         Assert.Empty(Calls);
         Assert.Null(Stage.Find("first"));
 
-        var load = Stage.LoadGradually("next");
+        var load = Stage.LoadGradually("ahead");
         _rig.Frames();
         Assert.True(load.IsDone && Stage.Find("second") is not null);
         Assert.Equal(2, builds);
 
         // What was built ahead is dropped by a load of another scene, not kept for a later one.
-        Stage.Define("other", () => new SceneObject("elsewhere"));
-        Stage.BuildAhead("next");
+        Stage.Define("elsewhere", () => new SceneObject("elsewhere"));
+        Stage.BuildAhead("ahead");
         _rig.Frames(3);
-        Stage.LoadGradually("other");
-        Stage.LoadGradually("next");
+        Stage.LoadGradually("elsewhere");
+        Stage.LoadGradually("ahead");
         _rig.Frames(3);
         Assert.Equal(6, builds);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_copy_points_into_itself_and_starts_with_fresh_private_state()
     {
         var outsider = new SceneObject("outsider");
@@ -187,7 +190,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(copy.WasTouched);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_message_picks_the_overload_that_fits_and_reaches_disabled_behaviours()
     {
         var holder = new SceneObject().Add<Holder>();

@@ -25,7 +25,7 @@ public sealed class SpaceTests
         Assert.Equal(Quaternion.Identity, Quaternion.About(Vector3.Zero, 30));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Reparenting_keeps_the_world_pose_and_a_ray_meets_the_nearest_collider_even_a_flat_one()
     {
         var parent = new SceneObject().Transform;

@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public class InputWidgetTests
 {
-    [IsolatedFact]
+    [Fact]
     public void Text_is_edited_at_the_caret_with_selection_and_clipboard()
     {
         using var rig = new WidgetRig();
@@ -25,7 +25,7 @@ public class InputWidgetTests
         Assert.False(input.Label.UsesMarkup);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Limits_hold_for_typing_and_pasting_and_a_password_is_never_copied()
     {
         using var rig = new WidgetRig();
@@ -44,7 +44,7 @@ public class InputWidgetTests
         Assert.Equal("3\n4x5678", rig.Engine.Host.Clipboard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Tab_moves_on_Enter_submits_and_a_hidden_input_gives_the_keys_back()
     {
         using var rig = new WidgetRig();

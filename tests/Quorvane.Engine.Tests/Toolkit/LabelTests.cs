@@ -9,7 +9,7 @@ public class LabelTests
     public void Markup_takes_colour_tags_and_leaves_other_brackets(string text, string printed) =>
         Assert.Equal(printed, Markup.Strip(text));
 
-    [IsolatedFact]
+    [Fact]
     public void Lines_wrap_between_words_and_keep_their_markup()
     {
         var font = Font.Regular;
@@ -22,7 +22,7 @@ public class LabelTests
         Assert.Equal("m\nm", font.Wrap("mm", 0.01f));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_text_that_lacks_room_shrinks_and_then_is_cut()
     {
         using var rig = new WidgetRig();
@@ -39,7 +39,7 @@ public class LabelTests
         Assert.False(label.LeavesBox);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Spans_nest_and_glyphs_lie_on_whole_pixels()
     {
         using var rig = new WidgetRig();

@@ -6,7 +6,7 @@ public class PictureSheetTests
     /// A page starts short and doubles as shelves fill it. Every picture on it, whether kept by the sheet or already
     /// in a quad of this frame, still reaches the same texels afterwards, exactly, and pictures never overlap.
     /// </summary>
-    [IsolatedFact]
+    [Fact]
     public void A_page_grows_as_it_fills_and_what_it_held_keeps_its_texels()
     {
         using var rig = new WidgetRig();

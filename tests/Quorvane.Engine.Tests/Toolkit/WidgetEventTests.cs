@@ -4,7 +4,7 @@ public class WidgetEventTests
 {
     static readonly Vector2 Square = new(100);
 
-    [IsolatedFact]
+    [Fact]
     public void A_click_reaches_the_nearest_then_the_latest_collider_that_no_clip_hides()
     {
         using var rig = new WidgetRig();
@@ -21,7 +21,7 @@ public class WidgetEventTests
         Assert.Equal(["near", "earlier", "later", "clipped", "window", "window"], rig.Heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Rapid_clicks_and_taps_all_arrive_in_order()
     {
         using var rig = new WidgetRig();
@@ -41,7 +41,7 @@ public class WidgetEventTests
         Assert.Equal(Enumerable.Range(0, 50).Select(i => i % 2 == 0 ? "left" : "right"), rig.Heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Dragging_a_row_scrolls_its_list_instead_of_clicking_and_the_list_stays_in_bounds()
     {
         using var rig = new WidgetRig();
@@ -65,7 +65,7 @@ public class WidgetEventTests
         Assert.Equal(50, rows[0].Transform.Position.Y, 0.1f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_window_destroyed_after_its_button_was_clicked_and_selected_is_let_go()
     {
         using var rig = new WidgetRig();
@@ -89,7 +89,7 @@ public class WidgetEventTests
         return new WeakReference(window);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_drop_down_list_reaches_out_of_its_clip_and_closes_on_a_choice_or_a_click_elsewhere()
     {
         using var rig = new WidgetRig();
@@ -110,7 +110,7 @@ public class WidgetEventTests
         Assert.Equal(["two"], chosen);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_slider_reports_once_at_first_and_then_every_step_it_is_dragged_to()
     {
         using var rig = new WidgetRig();

@@ -2,7 +2,7 @@ namespace Quorvane.Tests;
 
 public class WidgetLayoutTests
 {
-    [IsolatedFact]
+    [Fact]
     public void A_table_packs_its_shown_children_by_name_and_only_when_asked()
     {
         using var rig = new WidgetRig();
@@ -23,7 +23,7 @@ public class WidgetLayoutTests
         Assert.Equal(-24, last.LocalPosition.Y);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Anchors_and_stretches_follow_the_screen()
     {
         using var rig = new WidgetRig();
@@ -37,7 +37,7 @@ public class WidgetLayoutTests
         Assert.True(Vector3.Distance(new Vector3(1024, 0, 0), rig.Camera.ToScreen(corner.Position)) < 0.01f);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_button_tween_toggles_and_hides_its_target_after_the_way_back()
     {
         using var rig = new WidgetRig();
@@ -61,7 +61,7 @@ public class WidgetLayoutTests
         Assert.Equal((false, 0), (drawer.IsActive, drawer.Transform.LocalPosition.Y));
     }
 
-    [IsolatedFact]
+    [Fact]
     public void Widgets_are_drawn_by_z_then_depth_then_hierarchy_in_one_batch()
     {
         using var rig = new WidgetRig();
@@ -78,7 +78,7 @@ public class WidgetLayoutTests
         Assert.Equal(1, quads.Batches.Length);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void An_atlas_is_retained_before_the_one_it_replaces_is_released()
     {
         using var rig = new WidgetRig();
@@ -92,7 +92,7 @@ public class WidgetLayoutTests
         Assert.Equal(["+Test", "+Next", "-Test", "-Next"], rig.Heard);
     }
 
-    [IsolatedFact]
+    [Fact]
     public void A_steady_frame_with_2000_objects_and_500_widgets_allocates_nothing()
     {
         using var rig = new WidgetRig();

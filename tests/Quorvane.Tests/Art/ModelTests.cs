@@ -107,9 +107,11 @@ public class ModelTests
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);
         var built = new List<SceneObject>();
+        // The hook is the process's: the games beside this one build their rocks too.
+        var session = GameSession.Current;
         void OnBuilt(SceneObject root)
         {
-            if (root.Get<BaseAsteroid>() is not null)
+            if (root.Get<BaseAsteroid>() is not null && GameSession.Current == session)
                 built.Add(root);
         }
         Templates.Built += OnBuilt;

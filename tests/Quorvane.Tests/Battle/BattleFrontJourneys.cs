@@ -96,8 +96,8 @@ public sealed class BattleFrontJourneys
         Assert.Equal(next, ArenaModel.CurrentGeneralIdForBattle);
         game.Click("ARENA_TO_TEAM_BATTLE");
         game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
-        Assert.False(lobby._captainParent!.IsActiveInScene);
-        var aboard = lobby._shipInLobby!;
+        Assert.False(lobby._captains._captainParent!.IsActiveInScene);
+        var aboard = lobby._captains._shipInLobby!;
         Assert.True(aboard.SceneObject.IsActiveInScene, "the shells on board hidden in the joined lobby");
         Assert.Equal(next, aboard.ObservedLord?.Id);
 

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Threading;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
@@ -15,8 +13,8 @@ public sealed class TwoGamesTests
     public void Two_games_on_one_sandbox_in_one_process_each_keep_their_own_player_chat_and_auction()
     {
         GameSession.KeepOnePerFlow();
-        using var first = new GameThread();
-        using var second = new GameThread();
+        using var first = new SessionThread("first");
+        using var second = new SessionThread("second");
         var mira = first.Do(() => Game.StartLoggedIn(Accounts.Newcomer));
         try
         {
@@ -78,49 +76,6 @@ public sealed class TwoGamesTests
                 mira.Dispose();
                 return 0;
             });
-        }
-    }
-
-    /// <summary>A thread that holds a game's session of its own and does the work it is given there, in turn.</summary>
-    sealed class GameThread : IDisposable
-    {
-        readonly BlockingCollection<Action> _work = [];
-        readonly Thread _thread;
-
-        public GameThread()
-        {
-            _thread = new Thread(Run) { IsBackground = true };
-            _thread.Start();
-        }
-
-        public T Do<T>(Func<T> work)
-        {
-            var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-            _work.Add(() =>
-            {
-                try
-                {
-                    done.SetResult(work());
-                }
-                catch (Exception error)
-                {
-                    done.SetException(error);
-                }
-            });
-            return done.Task.GetAwaiter().GetResult();
-        }
-
-        public void Dispose()
-        {
-            _work.CompleteAdding();
-            _thread.Join();
-        }
-
-        void Run()
-        {
-            GameSession.Begin();
-            foreach (var work in _work.GetConsumingEnumerable())
-                work();
         }
     }
 }

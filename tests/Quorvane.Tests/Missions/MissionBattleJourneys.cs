@@ -224,6 +224,12 @@ public class MissionBattleJourneys
         var defender = Assert.IsType<LordInfo>(lobby.selectedCap);
         var row = lobby.shownDefenderCaps.Single(shown => shown.ShownCapId == defender.Id);
         Assert.False(row.capView!._fewShellsParent!.IsActiveInScene, "an armed ship marked as empty");
+        var alert = WaitingMissionBattlesView.Instance._emptyHold!;
+        var alertShown = WaitingMissionBattlesView.Instance._emptyHoldParent!;
+        Assert.False(
+            lobby._emptyHold!.SceneObject.IsActiveInScene || alertShown.IsActiveInScene,
+            "an armed defender told he is empty"
+        );
 
         // Equip opens the defender's own window, where his ship is unloaded; his card in the lobby marks it.
         game.Click(row.equipButtonParent!);
@@ -235,6 +241,15 @@ public class MissionBattleJourneys
         window.OnClosePressed();
         game.Settle();
         Assert.True(row.capView._fewShellsParent.IsActiveInScene, "the empty ship unmarked");
+        // Left to the server's choice he would defend with nothing: the lobby and the alert above the battle's button
+        // say so before it begins, with the way to load him.
+        Assert.True(lobby._emptyHold.SceneObject.IsActiveInScene, "the lobby silent on the empty hold");
+        Assert.Equal(
+            $"{defender.name}'s hold is empty, and he would defend with no shells: press Equip beside him and load them before the battle starts.",
+            lobby._emptyHold.Text
+        );
+        game.WaitUntil(() => alertShown.IsActiveInScene, "the alert's word of the empty hold");
+        Assert.Equal($"{defender.name}'s hold is empty: press this battle, then Equip, to load shells.", alert.Text);
         // The mark says the hold is empty, not that it holds few.
         var mark = row.capView._fewShellsParent;
         Assert.Equal(

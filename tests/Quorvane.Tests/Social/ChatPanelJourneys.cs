@@ -135,7 +135,7 @@ public sealed class ChatPanelJourneys
         Assert.True(panel._draggableContent.Position.Z < lobby.Transform.Position.Z);
         Assert.True(panel._draggableContent.Position.X > restingX);
         Assert.True(Hands.IsReachable(panel._thumb));
-        var titleBar = WidgetTools.WorldBounds(lobby._currStatusTitleLabel.Transform);
+        var titleBar = WidgetTools.WorldBounds(lobby._header._currStatusTitleLabel.Transform);
         var handle = WidgetTools.WorldBounds(panel._thumb.Transform);
         Assert.True(handle.Min.X > titleBar.Max.X, "the handle beside the window's title, not over it");
         Assert.InRange(handle.Center.Y, titleBar.Min.Y - 20, titleBar.Max.Y + 20);
@@ -171,6 +171,6 @@ public sealed class ChatPanelJourneys
                 && tries < 6;
             tries++
         )
-            game.Click(lobby._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
+            game.Click(lobby._captains._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
     }
 }

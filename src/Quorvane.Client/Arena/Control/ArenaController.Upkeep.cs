@@ -144,14 +144,16 @@ public static partial class ArenaController
         if (ArenaModel.JoinedBattle is not { } joined || State != JoinedBattleState.SearchingOpponents)
             return false;
         int teams = joined.Type is BattleType.DeathMatch or BattleType.Duel ? 1 : 2;
-        int needed =
-            ConfigAutoJoinBattle
-                .GetBattleCreationConfig(joined.VsAlien, joined.Type)
-                ?.GetModeConfig(!ArenaModel.SearchRestrictionsExist)
-                ?.MinTeamMembersForStart
-            ?? 0;
-        return EnoughPlayersToStartImmediately(teams, needed, ArenaModel.Players ?? []);
+        return EnoughPlayersToStartImmediately(teams, MinTeamMembersForStart(joined), ArenaModel.Players ?? []);
     }
+
+    /// <summary>The players a team needs for a start now: the extra mode's number once the restrictions are dropped.</summary>
+    public static int MinTeamMembersForStart(PresetBattleModel joined) =>
+        ConfigAutoJoinBattle
+            .GetBattleCreationConfig(joined.VsAlien, joined.Type)
+            ?.GetModeConfig(!ArenaModel.SearchRestrictionsExist)
+            ?.MinTeamMembersForStart
+        ?? 0;
 
     public static bool EnoughPlayersToStartImmediately(
         int teamsCount,

@@ -1,30 +1,22 @@
-using System.Globalization;
-using Quorvane.Client.Base;
-using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using static Quorvane.Client.Arena.ArenaController;
-using static Quorvane.Client.Arena.PresetBattleModel;
 
 namespace Quorvane.Client.Arena;
 
 /// <summary>
 /// The battle lobby: before a battle exists the player chooses its tab, type, bet and general here; once he has made
 /// or joined one, he waits here with its players, gets ready and starts. It shows what the arena model holds.
+/// The lobby remembers what it shows and refreshes in a fixed order; each panel of it is a part that does its own job.
 /// </summary>
-public partial class BattleLobbyView : Behaviour, IObserver
+public class BattleLobbyView : Behaviour, IObserver
 {
     public const string PopupName = "Arena/BattleLobbyPopup";
     public const string SelectedBattleModePvEPrefName = "BattleLobbySelectedBattleModePvE";
     public const string SelectedBattleModePvPPrefName = "BattleLobbySelectedBattleModePvP";
     public const string SelectedTabPrefName = "BattleLobbySelectedTab";
     public const string TutorialHideableForPromoBattle = "PROMO_BATTLE_HIDEABLE";
-
-    /// <summary>The battle types in the order the bonus type is looked for: as unsigned numbers, so the negatives last.</summary>
-    static readonly BattleType[] BonusSearchOrder = [.. Enum.GetValues<BattleType>().OrderBy(type => (uint)type)];
 
     /// <summary>The tabs, in the order of the tab selector.</summary>
     public enum BattleTabs
@@ -43,215 +35,57 @@ public partial class BattleLobbyView : Behaviour, IObserver
         private set => ShortListMaxItemsCountHeld.Value = value;
     }
 
-    bool _onlyTrainingAvailable;
+    // What the lobby shows; its parts read and change it.
+    [NotCopied]
+    internal bool _onlyTrainingAvailable;
     int _prevPlayersCount = -1;
     JoinedBattleState _prevState;
-    BattleTabs _shownTab = BattleTabs.PvP;
+
+    [NotCopied]
+    internal BattleTabs _shownTab = BattleTabs.PvP;
     BattleType _shownType;
-    EntityContainer? _shownBet;
-    int _minLevelForBet;
-    bool _longPlayersListShown;
-    long _lastReadySendingTime;
-    bool _isWaitingReadyResponse;
-    bool _bonusAdClosed;
-    Dictionary<BattleType, BuffableInt>? _rewardBuffables;
-    Dictionary<BattleType, BuffableInt>? _experianceBuffables;
 
-    [Wired]
-    internal BattleLobbyBonusBattleView _bonusPromoView = null!;
+    [NotCopied]
+    internal EntityContainer? _shownBet;
 
-    [Wired]
-    internal LabelWidget _currStatusTitleLabel = null!;
+    [NotCopied]
+    internal int _minLevelForBet;
 
-    [Wired]
-    internal TabButtonsView _battleTypeSelection = null!;
+    [NotCopied]
+    internal bool _longPlayersListShown;
 
-    [Wired]
-    internal BattleLobbyBattleTypeDetails _battleDetails = null!;
+    [NotCopied]
+    internal long _lastReadySendingTime;
 
-    /// <summary>Says why the chosen general may not go to the shown kind of battle.</summary>
-    [Wired(Optional = true)]
-    internal CaptainDisabledAlert? _disabledAlertBig;
+    [NotCopied]
+    internal bool _isWaitingReadyResponse;
 
-    [Wired]
-    internal SceneObject _battleSettingsParent = null!;
+    [NotCopied]
+    internal bool _bonusAdClosed;
 
-    [Wired]
-    internal LabelWidget _selectedBattleTypeLabel = null!;
+    [NotCopied]
+    internal Dictionary<BattleType, BuffableInt>? _rewardBuffables;
 
-    [Wired]
-    internal SceneObject _selectingBattleTypeParent = null!;
+    [NotCopied]
+    internal Dictionary<BattleType, BuffableInt>? _experianceBuffables;
 
-    [Wired]
-    internal SceneObject _playersInShownBattleParent = null!;
-
-    [Wired]
-    internal LabelWidget _playersInShownBattleCount = null!;
-
-    [Wired]
-    internal SceneObject _minLevelForBetParent = null!;
-
-    [Wired]
-    internal LabelWidget _minLevelForBetLabel = null!;
-
-    [Wired]
-    internal SceneObject _respawnYes = null!;
-
-    [Wired]
-    internal SceneObject _respawnNo = null!;
-
-    internal SceneObject? _betParent;
-
-    [Wired]
-    internal ProductInfoView _selectedBet = null!;
-
-    [Wired]
-    internal SceneObject _selectingBetParent = null!;
-
-    [Wired]
-    internal SceneObject _waitingPanelParent = null!;
-
-    [Wired]
-    internal SceneObject _waitingParent = null!;
-
-    [Wired]
-    internal LabelWidget _waitingTimerLabel = null!;
-
-    [Wired]
-    internal CheckboxWith3States _removeRestrictionsCheckbox = null!;
-
-    [Wired]
-    internal WaitingArrowWithBlackout _levelRestrictionsWaiting = null!;
-
-    [Wired(Optional = true)]
-    internal SceneObject? _removeRestrictionsInfo;
-
-    [Wired]
-    internal CaptainView _captain = null!;
-
-    [Wired]
-    internal SceneObject _selectCaptainParent = null!;
-
-    /// <summary>The panel around the captain view, which goes with it.</summary>
-    [Wired(Optional = true)]
-    internal SceneObject? _captainParent;
-
-    internal List<SpriteWidget>? _backCaptains;
-
-    /// <summary>
-    /// Once a battle is joined the captain view gives way to the players: this keeps the shells on board of the general
-    /// who goes in sight, beside the way to equip him.
-    /// </summary>
-    [Wired(Optional = true)]
-    internal ShipViewNotBattle? _shipInLobby;
-
-    [Wired]
-    internal SceneObject _playersListParent = null!;
-
-    [Wired]
-    internal BattleLobbyPlayersView _playersViewDuel = null!;
-
-    [Wired]
-    internal BattleLobbyPlayersView _playersViewShort = null!;
-
-    [Wired]
-    internal BattleLobbyPlayersView _playersViewLong = null!;
-
-    [Wired]
-    internal TwoButtonsOrOneInCenter _createSingleOrTeamButtonParent = null!;
-
-    [Wired]
-    internal SceneObject _createDuelButtonParent = null!;
-
-    [Wired]
-    internal SceneObject _readyButtonParent = null!;
-
-    /// <summary>
-    /// Play single, beside Ready: only a battle of a kind the arena can create alone offers it, as it leaves the lobby
-    /// and creates such a battle afresh; a quest's battle has no such kind, so it is fought from its own lobby.
-    /// </summary>
-    [Wired]
-    internal SceneObject _playSingleButtonParent = null!;
-
-    [Wired]
-    internal SceneObject _readyTimerParent = null!;
-
-    [Wired]
-    internal SceneObject _unreadyButtonParent = null!;
-
-    [Wired]
-    internal SceneObject _startImmediatelyButtonParent = null!;
-
-    [Wired]
-    internal SceneObject _startImmediatelyDisabledParent = null!;
-
-    [Wired]
-    internal SceneObject _startImmediatelyDisabledCountdownParent = null!;
-
-    [Wired]
-    internal SceneObject _startImmediatelyDisabledMinTeamParent = null!;
-
-    [Wired]
-    internal SceneObject _startImmediatelyDisabledNotOwnerParent = null!;
-
-    [Wired]
-    internal SceneObject _closeButtonParent = null!;
-
-    [Wired]
-    internal SceneObject _minTeamSizeFooter = null!;
-
-    [Wired]
-    internal SceneObject _minTeamStartAlone = null!;
-
-    [Wired]
-    internal SceneObject _minTeamNotEnough = null!;
-
-    [Wired]
-    internal SceneObject _maxPlayersInBattleParent = null!;
-
-    internal LabelWidget? _readyTimerLabel;
-
-    [Wired]
-    internal LabelWidget _startImmediatelyDisabledCountdownLabel = null!;
-
-    [Wired]
-    internal LabelWidget _minteamSizeCount = null!;
-
-    [Wired]
-    internal LabelWidget _waitingReadyOfCountPlayers = null!;
-
-    internal List<LabelWidget> _startImmediatelyDisabledMinTeamLabels = [];
-
-    [Wired]
-    internal WaitingArrowWithBlackout _toBattleWaiting = null!;
-
-    [Wired]
-    internal WaitingArrowWithBlackout _toTeamBattleWaiting = null!;
-
-    [Wired]
-    internal WaitingArrowWithBlackout _readyWaiting = null!;
-
-    [Wired]
-    internal WaitingArrowWithBlackout _playSingleWaiting = null!;
-
-    [Wired]
-    internal WaitingArrowWithBlackout _unreadyWaiting = null!;
-
-    [Wired]
-    internal WaitingArrowWithBlackout _toDuelWaiting = null!;
-
-    [Wired]
-    internal WaitingArrowWithBlackout _startImmediatelyWaiting = null!;
-
-    [Wired]
-    internal WaitingArrowWithBlackout _closeWaiting = null!;
+    // The parts, each with the widgets of its panel.
+    internal BattleLobbyHeader _header = new();
+    internal BattleLobbySettingsPanel _settings = new();
+    internal BattleLobbyBetRow _bets = new();
+    internal BattleLobbySearchPanel _search = new();
+    internal BattleLobbyCaptainChoice _captains = new();
+    internal BattleLobbyPlayersLists _players = new();
+    internal BattleLobbyFooter _footer = new();
+    internal BattleLobbyRequests _requests = new();
+    internal BattleLobbyBonusBattle _bonus = new();
 
     public Observable ShownBattleTypeObservable { get; } = new();
 
     public BattleType ShownType
     {
         get => _shownType;
-        private set
+        internal set
         {
             if (_shownType == value)
                 return;
@@ -263,10 +97,20 @@ public partial class BattleLobbyView : Behaviour, IObserver
     public BattleTabs ShownTab => _shownTab;
     public EntityContainer? ShownBet => _shownBet;
 
-    bool ShownVsAliens => _shownTab != BattleTabs.PvP;
+    internal bool ShownVsAliens => _shownTab != BattleTabs.PvP;
 
     public string JoinedBattlePreset =>
         ArenaModel.JoinedBattle is { Type: BattleType.Quest } joined ? joined.BattlePresetType ?? "" : "";
+
+    public bool ShowPlayersList => ArenaModel.JoinedBattle is not null;
+
+    public bool IsSearchingPlayers => State == JoinedBattleState.SearchingOpponents;
+
+    public bool ShowDetailedCaptainView => ArenaModel.JoinedBattle is null;
+
+    internal static bool IsLobbyOwner => ArenaModel.GetCurrPlayerInLobby() is { IsOwner: true };
+
+    internal static string PlayerPref(string name) => PlayerModel.CurrPlayerName + "_" + name;
 
     // Opening
 
@@ -301,8 +145,6 @@ public partial class BattleLobbyView : Behaviour, IObserver
 
     public BattleTabs GetDefaultBattleTab() =>
         _onlyTrainingAvailable ? BattleTabs.Tranining : (BattleTabs)Preferences.GetInt(PlayerPref(SelectedTabPrefName));
-
-    static string PlayerPref(string name) => PlayerModel.CurrPlayerName + "_" + name;
 
     public void SetShownTab(BattleTabs tab) => _shownTab = tab;
 
@@ -339,41 +181,68 @@ public partial class BattleLobbyView : Behaviour, IObserver
         UpdateView();
     }
 
-    public void UpdateTopLowerPanelBattleSettings()
-    {
-        bool searching = State == JoinedBattleState.SearchingOpponents;
-        _battleSettingsParent.SetActive(!searching);
-        if (!searching)
-            ShowSelectedBattleType();
-    }
-
     public void ShowTab(BattleTabs tab)
     {
         _shownTab = tab;
-        var bonus = GetBonusBattleType();
-        SetShownBattleType(_bonusAdClosed || bonus == BattleType.None ? GetDefaultBattleModeForTab(tab) : bonus);
-        _battleTypeSelection.SetSelected((int)tab);
-        _battleDetails.SceneObject.SetActive(false);
-        _battleTypeSelection.SceneObject.SetActive(true);
-        _currStatusTitleLabel.Text = Localization.Localize("ARENA_CHOOSE_BATTLE_MODE");
+        SetShownBattleType(_bonus.TypeToShowFor(tab));
+        _header.ShowTabs(tab);
     }
 
     public void ShowBattleDetails()
     {
-        _battleDetails.SceneObject.SetActive(true);
-        _battleDetails.UpdateView();
-        _battleTypeSelection.SceneObject.SetActive(false);
-        _currStatusTitleLabel.Text = Localization.Localize("ARENA_BATTLE_MODE");
+        _header.ShowDetails();
         ShowBet(ArenaModel.JoinedBattle?.Bet);
     }
 
-    public void UpdateAvailableBattle()
+    public void UpdateTopLowerPanelBattleSettings() => _settings.UpdateTopLowerPanelBattleSettings();
+
+    public void UpdateTopLowerPanelWaiting() => _search.UpdateTopLowerPanelWaiting();
+
+    public void UpdateAvailableBattle() => _settings.UpdateAvailableBattle();
+
+    public void UpdateMidContent()
     {
-        if (
-            ArenaModel.JoinedBattle is null
-            && ConfigAutoJoinBattle.GetBattleCreationConfig(ShownVsAliens, _shownType) is { IsAvailable: false }
-        )
-            ShiftBattleType(0);
+        UpdateStartImmediatelyAndClose();
+        UpdateDetailedCaptainView();
+        UpdatePlayersList();
+    }
+
+    public void UpdateFooter()
+    {
+        if (this.Exists())
+            _footer.UpdateFooter();
+    }
+
+    public void UpdateStartImmediatelyAndClose() => _footer.UpdateStartImmediatelyAndClose();
+
+    public void UpdateMinTeamSize() => _footer.UpdateMinTeamSize();
+
+    public void UpdateMaxPlayersInBattle() => _footer.UpdateMaxPlayersInBattle();
+
+    public void UpdatePlayersList() => _players.UpdatePlayersList();
+
+    public void UpdateOnPlayersChange()
+    {
+        if (ArenaModel.JoinedBattle is not null)
+        {
+            if (ArenaModel.PlayersCount != _prevPlayersCount)
+            {
+                UpdateFooter();
+                UpdateMidContent();
+            }
+            _prevPlayersCount = ArenaModel.PlayersCount;
+        }
+        UpdateMaxPlayersInBattle();
+    }
+
+    public void UpdateReadyWaiting() => _footer.UpdateReadyWaiting();
+
+    public static void DebugSetShortListMaxPlayers(int newVal)
+    {
+        if (newVal == ShortListMaxItemsCount)
+            return;
+        ShortListMaxItemsCount = newVal;
+        Instance?.UpdateMidContent();
     }
 
     // Tabs
@@ -388,7 +257,7 @@ public partial class BattleLobbyView : Behaviour, IObserver
     {
         if (checkTraining && ShowOnlyTrainingIfNeeded())
         {
-            _battleTypeSelection.SetSelected((int)_shownTab);
+            _header.SelectTab(_shownTab);
             return;
         }
         SaveShownBattleType();
@@ -407,14 +276,174 @@ public partial class BattleLobbyView : Behaviour, IObserver
         return true;
     }
 
+    // Battle type
+
+    public List<BattleType> GetSelectableBattleTypes(BattleTabs tab) => _settings.GetSelectableBattleTypes(tab);
+
+    public static BattleType GetDefaultBattleModeForTab(BattleTabs tab) =>
+        BattleLobbySettingsPanel.GetDefaultBattleModeForTab(tab);
+
+    public void SetShownBattleType(BattleType type) => _settings.SetShownBattleType(type);
+
+    public void ShowSelectedBattleType() => _settings.ShowSelectedBattleType();
+
+    public void ShiftBattleType(int shift) => _settings.ShiftBattleType(shift);
+
+    public void OnNextBattleTypePressed() => ShiftBattleType(1);
+
+    public void OnPrevBattleTypePressed() => ShiftBattleType(-1);
+
+    public void SaveShownBattleType() => _settings.SaveShownBattleType();
+
+    public void OnBattleTypeInfoPressed() => _settings.OnBattleTypeInfoPressed();
+
+    public static string GetBattleModeTitleKey(BattleType type, bool vsAliens) =>
+        BattleLobbySettingsPanel.GetBattleModeTitleKey(type, vsAliens);
+
+    // Bets
+
+    public void ShowBet(EntityContainer? bet) => _bets.ShowBet(bet);
+
+    public EntityContainer? GetHighestBet() => _bets.GetHighestBet();
+
+    public List<EntityContainer>? GetAvailableBets() => _bets.GetAvailableBets(out _);
+
+    public List<EntityContainer>? GetAvailableBets(out int minLevelForBet) =>
+        _bets.GetAvailableBets(out minLevelForBet);
+
+    public void ShiftBet(int shift) => _bets.ShiftBet(shift);
+
+    public void OnNextBetPressed() => ShiftBet(1);
+
+    public void OnPrevBetPressed() => ShiftBet(-1);
+
+    public void ShowRespawn() => _bets.ShowRespawn();
+
+    public void UpdateStatistics() => _bets.UpdateStatistics();
+
+    // The general for battle
+
+    public static long GetCaptainIdAtShift(int shift) => BattleLobbyCaptainChoice.GetCaptainIdAtShift(shift);
+
+    public static long GetFreeDefaultCaptainId() => GetCaptainIdAtShift(0);
+
+    public static void SetFreeDefaultCaptain() => ArenaModel.SetGeneralForBattle(GetFreeDefaultCaptainId());
+
+    public static void ShiftCaptain(int shift)
+    {
+        ArenaController.SetGeneralForBattle(GetCaptainIdAtShift(shift));
+        Instance?.UpdateView();
+    }
+
+    public void SelectFirstAccessibleCaptain() => _captains.SelectFirstAccessibleCaptain();
+
+    public void UpdateDetailedCaptainView() => _captains.UpdateDetailedCaptainView();
+
+    public void UpdateBackGenerals() => _captains.UpdateBackGenerals();
+
+    public void OnNextCaptainPressed() => ShiftCaptain(1);
+
+    public void OnPrevCaptainPressed() => ShiftCaptain(-1);
+
+    public static bool ShowCaptainCantGetReadyIfNeeded(
+        long generalId,
+        BattleType battleType,
+        string battlePreset,
+        int minLevelForBet
+    ) => BattleLobbyCaptainChoice.ShowCaptainCantGetReadyIfNeeded(generalId, battleType, battlePreset, minLevelForBet);
+
+    public static void DoAfterShellsConfirmation(Action<bool> callback) =>
+        BattleLobbyCaptainChoice.DoAfterShellsConfirmation(callback);
+
+    public static void CheckCaptainReadyForBattle(
+        Action<bool>? callback,
+        BattleType battleType,
+        string battlePreset,
+        int minLevelForBet
+    ) => BattleLobbyCaptainChoice.CheckCaptainReadyForBattle(callback, battleType, battlePreset, minLevelForBet);
+
+    // Buttons and their answers
+
+    public void ToBattlePressed() => _requests.ToBattlePressed();
+
+    public void ToTeamBattlePressed() => _requests.ToTeamBattlePressed();
+
+    public void ToDuelBattlePressed() => _requests.ToDuelBattlePressed();
+
+    public void OnReadyPressed() => _requests.OnReadyPressed();
+
+    public void OnReadyResponse() => _requests.OnReadyResponse();
+
+    public void OnPlaySinglePressed() => _requests.OnPlaySinglePressed();
+
+    public void OnUnreadyPressed() => _requests.OnUnreadyPressed();
+
+    public void OnUnreadyResponse(bool success) => _requests.OnUnreadyResponse();
+
+    public void StartImmediatelyPressed() => _requests.StartImmediatelyPressed();
+
+    public void OnClosePressed() => LeaveBattle();
+
+    public void LeaveBattle() => _requests.LeaveBattle();
+
+    public void OnLeaveResponse(bool success) => _requests.OnLeaveResponse(success);
+
+    public void OnEquipPressed() => BattleLobbyRequests.OnEquipPressed();
+
+    public void OnDropLevelRestrictmentPressed() => _search.OnDropLevelRestrictmentPressed();
+
+    public void OnRemoveRestrictionsInfoPressed() => _search.OnRemoveRestrictionsInfoPressed();
+
+    public void OnWaitingInfoPressed() { }
+
+    public static void OnPlayerRemovedFromBattle()
+    {
+        if (Instance is null)
+            return;
+        PopUpController.Instance.closeAllPopups();
+        PopUpController.Instance.showAlertWithMessageKey("ARENA_REMOVE_FROM_BATTLEFIELD");
+    }
+
+    internal static void HideIfAlive(WaitingArrowWithBlackout waiting)
+    {
+        if (waiting.Exists())
+            waiting.Hide();
+    }
+
+    // The bonus battle type
+
+    public void InitBonusBattleType() => _bonus.InitBonusBattleType();
+
+    public BattleType GetBonusBattleType() => _bonus.GetBonusBattleType();
+
+    public List<Buff>? GetTimedBuffsFor(BattleType type) => _bonus.GetTimedBuffsFor(type);
+
+    public BuffableInt? GetBonusBattleBuffable(BattleType type, bool rewardOrExperiance) =>
+        _bonus.GetBonusBattleBuffable(type, rewardOrExperiance);
+
+    public bool AllowedToShowBonusBattleType => _rewardBuffables is not null;
+
+    public void UpdateBonusBattleTypeAd() => _bonus.UpdateBonusBattleTypeAd();
+
+    public void OnCloseBonusAdPressed() => _bonus.OnCloseBonusAdPressed();
+
     // Life
+
+    IEnumerable<BattleLobbyPart> Parts =>
+        [_header, _settings, _bets, _search, _captains, _players, _footer, _requests, _bonus];
+
+    protected override void CreateHook()
+    {
+        foreach (var part in Parts)
+            part.Attach(this);
+    }
 
     protected override void EnableHook()
     {
         Instance = this;
         _longPlayersListShown = false;
         _prevState = JoinedBattleState.None;
-        _readyTimerParent.SetActive(false);
+        _footer.ShowReadyTimer(false);
         ArenaModel.PlayersListObservable.AddObserver(this);
         AutoJoinBattlesModel.ModelObservable.AddObserver(this);
     }
@@ -425,7 +454,7 @@ public partial class BattleLobbyView : Behaviour, IObserver
             Instance = null;
         // The training lock's word explains a tab of this window that didn't open; it goes with the window.
         AlertsManager.Withdraw(QuorvaneLocalization.insertFormattedText(OnlyTrainingAlert));
-        DestroyBonusBuffables();
+        _bonus.DestroyBonusBuffables();
         ArenaModel.PlayersListObservable.RemoveObserver(this);
         AutoJoinBattlesModel.ModelObservable.RemoveObserver(this);
     }

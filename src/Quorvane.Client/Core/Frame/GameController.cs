@@ -8,12 +8,14 @@ public class GameController : Behaviour
 {
     const int StopFeatureTicksSwitch = 1;
 
-    static readonly WaitingConditionAndCallAction _popupsInitedWaiter = new(() =>
-        ClientInterface.Current.PopupsReady && !Scene.IsSceneChanging
+    static readonly SessionLocal<WaitingConditionAndCallAction> _popupsInitedWaiterHeld = new(() =>
+        new(() => ClientInterface.Current.PopupsReady && !Scene.IsSceneChanging)
     );
-    static readonly WaitingConditionAndCallAction _notBattleWaiter = new(() =>
-        Scene.CurrentScene != Scene.Fight || !BattleSession.Current.BattleEntered
+    static WaitingConditionAndCallAction _popupsInitedWaiter => _popupsInitedWaiterHeld.Value;
+    static readonly SessionLocal<WaitingConditionAndCallAction> _notBattleWaiterHeld = new(() =>
+        new(() => Scene.CurrentScene != Scene.Fight || !BattleSession.Current.BattleEntered)
     );
+    static WaitingConditionAndCallAction _notBattleWaiter => _notBattleWaiterHeld.Value;
     static readonly SessionLocal<GameController?> _instanceHeld = new();
     static ref GameController? _instance => ref _instanceHeld.Ref;
 

@@ -21,8 +21,10 @@ public static class QuorvaneInput
     /// <summary>Keys that are always read live, so that a playback can be paused and the overlay opened.</summary>
     public static List<Key> SimulationIgnoredKeys => SimulationIgnoredKeysHeld.Value;
 
-    static readonly InputSchedule<Key> _simulatedKeys = new();
-    static readonly InputSchedule<int> _simulatedMouse = new();
+    static readonly SessionLocal<InputSchedule<Key>> _simulatedKeysHeld = new(() => new());
+    static InputSchedule<Key> _simulatedKeys => _simulatedKeysHeld.Value;
+    static readonly SessionLocal<InputSchedule<int>> _simulatedMouseHeld = new(() => new());
+    static InputSchedule<int> _simulatedMouse => _simulatedMouseHeld.Value;
     static readonly SessionLocal<long> _loopIndHeld = new();
     static ref long _loopInd => ref _loopIndHeld.Ref;
     static readonly SessionLocal<Vector3> mousePositionSimulatedHeld = new();

@@ -25,8 +25,6 @@ public class BaseModel : Observable, IBaseSoundSource
     readonly Dictionary<ServerCommand, Func<long, CommandData, bool>> _baseDataUpdaters;
     string _name = "";
 
-    static BaseModel() => ShownBaseModel = new BaseModel(BaseType.MAIN_DEFAULT);
-
     BaseModel(BaseType type)
     {
         Type = type;
@@ -101,7 +99,8 @@ public class BaseModel : Observable, IBaseSoundSource
         remove { }
     }
 
-    public static BaseModel ShownBaseModel { get; }
+    static readonly SessionLocal<BaseModel> ShownBaseModelHeld = new(() => new BaseModel(BaseType.MAIN_DEFAULT));
+    public static BaseModel ShownBaseModel => ShownBaseModelHeld.Value;
     static readonly SessionLocal<bool> LoggedInHeld = new();
     public static bool LoggedIn
     {

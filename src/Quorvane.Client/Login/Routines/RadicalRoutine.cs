@@ -12,8 +12,10 @@ public class RadicalRoutine
     /// <summary>Raised at the end, with whether the routine was cancelled.</summary>
     public event Action<bool>? Finished;
 
-    public static List<RadicalRoutine> Routines { get; } = [];
-    public static List<RoutineReturn> RoutineReturns { get; } = [];
+    static readonly SessionLocal<List<RadicalRoutine>> RoutinesHeld = new(() => []);
+    public static List<RadicalRoutine> Routines => RoutinesHeld.Value;
+    static readonly SessionLocal<List<RoutineReturn>> RoutineReturnsHeld = new(() => []);
+    public static List<RoutineReturn> RoutineReturns => RoutineReturnsHeld.Value;
 
     /// <summary>What to start on a behaviour.</summary>
     public IEnumerator enumerator { get; }

@@ -10,15 +10,17 @@ public static class QuorvaneArchivator
     /// <summary>A few kilobytes on the wire can unpack to gigabytes; no honest payload comes near this.</summary>
     internal const int MaxUnpackedBytes = 64 * 1024 * 1024;
 
-    static readonly Deflater compresser = new();
-    static readonly byte[] buffer = new byte[1024];
+    // A game's outgoing stream is its own: two games of one process deflate at once.
+    static readonly SessionLocal<Deflater> Compresser = new(() => new Deflater());
+    static readonly SessionLocal<byte[]> Buffer = new(() => new byte[1024]);
 
     /// <summary>Starts a new zlib stream, as each new link needs.</summary>
-    public static void InitDeflater() => compresser.Reset();
+    public static void InitDeflater() => Compresser.Value.Reset();
 
     /// <summary>Continues the outgoing stream with one message, flushed so that the peer can inflate all of it.</summary>
     public static ZipInfo ZipBytes(byte[] bytes)
     {
+        var (compresser, buffer) = (Compresser.Value, Buffer.Value);
         compresser.SetInput(bytes);
         compresser.Flush();
         using var message = new MemoryStream();

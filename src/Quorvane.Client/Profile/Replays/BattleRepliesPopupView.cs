@@ -19,8 +19,10 @@ public class BattleRepliesPopupView : Behaviour, IObserver
     const string OwnKey = "OwnSpoiledReplays";
     const string OtherKey = "OtherSpoiledReplays";
 
-    static readonly List<string> _ownSpoiledReplays = [];
-    static readonly List<string> _otherSpoiledReplays = [];
+    static readonly SessionLocal<List<string>> _ownSpoiledHeld = new(() => []);
+    static readonly SessionLocal<List<string>> _otherSpoiledHeld = new(() => []);
+    static List<string> _ownSpoiledReplays => _ownSpoiledHeld.Value;
+    static List<string> _otherSpoiledReplays => _otherSpoiledHeld.Value;
 
     [Wired]
     internal LabelWidget _lastRepeatsCount = null!,

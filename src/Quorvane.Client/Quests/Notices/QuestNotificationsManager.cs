@@ -14,7 +14,8 @@ public static class QuestNotificationsManager
     const string ClosedQuestsKey = "_ClosedQuestNotifications";
 
     static readonly SessionLocal<List<long>> _quests = new(() => []);
-    static readonly Observable _observable = new();
+    static readonly SessionLocal<Observable> _observableHeld = new(() => new Observable());
+    static Observable _observable => _observableHeld.Value;
     static readonly SessionLocal<float> _checkAddingQuestsRemainingTime = new();
     static readonly SessionLocal<List<long>> _closedQuests = new(() => []);
     static readonly SessionLocal<bool> _subscribed = new();

@@ -51,8 +51,10 @@ public static class ChatModel
         get => BroadcastChannelHeld.Value;
         private set => BroadcastChannelHeld.Value = value;
     }
-    public static Observable ChannelObservable { get; } = new();
-    public static Observable SettingsObservable { get; } = new();
+    static readonly SessionLocal<Observable> ChannelObservableHeld = new(() => new());
+    public static Observable ChannelObservable => ChannelObservableHeld.Value;
+    static readonly SessionLocal<Observable> SettingsObservableHeld = new(() => new());
+    public static Observable SettingsObservable => SettingsObservableHeld.Value;
 
     public static ChatChanel? SelectedChatChanel
     {

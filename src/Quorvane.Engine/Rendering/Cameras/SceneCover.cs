@@ -6,7 +6,8 @@ namespace Quorvane.Engine;
 /// </summary>
 public abstract class SceneCover : Behaviour
 {
-    static readonly List<SceneCover> Live = [];
+    static readonly SessionLocal<List<SceneCover>> LiveHeld = new(() => []);
+    static List<SceneCover> Live => LiveHeld.Value;
 
     /// <summary>The enabled covers, in no particular order.</summary>
     public static IReadOnlyList<SceneCover> All => Live;

@@ -15,6 +15,8 @@ public static class MeshesAhead
 
     static readonly Lock Guard = new();
     static readonly Queue<(WeakReference<Mesh> Mesh, bool Sky)> Waiting = [];
+
+    // The host's own, one in a process: the window's renderer asks as it opens.
     static Action<Mesh>? _preparing;
     static Action<Mesh>? _preparingSky;
 

@@ -28,14 +28,19 @@ public sealed class QuadList
     bool _batchIsOpen;
 
     /// <summary>Raised for each camera in each drawn frame; what listeners add is drawn over that camera's renderers.</summary>
+    /// <remarks>One for every game of the process: the interface hooks in as its code loads.</remarks>
     public static event Action<Camera, QuadList>? Filling;
 
     public int QuadCount => _vertices.Count / 4;
     public ReadOnlySpan<QuadVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<QuadBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
-    /// <summary>Lets the listeners of <see cref="Filling"/> add what a camera shows.</summary>
-    public void FillFor(Camera camera) => Filling?.Invoke(camera, this);
+    /// <summary>Lets the listeners of <see cref="Filling"/>, then the pictures, add what a camera shows.</summary>
+    public void FillFor(Camera camera)
+    {
+        Filling?.Invoke(camera, this);
+        ScreenPicture.DrawAll(camera, this);
+    }
 
     public void Clear()
     {

@@ -3,7 +3,8 @@ namespace Quorvane.Engine;
 /// <summary>A flat picture over part of the view of every camera that sees its layer, wherever its object is.</summary>
 public sealed class ScreenPicture : Behaviour
 {
-    Action<Camera, QuadList>? _draw;
+    static readonly SessionLocal<List<ScreenPicture>> LiveHeld = new(() => []);
+    static List<ScreenPicture> Live => LiveHeld.Value;
 
     public Texture? Texture { get; set; }
     public Color Color { get; set; } = Color.White;
@@ -11,9 +12,17 @@ public sealed class ScreenPicture : Behaviour
     /// <summary>In fractions of the view, from the bottom left.</summary>
     public Rect Area { get; set; } = new(0, 0, 1, 1);
 
-    protected override void EnableHook() => QuadList.Filling += _draw ??= Draw;
+    protected override void EnableHook() => Live.Add(this);
 
-    protected override void DisableHook() => QuadList.Filling -= _draw;
+    protected override void DisableHook() => Live.Remove(this);
+
+    /// <summary>Adds the enabled pictures of this game that the camera sees, after what the listeners added.</summary>
+    internal static void DrawAll(Camera camera, QuadList quads)
+    {
+        var live = Live;
+        for (var index = 0; index < live.Count; index++)
+            live[index].Draw(camera, quads);
+    }
 
     void Draw(Camera camera, QuadList quads)
     {

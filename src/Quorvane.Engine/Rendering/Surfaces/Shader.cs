@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quorvane.Engine;
 
 /// <summary>How a surface combines with what is already drawn.</summary>
@@ -71,7 +73,8 @@ public sealed class Shader(string name, string source, Blending blending = Blend
             TwoSided = true,
         };
 
-    static readonly Dictionary<string, Shader> Published = [];
+    // Published once for every game of the process, as the content registers; a game may look one up meanwhile.
+    static readonly ConcurrentDictionary<string, Shader> Published = [];
 
     public string Name { get; } = name;
     public string Source { get; } = source;

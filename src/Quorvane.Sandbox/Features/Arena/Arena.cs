@@ -509,9 +509,9 @@ public sealed partial class Arena : Feature
         fight.Respawns = lobby.Respawnable == 1;
         fight.Stake = new(lobby.Bet);
         fight.QuestId = lobby.QuestId;
-        Name(fight, "blue", mates);
+        Name(host, fight, "blue", mates);
         if (!lobby.Alien)
-            Name(fight, "red", foes);
+            Name(host, fight, "red", foes);
         foreach (var (own, member, general) in players.Skip(1))
             Battles.Seat(own, first, fight, general, SideOf(member));
         foreach (var (own, _, general) in players)
@@ -528,16 +528,24 @@ public sealed partial class Arena : Feature
 
     /// <summary>
     /// The bots of a side stand for the lobby's members, named as a player's ship is, his captain first and then he
-    /// himself in brackets, and of his captain's kind, so that the battle and its result show them as the players whom
-    /// the lobby showed.
+    /// himself in brackets, and of his captain's kind and level, so that the battle and its result show them as the
+    /// players whom the lobby showed, with the base he flies from, as a player's row in the result names his.
     /// </summary>
-    static void Name(Fight fight, string team, List<LobbyMember> members)
+    static void Name(Turn host, Fight fight, string team, List<LobbyMember> members)
     {
         using var bot = fight.Ships.Where(ship => !ship.IsHuman && ship.Team == team).GetEnumerator();
         foreach (var member in members)
             if (bot.MoveNext())
-                (bot.Current.Username, bot.Current.LordType) = (ShipName(member), Generals.TypeName(member.LordType));
+                (bot.Current.Username, bot.Current.LordType, bot.Current.HomeName, bot.Current.Level) = (
+                    ShipName(member),
+                    Generals.TypeName(member.LordType),
+                    HomeOf(host, member.Username),
+                    member.Level
+                );
     }
+
+    // The base as the map last saved it, without opening the resident's account in the middle of the start.
+    static string? HomeOf(Turn host, string player) => Neighbourhood.HomeOf(host, player)?.BaseName;
 
     public static string ShipName(LobbyMember member) => $"{member.CaptainName.Split(' ')[0]} [{member.Username}]";
 

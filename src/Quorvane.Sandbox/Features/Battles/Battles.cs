@@ -289,7 +289,7 @@ public sealed class Battles : Feature
             var results = players.Select(player => FightEnding.Close(player, fight)).ToList();
             Share(results);
             FightRecording.Finish(turn, fight.Id, results[0]);
-            MissionBattles.Conclude(
+            MissionBattleOutcomes.Conclude(
                 turn,
                 fight,
                 results[0],
@@ -559,7 +559,7 @@ public sealed class Battles : Feature
         var rules = new FightRules(turn.Rules);
         foreach (var starbase in fight.Alive.Where(ship => ship.IsStarbase && ship.PortalId > 0))
         {
-            var keys = FightRun.Portal(rules, starbase);
+            var keys = FightArrivals.Portal(rules, starbase);
             (keys["type"], keys["time"]) = (23, turn.Now);
             turn.Push(Cmd.BattleEvent, new JsonObject { ["event"] = keys });
         }
@@ -612,19 +612,26 @@ public sealed class Battles : Feature
         if (slot == -1)
             return;
         var device = ship.Devices.Find(device => device.SlotIndex == slot);
+        string? refused = null;
         Run(
             host,
             fight,
             run =>
             {
-                if (run.Refusal(ship, device, request.Int("power"), turn.Now) is { } refusal)
-                    throw new Refusal(refusal);
-                ship.Autopilot = false;
-                ship.AutoShooting = false;
-                run.Fire(ship, device!, request.Int("angle"), request.Int("power"), turn.Now);
+                refused = run.Gates.Refusal(ship, device, request.Int("power"), turn.Now);
+                if (refused is not null)
+                    return;
+                (ship.Autopilot, ship.AutoShooting) = (false, false);
+                run.Shots.Fire(ship, device!, request.Int("angle"), request.Int("power"), turn.Now);
             }
         );
+        // A shot refused for its reload or an empty hold is still the player's hand at the controls, as his game counts
+        // it: the idle limit runs from it, and the autopilot, which his game switched off as he fired, stays off.
+        if (refused is not null && ship.Autopilot)
+            (ship.Autopilot, ship.AutoShooting) = (false, false);
         ArmClock(host);
+        if (refused is not null)
+            throw new Refusal(refused) { KeepsChange = true };
     }
 
     /// <summary>
@@ -708,7 +715,7 @@ public sealed class Battles : Feature
         Run(
             host,
             fight,
-            run => run.Respawn(ship, FightMaking.Place(rules.Map(fight.MapIndex), ship.Team, 0), turn.Now)
+            run => run.Motion.Respawn(ship, FightMaking.Place(rules.Map(fight.MapIndex), ship.Team, 0), turn.Now)
         );
         ArmClock(host);
     }
@@ -735,7 +742,7 @@ public sealed class Battles : Feature
                 && ship.Hp <= (float)rule["maxHP"]! * ship.MaxHp,
             "RETREAT_NOT_ALLOWED"
         );
-        Run(located!.Host, fight, run => run.StartRetreat(ship, (long)rule["duration"]!, turn.Now));
+        Run(located!.Host, fight, run => run.Effects.StartRetreat(ship, (long)rule["duration"]!, turn.Now));
         ArmClock(located.Host);
     }
 

@@ -84,14 +84,14 @@ sealed class DeathRays(FightRun run, Fight fight, Action<int, long, JsonObject> 
         var shooter = _fight.Ship(ray.OwnerId);
         foreach (var target in _fight.Alive.Where(other => other.Team != shooter?.Team).ToList())
         {
-            var at = FightRun.PositionOf(target, tick);
+            var at = ShipMotion.PositionOf(target, tick);
             if (ray.Struck.Contains(target.Id) || Vector2.Distance(at, origin) > ray.Radius + target.Radius)
                 continue;
             if (Bearing(ray, at) > swept)
                 continue;
             ray.Struck.Add(target.Id);
             if (!RayStopped(origin, at, target.Radius, tick))
-                _run.Hit(target, shooter, ShellKinds.Sweeping, at, tick);
+                _run.Hits.Hit(target, shooter, ShellKinds.Sweeping, at, tick);
         }
         if (tick >= ray.End)
             _fight.Rays.Remove(ray);
@@ -131,7 +131,7 @@ sealed class DeathRays(FightRun run, Fight fight, Action<int, long, JsonObject> 
             for (float step = 0; step <= reach; step += RayProbeStep)
             {
                 var offset = origin + along * step - centre;
-                if (offset.Length() <= FightRun.FieldSize / 2f && Vector2.Dot(offset, forward) >= 0)
+                if (offset.Length() <= ShellFlight.FieldSize / 2f && Vector2.Dot(offset, forward) >= 0)
                     return true;
             }
         }
@@ -149,17 +149,17 @@ sealed class DeathRays(FightRun run, Fight fight, Action<int, long, JsonObject> 
         float swept = Swept(ray, tick);
         foreach (var ship in _fight.Alive.Where(other => other.Team != shooter?.Team && _run.IsComputerDriven(other)))
         {
-            var at = FightRun.PositionOf(ship, tick);
+            var at = ShipMotion.PositionOf(ship, tick);
             if (ray.Struck.Contains(ship.Id) || Vector2.Distance(at, origin) > ray.Radius + ship.Radius)
                 continue;
             float bearing = Bearing(ray, at);
             if (bearing > ray.AngleEnd - ray.AngleStart || bearing - swept > FieldLeadDegrees)
                 continue;
             var field = ship.Devices.Find(device => ShellKinds.Of(device.Type)?.Shot == ShotKind.Field);
-            if (field is null || _run.Refusal(ship, field, 50, tick) is not null)
+            if (field is null || _run.Gates.Refusal(ship, field, 50, tick) is not null)
                 continue;
             int angle = (int)MathF.Round(MathF.Atan2(origin.Y - at.Y, origin.X - at.X) * 180 / MathF.PI);
-            _run.Fire(ship, field, (angle + 360) % 360, 50, tick);
+            _run.Shots.Fire(ship, field, (angle + 360) % 360, 50, tick);
         }
     }
 }

@@ -22,26 +22,26 @@ sealed class FightPilot(FightRun run, Fight fight, FightDice dice)
     {
         var skill = Rules.Skill(ship.IsHuman ? "AUTOPILOT" : ship.Skill);
         ship.NextThoughtAt = tick + (long)((double)skill["pause"]! * (0.75 + _dice.Unit() / 2));
-        var from = FightRun.PositionOf(ship, tick);
+        var from = ShipMotion.PositionOf(ship, tick);
         var target = _fight
             .Alive.Where(other => other.Team != ship.Team)
-            .MinBy(other => Vector2.Distance(FightRun.PositionOf(other, tick), from));
+            .MinBy(other => Vector2.Distance(ShipMotion.PositionOf(other, tick), from));
         if (target is null)
             return;
         var move = ship.Devices.Find(device => ShellKinds.Of(device.Type)?.Shot == ShotKind.Move);
         var sight = ship.IsHuman ? null : FightRules.Sight(skill);
-        var seen = FightRun.PositionOf(target, tick);
+        var seen = ShipMotion.PositionOf(target, tick);
         // A bot that sees only a screen's width holds its fire until it has come within sight of its target, and its
         // other moves keep it there, so that it is in the player's view when it shoots.
         bool outOfSight = sight is { } reach && !Within(from, seen, reach);
         bool moves =
             !ship.AutoShooting && move is not null && (outOfSight || _dice.Unit() < (double)skill["moveChance"]!);
-        if (moves && _run.Refusal(ship, move, 60, tick) is null)
+        if (moves && _run.Gates.Refusal(ship, move, 60, tick) is null)
         {
             var (angle, power) = sight is { } near
                 ? MoveToward(from, seen, near, move!.Type)
                 : MoveWithinHalf(ship, from, move!.Type);
-            _run.Fire(ship, move!, angle, power, tick);
+            _run.Shots.Fire(ship, move!, angle, power, tick);
             return;
         }
         if (outOfSight || HoldsFire(skill, ship, tick))
@@ -50,10 +50,10 @@ sealed class FightPilot(FightRun run, Fight fight, FightDice dice)
         if (
             shield is not null
             && ship.Shield < ship.MaxShield * ((double?)skill["shieldBelow"] ?? DefaultShieldBelow)
-            && _run.Refusal(ship, shield, 0, tick) is null
+            && _run.Gates.Refusal(ship, shield, 0, tick) is null
         )
         {
-            _run.Fire(ship, shield, 0, 0, tick);
+            _run.Shots.Fire(ship, shield, 0, 0, tick);
             return;
         }
         var gunner = Gunner.Of(skill);
@@ -64,31 +64,31 @@ sealed class FightPilot(FightRun run, Fight fight, FightDice dice)
         )
         {
             var kind = ShellKinds.Of(weapon.Type);
-            if (kind is null || _run.Refusal(ship, weapon, 50, tick) is not null)
+            if (kind is null || _run.Gates.Refusal(ship, weapon, 50, tick) is not null)
                 continue;
             // A healing weapon is turned on the most hurt of the ship's own side instead.
             var aimed = Heals(weapon.Type) ? MostHurtAlly(ship) : target;
             if (aimed is null)
                 continue;
-            var at = FightRun.PositionOf(aimed, tick);
+            var at = ShipMotion.PositionOf(aimed, tick);
             if (kind.Aiming == Aiming.Ballistic)
             {
                 var aim = gunner.AimBallistic(
                     from,
-                    flight => FightRun.PositionOf(aimed, tick + flight),
+                    flight => ShipMotion.PositionOf(aimed, tick + flight),
                     Rules.Gravity,
                     Rules.PowerMultiply(weapon.Type),
                     _dice
                 );
                 if (aim is not { } shot || StrikesFriendFirst(ship, aimed, from, weapon.Type, shot, tick))
                     continue;
-                _run.Fire(ship, weapon, shot.Angle, shot.Power, tick);
+                _run.Shots.Fire(ship, weapon, shot.Angle, shot.Power, tick);
             }
             else if (
                 kind.Shot == ShotKind.Projectile
                 || kind.Shot == ShotKind.Laser && Vector2.Distance(from, at) <= Rules.Timing("laserLength")
             )
-                _run.Fire(ship, weapon, gunner.AimStraight(from, at, _dice), 50, tick);
+                _run.Shots.Fire(ship, weapon, gunner.AimStraight(from, at, _dice), 50, tick);
             else
                 continue;
             return;
@@ -115,15 +115,15 @@ sealed class FightPilot(FightRun run, Fight fight, FightDice dice)
         for (long elapsed = FightRules.Tick; elapsed <= Rules.Timing("shellLifetime"); elapsed += FightRules.Tick)
         {
             var point = FlightPaths.Ballistic(from, speed, Rules.Gravity, elapsed);
-            if (Vector2.Distance(FightRun.PositionOf(target, tick + elapsed), point) <= target.Radius)
+            if (Vector2.Distance(ShipMotion.PositionOf(target, tick + elapsed), point) <= target.Radius)
                 return false;
             foreach (var friend in friends)
-                if (Vector2.Distance(FightRun.PositionOf(friend, tick + elapsed), point) <= friend.Radius)
+                if (Vector2.Distance(ShipMotion.PositionOf(friend, tick + elapsed), point) <= friend.Radius)
                     return true;
             if (
-                point.X < -FightRun.OutOfFieldMargin
-                || point.X > Rules.Width + FightRun.OutOfFieldMargin
-                || point.Y < -FightRun.OutOfFieldMargin
+                point.X < -ShellFlight.OutOfFieldMargin
+                || point.X > Rules.Width + ShellFlight.OutOfFieldMargin
+                || point.Y < -ShellFlight.OutOfFieldMargin
             )
                 return false;
         }

@@ -69,10 +69,10 @@ public static class FightRecords
             ["shield"] = ship.MaxShield,
             ["currShield"] = ship.Shield,
             ["radius"] = ship.Radius,
-            ["position"] = Point(FightRun.PositionOf(ship, now)),
+            ["position"] = Point(ShipMotion.PositionOf(ship, now)),
             ["level"] = ship.Level,
             ["energy"] = ship.MaxEnergy,
-            ["currentEnergy"] = (int)FightRun.EnergyOf(ship, now, 0),
+            ["currentEnergy"] = (int)FightShots.EnergyOf(ship, now, 0),
             ["autoPilot"] = ship.Autopilot,
         };
         if (ship.LordId != -1)

@@ -107,7 +107,7 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
         public bool Reached(Warship ship, long tick) =>
             ship.Team == Team
             && Types.Contains(ShipTypeName(ship.ShipType))
-            && Vector2.Distance(FightRun.PositionOf(ship, tick), Marker)
+            && Vector2.Distance(ShipMotion.PositionOf(ship, tick), Marker)
                 <= Math.Max(ShownShield(ship), ship.Radius) + QuestPortalRadius;
     }
 

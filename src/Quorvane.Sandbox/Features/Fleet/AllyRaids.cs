@@ -76,7 +76,7 @@ public sealed class AllyRaids : Feature
             {
                 Kind = mission.Type,
                 FoughtByAlly = true,
-                BattleAt = MissionBattles.BattleAt(turn, mission),
+                BattleAt = MissionBattleTimes.BattleAt(turn, mission),
             };
             Of(ally).Add(attack);
             mission.AlliesTold.Add(ally.Account.Id);
@@ -151,7 +151,7 @@ public sealed class AllyRaids : Feature
                 .ToList();
             arrived.ForEach(assist => assist.Status = InBattle);
             var chosen =
-                attack.AttackerChoice is >= 0 && MissionBattles.Linked(ally)
+                attack.AttackerChoice is >= 0 && MissionBattleFights.Linked(ally)
                     ? generals.Find(general => general.Id == attack.AttackerChoice)
                     : null;
             foreach (var general in generals)
@@ -176,7 +176,7 @@ public sealed class AllyRaids : Feature
             attack =>
             {
                 (attack.Status, attack.BattleId) = (InBattle, mission.BattleId);
-                attack.BattleAt = MissionBattles.BattleAt(turn, mission);
+                attack.BattleAt = MissionBattleTimes.BattleAt(turn, mission);
             }
         );
 
@@ -242,8 +242,9 @@ public sealed class AllyRaids : Feature
                     OnItsWay => attack.ArrivesAt,
                     WaitingForBattle => attack.BattleAt,
                     InBattle
-                        when attack.FoughtByAlly || MissionBattles.WaitingFight(turn, attack.BattleId) is not null =>
-                        attack.BattleAt + MissionBattles.EnterTime(turn),
+                        when attack.FoughtByAlly
+                            || MissionBattleFights.WaitingFight(turn, attack.BattleId) is not null => attack.BattleAt
+                        + MissionBattleTimes.EnterTime(turn),
                     Returning => attack.ReturnsAt,
                     _ => (long?)null,
                 }
@@ -302,16 +303,17 @@ public sealed class AllyRaids : Feature
             }
             attack.Status = WaitingForBattle;
             attack.BattleAt =
-                Math.Max(attack.ArrivesAt, joining.Max(mission => mission.ArrivesAt)) + MissionBattles.JoinTime(turn);
+                Math.Max(attack.ArrivesAt, joining.Max(mission => mission.ArrivesAt))
+                + MissionBattleTimes.JoinTime(turn);
         }
         if (attack.Status == WaitingForBattle && attack.BattleAt <= turn.Now)
             Begin(turn, attack);
         else if (
             attack.Status == InBattle
-            && attack.BattleAt + MissionBattles.EnterTime(turn) <= turn.Now
-            && MissionBattles.WaitingFight(turn, attack.BattleId) is { } fight
+            && attack.BattleAt + MissionBattleTimes.EnterTime(turn) <= turn.Now
+            && MissionBattleFights.WaitingFight(turn, attack.BattleId) is { } fight
         )
-            MissionBattles.StartWithoutHim(turn, fight);
+            MissionBattleFights.StartWithoutHim(turn, fight);
         if (attack.Status == Returning && attack.ReturnsAt <= turn.Now)
             attack.Status = Finished;
     }
@@ -327,7 +329,7 @@ public sealed class AllyRaids : Feature
             attack.Status = WaitingForBattle;
         if (
             attack.Status == WaitingForBattle && attack.BattleAt <= turn.Now
-            || attack.Status == InBattle && attack.BattleAt + MissionBattles.EnterTime(turn) <= turn.Now
+            || attack.Status == InBattle && attack.BattleAt + MissionBattleTimes.EnterTime(turn) <= turn.Now
         )
             turn.Transaction.TurnOf(attack.Ally);
         if (attack.Status == Returning && attack.ReturnsAt <= turn.Now)
@@ -370,7 +372,7 @@ public sealed class AllyRaids : Feature
         }
         bool byHand = attack.AttackerChoice is >= 0;
         var leader = (byHand ? generals.Find(general => general.Id == attack.AttackerChoice) : null) ?? generals[0];
-        var fight = MissionBattles.AttackFight(
+        var fight = MissionBattleFights.AttackFight(
             turn,
             leader,
             generals.Where(general => general != leader),
@@ -378,7 +380,7 @@ public sealed class AllyRaids : Feature
             attack.To.Id,
             [(AllysShip, "blue")]
         );
-        attack.BattleId = MissionBattles.Open(turn, fight, attack.Id, leader, byHand);
+        attack.BattleId = MissionBattleFights.Open(turn, fight, attack.Id, leader, byHand);
     }
 
     /// <summary>Takes the result of the battle of a robbery that the player joined; false for any other fight.</summary>
@@ -403,7 +405,7 @@ public sealed class AllyRaids : Feature
         var ally = turn.Transaction.TurnOf(attack.Ally);
         var (allys, players) = (new JsonObject(), new JsonObject());
         if (allyWon && victim is not null)
-            foreach (var (resource, taken) in MissionBattles.Rob(turn, victim, attack.To.Id))
+            foreach (var (resource, taken) in MissionBattleOutcomes.Rob(turn, victim, attack.To.Id))
             {
                 long share = joined.Count > 0 ? taken / 2 : 0;
                 ally?.Estate.Add(ally, resource, taken - share, ally.MainBase.Id);
@@ -411,7 +413,7 @@ public sealed class AllyRaids : Feature
                 if (share > 0)
                     players[resource] = share;
             }
-        var attacker = MissionBattles.Side(attack.Ally, allyWon, []);
+        var attacker = MissionBattleResults.Side(attack.Ally, allyWon, []);
         attacker["robbed"] = new JsonObject { ["countables"] = allys };
         var assistants = new JsonArray();
         if (joined.Count > 0)
@@ -423,28 +425,28 @@ public sealed class AllyRaids : Feature
                     .Where(general => joined.Exists(mission => mission.Lords.Contains(general.Id)))
             )
                 lords.Add(
-                    MissionBattles.LordResult(
+                    MissionBattleResults.LordResult(
                         turn,
                         general,
                         fight?.ShipOfLord(general.Id),
-                        result is null ? 0 : MissionBattles.ExperienceOf(result, general.Id),
+                        result is null ? 0 : MissionBattleResults.ExperienceOf(result, general.Id),
                         fight?.SparesHull ?? false
                     )
                 );
-            var side = MissionBattles.Side(turn.Account.Name, allyWon, lords);
+            var side = MissionBattleResults.Side(turn.Account.Name, allyWon, lords);
             side["robbed"] = new JsonObject { ["countables"] = players.DeepClone() };
             assistants.Add(side);
         }
-        var defender = MissionBattles.Side(attack.Target, !allyWon, []);
+        var defender = MissionBattleResults.Side(attack.Target, !allyWon, []);
         if (victim is not null)
-            defender["starbase"] = MissionBattles.StarbaseResult(
+            defender["starbase"] = MissionBattleResults.StarbaseResult(
                 victim,
                 attack.To.Id,
-                MissionBattles.TargetStarbase(victim, fight, attack.To.Id)
+                MissionBattleResults.TargetStarbase(victim, fight, attack.To.Id)
             );
         attack.FoughtAt = turn.Now;
         attack.Status = Returning;
-        attack.Result = MissionBattles.Result(
+        attack.Result = MissionBattleResults.Result(
             attack.BattleId,
             attack.BattleId is null ? attack.ArrivesAt : attack.BattleAt,
             new JsonObject
@@ -515,13 +517,13 @@ public sealed class AllyRaids : Feature
             || GeneralMissions.Of(ally).Find(mission => mission.Id == attack.Id) is not { } mission
         )
             return;
-        long before = MissionBattles.BattleAt(ally, mission);
+        long before = MissionBattleTimes.BattleAt(ally, mission);
         mission.Assistants.Add(new MissionAssistant(turn.Account.Name, assistance.Id, assistance.ArrivesAt));
-        long battleAt = MissionBattles.BattleAt(ally, mission);
+        long battleAt = MissionBattleTimes.BattleAt(ally, mission);
         if (battleAt == before)
             return;
         TellAllies(ally, mission, told => told.BattleAt = battleAt);
-        if (MissionBattles.TargetsSide(ally, mission) is ({ } victim, { } incoming))
+        if (MissionBattleSides.TargetsSide(ally, mission) is ({ } victim, { } incoming))
         {
             incoming.BattleAt = battleAt;
             Missions.AnnounceChange(victim, incoming.To.Id, incoming.Id, Missions.Incoming);
@@ -559,7 +561,10 @@ public sealed class AllyRaids : Feature
             .ToList();
         // The defence is the one that the robber's battle is made with, which may be held for him alone.
         var robber = attack.FoughtByAlly ? turn.Transaction.TurnOf(attack.Ally) ?? turn : turn;
-        return new { data = new { attackers = ours, defenders = MissionBattles.DefendingSide(robber, attack.Target) } };
+        return new
+        {
+            data = new { attackers = ours, defenders = MissionBattleSides.DefendingSide(robber, attack.Target) },
+        };
     }
 
     /// <summary>
@@ -574,13 +579,13 @@ public sealed class AllyRaids : Feature
             || GeneralMissions.Of(ally).Find(mission => mission.Id == attack.Id) is not { } mission
         )
             return [new JsonObject { ["playerName"] = attack.Ally }];
-        return MissionBattles
+        return MissionBattleSides
             .Attackers(ally, mission)
-            .Select(general => (JsonNode)MissionBattles.OthersGeneral(ally, general))
+            .Select(general => (JsonNode)MissionBattleSides.OthersGeneral(ally, general))
             .Concat(
                 AlliesGenerals(ally, mission)
                     .Where(joined => joined.Ally.Account.Id != turn.Account.Id)
-                    .Select(joined => (JsonNode)MissionBattles.OthersGeneral(joined.Ally, joined.General))
+                    .Select(joined => (JsonNode)MissionBattleSides.OthersGeneral(joined.Ally, joined.General))
             );
     }
 
@@ -606,7 +611,7 @@ public sealed class AllyRaids : Feature
         {
             OnItsWay => (attack.LeftAt, attack.ArrivesAt),
             WaitingForBattle => (attack.ArrivesAt, attack.BattleAt),
-            InBattle => (attack.BattleAt, MissionBattles.BattleEnds(turn, attack.BattleAt, attack.BattleId)),
+            InBattle => (attack.BattleAt, MissionBattleTimes.BattleEnds(turn, attack.BattleAt, attack.BattleId)),
             Returning => (attack.FoughtAt ?? attack.ArrivesAt, attack.ReturnsAt),
             _ => (attack.ReturnsAt, attack.ReturnsAt),
         };
@@ -621,7 +626,7 @@ public sealed class AllyRaids : Feature
         {
             OnItsWay => (mission.LeftAt, mission.ArrivesAt),
             WaitingForBattle => (mission.ArrivesAt, battleAt),
-            InBattle => (battleAt, MissionBattles.BattleEnds(turn, battleAt, attack?.BattleId)),
+            InBattle => (battleAt, MissionBattleTimes.BattleEnds(turn, battleAt, attack?.BattleId)),
             Returning => (mission.LeavesAt, mission.ReturnsAt),
             _ => (mission.ReturnsAt, mission.ReturnsAt),
         };
@@ -660,7 +665,7 @@ public sealed class AllyRaids : Feature
                 .. Generals
                     .Of(ally)
                     .Where(general => mission.Lords.Contains(general.Id))
-                    .Select(general => (JsonNode)MissionBattles.OthersGeneral(ally, general)),
+                    .Select(general => (JsonNode)MissionBattleSides.OthersGeneral(ally, general)),
             ]
             : [];
 }

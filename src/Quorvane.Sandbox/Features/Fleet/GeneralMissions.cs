@@ -246,7 +246,7 @@ public sealed class GeneralMissions : Feature
                 mission.Status = FinishedStatus(mission.Type);
                 break;
             case (Robbery or Capture, 0):
-                mission.Status = MissionBattles.WaitingToJoinBattle;
+                mission.Status = MissionBattleTimes.WaitingToJoinBattle;
                 break;
             case (Assistance, 0):
                 AllyRaids.Arrive(turn, mission);
@@ -336,7 +336,7 @@ public sealed class GeneralMissions : Feature
     static void CallOff(Turn turn, GeneralMission mission)
     {
         AllyRaids.CallOff(turn, mission);
-        if (MissionBattles.TargetsSide(turn, mission) is ({ } victim, { } attack))
+        if (MissionBattleSides.TargetsSide(turn, mission) is ({ } victim, { } attack))
         {
             attack.FoughtAt = turn.Now;
             Missions.AnnounceChange(victim, attack.To.Id, attack.Id, Missions.Incoming);
@@ -349,7 +349,8 @@ public sealed class GeneralMissions : Feature
     {
         bool canceled = mission.TurnedBackAt is { } back && back < mission.ArrivesAt;
         var (previous, next) =
-            mission.Type is Robbery or Capture && mission.TurnedBackAt is null ? MissionBattles.Bounds(turn, mission)
+            mission.Type is Robbery or Capture && mission.TurnedBackAt is null
+                ? MissionBattleTimes.Bounds(turn, mission)
             : mission.Type is Assistance && mission.TurnedBackAt is null ? AllyRaids.Bounds(turn, mission)
             : (
                 mission.Status == 0 ? mission.LeftAt
@@ -442,7 +443,7 @@ public sealed class GeneralMissions : Feature
                     .. Generals
                         .Of(ally)
                         .Where(general => mission.Lords.Contains(general.Id))
-                        .Select(general => (JsonNode)MissionBattles.OthersGeneral(ally, general)),
+                        .Select(general => (JsonNode)MissionBattleSides.OthersGeneral(ally, general)),
                 ]
             )
         );

@@ -520,7 +520,7 @@ public sealed class Missions : Feature
         Refusal.Unless(
             transports.TrueForAll(mission => mission.HasArrived)
                 && spies.TrueForAll(mission => mission.HasReturned)
-                && attacks.TrueForAll(attack => MissionBattles.IsFinished(turn, attack))
+                && attacks.TrueForAll(attack => MissionBattleTimes.IsFinished(turn, attack))
                 && explorations.TrueForAll(mission => mission.Status == Finished)
                 && withGenerals.TrueForAll(GeneralMissions.IsFinished)
                 && evacuations.TrueForAll(mission => mission.HasArrived)
@@ -602,7 +602,7 @@ public sealed class Missions : Feature
             (Incoming, attack.Attacker),
             attack.From,
             new { username = turn.Account.Name, @base = attack.To.Describe() },
-            MissionBattles.Stage(turn, attack),
+            MissionBattleTimes.Stage(turn, attack),
             attack.ArrivesAt - attack.LeftAt,
             attack.Result
         );

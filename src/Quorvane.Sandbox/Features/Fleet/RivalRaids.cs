@@ -49,7 +49,7 @@ public sealed class RivalRaids : Feature
             return;
         state.NextRaidAt = turn.Now + Between;
         bool underWay = turn.State<MissionState>()
-            .IncomingAttacks.Exists(attack => !MissionBattles.IsFinished(turn, attack));
+            .IncomingAttacks.Exists(attack => !MissionBattleTimes.IsFinished(turn, attack));
         if (!underWay)
             Missions.Attack(turn, Diplomacy.Rival(turn), Flight);
     }

@@ -23,16 +23,16 @@ public sealed class ArenaJourneys
         var lobby = game.The<BattleLobbyView>();
         // A timed buff raises the experience of team battles: the lobby opens on them with its advert, until closed.
         Assert.Equal(BattleType.TeamDeathMatch, lobby.ShownType);
-        Assert.True(lobby._bonusPromoView.SceneObject.IsActiveInScene);
+        Assert.True(lobby._bonus._bonusPromoView.SceneObject.IsActiveInScene);
         game.ShouldShow("Bonus battle");
-        game.Click(lobby._bonusPromoView.SceneObject.GetAllInChildren<ButtonWidget>().Last());
-        Assert.False(lobby._bonusPromoView.SceneObject.IsActiveInScene);
+        game.Click(lobby._bonus._bonusPromoView.SceneObject.GetAllInChildren<ButtonWidget>().Last());
+        Assert.False(lobby._bonus._bonusPromoView.SceneObject.IsActiveInScene);
         Assert.Equal(lobby.GetDefaultBattleTab(), lobby.ShownTab);
         game.Click("ARENA_TAB_PVE");
         Assert.Equal(BattleType.TeamDeathMatch, lobby.ShownType);
         // A captain of the middle bets: from level 3, and below the level of the highest.
         for (int tries = 0; ArenaModel.CurrentGeneralForBattle is not { getLevel: >= 3 and < 8 } && tries < 6; tries++)
-            game.Click(lobby._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
+            game.Click(lobby._captains._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
         var captain = ArenaModel.CurrentGeneralForBattle!;
         Assert.True(captain.getLevel is >= 3 and < 8, $"{captain.name} is of level {captain.getLevel}");
         Assert.Equal(500, lobby.ShownBet!.GetQuantityInEntityType(EntityType.Credits));
@@ -181,10 +181,10 @@ public sealed class ArenaJourneys
         game.Settle();
         game.Click("HUD_FIGHT");
         var lobby = game.The<BattleLobbyView>();
-        game.Click(lobby._bonusPromoView.SceneObject.GetAllInChildren<ButtonWidget>().Last());
+        game.Click(lobby._bonus._bonusPromoView.SceneObject.GetAllInChildren<ButtonWidget>().Last());
         game.Click("ARENA_TAB_PVE");
         for (int tries = 0; ArenaModel.CurrentGeneralForBattle is not { getLevel: >= 3 and < 8 } && tries < 6; tries++)
-            game.Click(lobby._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
+            game.Click(lobby._captains._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
         CreateTeamAndGetReady(game, lobby, ArenaModel.CurrentGeneralForBattle!);
         KeepTheSandboxsPlayersAway(game);
 
@@ -249,7 +249,7 @@ public sealed class ArenaJourneys
             game.Settle();
         }
         int credits = Credits();
-        Assert.True(lobby._playSingleButtonParent.IsActiveInScene, "Play single in a team lobby");
+        Assert.True(lobby._footer._playSingleButtonParent.IsActiveInScene, "Play single in a team lobby");
         game.Click("ARENA_READY");
         if (game.Shows("Go to battle anyway?"))
             game.Click("Yes");
@@ -382,13 +382,13 @@ public sealed class ArenaJourneys
     /// </summary>
     static void AwaitLeave(Game game, BattleLobbyView lobby)
     {
-        while (!lobby._closeButtonParent.IsActiveInScene)
+        while (!lobby._footer._closeButtonParent.IsActiveInScene)
         {
             if (ArenaController.RemainingTimeBeforeStartImmediately < 1000)
                 throw game.Failure("The search came near its start without offering to leave.");
             game.Frames();
         }
-        AwaitStill(game, () => Hands.IsReachable(lobby._closeButtonParent), "the leave button");
+        AwaitStill(game, () => Hands.IsReachable(lobby._footer._closeButtonParent), "the leave button");
     }
 
     /// <summary>Runs frames in which no time passes until something is so, for a minute of real time at most.</summary>

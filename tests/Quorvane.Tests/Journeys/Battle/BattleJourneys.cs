@@ -118,7 +118,7 @@ public sealed class BattleJourneys
                 Battles
                     .Of(turn)
                     .Single()
-                    .Alive.Select(ship => (ship.Id, ship.Hp, ship.Shield, At: FightRun.PositionOf(ship, turn.Now)))
+                    .Alive.Select(ship => (ship.Id, ship.Hp, ship.Shield, At: ShipMotion.PositionOf(ship, turn.Now)))
                     .ToList()
         );
         Assert.Equal(

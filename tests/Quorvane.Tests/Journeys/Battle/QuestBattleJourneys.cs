@@ -138,8 +138,8 @@ public sealed class QuestBattleJourneys
         // A quest's battle can't be created afresh alone, so its lobby offers no Play single, and a press that came
         // anyway keeps the lobby rather than leaving it for nothing.
         var lobby = game.The<BattleLobbyView>();
-        game.WaitUntil(() => lobby._readyButtonParent.IsActiveInScene, "the ready buttons");
-        Assert.False(lobby._playSingleButtonParent.IsActiveInScene, "Play single in a quest's lobby");
+        game.WaitUntil(() => lobby._footer._readyButtonParent.IsActiveInScene, "the ready buttons");
+        Assert.False(lobby._footer._playSingleButtonParent.IsActiveInScene, "Play single in a quest's lobby");
         lobby.OnPlaySinglePressed();
         game.Advance(2);
         Assert.Equal(BattleType.Quest, ArenaModel.JoinedBattle?.Type);

@@ -763,7 +763,7 @@ public sealed class NewcomerRoadJourneys
             "the search"
         );
         game.ShouldShow("Start now");
-        Assert.True(lobby._startImmediatelyDisabledParent.IsActiveInScene, "start-now waits for a second side");
+        Assert.True(lobby._footer._startImmediatelyDisabledParent.IsActiveInScene, "start-now waits for a second side");
         game.WaitUntil(() => BattleClient.Awaken, "his team's battle", 60);
         var aliens = game.Server.With(
             game.Player.Name,

@@ -153,6 +153,7 @@ public sealed class SandboxLimitsTests : IDisposable
     [InlineData(Cmd.ProfileChangeUserPassword, true, """{"password":"x","newPassword":"\ud800"}""")]
     [InlineData(Cmd.ProfileChangeUserName, true, """{"name":"Ada\ud800"}""")]
     [InlineData(Cmd.SendMessageOnChat, true, """{"type":1,"to":"bob","body":"hi \udfff"}""")]
+    [InlineData(Cmd.TutorialSetStep, true, """{"data":{"seen\ud800":1}}""")]
     public void A_lone_surrogate_in_a_text_is_refused_as_an_invalid_parameter(Cmd code, bool playing, string body)
     {
         _rig.Play("bob");

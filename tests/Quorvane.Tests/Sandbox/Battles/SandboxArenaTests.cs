@@ -123,6 +123,8 @@ public sealed class SandboxArenaTests : IDisposable
     [InlineData(true)]
     public void The_sandbox_s_players_fill_a_team_s_places_get_ready_and_fight_on_the_sides_the_lobby_showed(bool alien)
     {
+        // A newcomer's first look at the cloud gives the sandbox's players their bases, which the result names.
+        _rig.Play("bob");
         var ada = _rig.Play("ada", developed: true);
         long lordId = HomeGeneral(ada, level: 1);
         _rig.Server.With("ada", turn => Generals.Of(turn).Single(general => general.Id == lordId).Name = "Rook Ashby");
@@ -170,11 +172,13 @@ public sealed class SandboxArenaTests : IDisposable
             string name = (string)user!["username"]!;
             var ship = Assert.Single(fight.Ships, ship => ship.Username.EndsWith($" [{name}]") && !ship.IsHuman);
             Assert.Equal(Mine(user), ship.Team == own);
-            // A rival's row is the ship that stands in for him, full, and of his captain's kind, which the result
-            // names beside him.
+            // A rival's row is the ship that stands in for him, full, and of his captain's kind and level and of his
+            // base, which the result names beside him.
             Assert.Equal((ship.MaxHp, ship.MaxHp), Minibots(user));
             Assert.NotNull(ship.LordType);
             Assert.Equal(Generals.TypeName((int)user["lordType"]!), ship.LordType);
+            Assert.False(string.IsNullOrEmpty(ship.HomeName), $"{name} flies from no base.");
+            Assert.Equal((int)user["level"]!, ship.Level);
         }
         Assert.Contains(fight.Ships, ship => ship.Team != own);
     }

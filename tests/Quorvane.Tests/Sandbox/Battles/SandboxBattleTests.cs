@@ -437,6 +437,49 @@ public sealed class SandboxBattleTests : IDisposable
         Warship Own(long lord) => _rig.Server.With("master", turn => Battles.Of(turn).Single().ShipOfLord(lord)!);
     }
 
+    /// <summary>
+    /// The game counts every shot it sends as the player's doing, and sends its keep-alive only once he has done nothing
+    /// for almost the idle limit; so a shot that the server refuses, in its reload or with the hold empty, counts too:
+    /// the autopilot takes a ship over only after the limit has passed since his last try of any kind, and says so.
+    /// </summary>
+    [Fact]
+    public void AShotRefusedInItsReloadOrForAnEmptyHoldKeepsTheAutopilotAway()
+    {
+        var ada = _rig.Play("ada", developed: true);
+        var (lordId, battleId) = FightingGeneral(ada);
+        ada.Ask(Cmd.EnterGeneralsBattle, new { lordId });
+        var data = ada.Ask(Cmd.GetBattleData, new { lordId, battleId });
+        long shipId = (int)data["shipsManager"]!["yourId"]!;
+        ada.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId });
+        _rig.Time.Advance(TimeSpan.FromMilliseconds((long)data["preAwakeDelay"]!));
+        _rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single();
+                fight.BotsFrozen = true;
+                fight.ShipOfLord(lordId)!.InvulnerableUntil = long.MaxValue;
+            }
+        );
+        Assert.Null(ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, 45, 50)));
+        Assert.Equal("WEAPON_IS_COOLING_DOWN", ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, 45, 50)));
+        _rig.Time.Advance(TimeSpan.FromSeconds(20));
+        _rig.Server.With("ada", turn => Own(turn).Devices.Single(device => device.SlotIndex == 0).Quantity = 0);
+        Assert.Equal("NOT_ENOUGH_AMMO", ada.ErrorOf(Cmd.Shoot, Shot(lordId, battleId, 0, 45, 50)));
+
+        // 35 s after the last shot that flew, 15 s after the refused one.
+        _rig.Time.Advance(TimeSpan.FromSeconds(15));
+        ada.Ask(Cmd.Heartbeat);
+        Assert.False(_rig.Server.With("ada", turn => Own(turn).Autopilot));
+        Assert.DoesNotContain(ada.Pushes, push => EventOf(push, 30) is not null);
+
+        var takenOver = AdvanceUntil(ada, push => EventOf(push, 30) is not null, 20);
+        Assert.Equal(shipId, (long)EventOf(takenOver, 30)!["shipId"]!);
+        Assert.True(_rig.Server.With("ada", turn => Own(turn).Autopilot));
+
+        Warship Own(Turn turn) => Battles.Of(turn).Single().ShipOfLord(lordId)!;
+    }
+
     [Fact]
     public void AFightGoesOnOnAutopilotAcrossARestartAndIsEnteredWhereItStands()
     {

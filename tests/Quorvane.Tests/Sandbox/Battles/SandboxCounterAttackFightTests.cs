@@ -77,7 +77,7 @@ public sealed class SandboxCounterAttackFightTests : IDisposable
                 if (!turn.State<MissionState>().IncomingAttacks.Exists(attack => attack.Attacker == rival.Account.Name))
                     Missions.Attack(turn, rival, Spans.Minute);
                 var victim = target == Rival ? rival : turn.Transaction.TurnOf(target)!;
-                var made = MissionBattles.AttackFight(
+                var made = MissionBattleFights.AttackFight(
                     turn,
                     generals[0],
                     generals.Skip(1),

@@ -162,7 +162,7 @@ public sealed class SandboxFightFormulaTests
             (_, _, _) => { }
         );
 
-        Assert.Equal(refusal, run.Refusal(ship, device, power, Now));
+        Assert.Equal(refusal, run.Gates.Refusal(ship, device, power, Now));
     }
 
     [Theory]
@@ -303,16 +303,16 @@ public sealed class SandboxFightFormulaTests
         var events = new List<(int Type, JsonObject Keys)>();
         var run = new FightRun(Rules, fight, (type, _, keys) => events.Add((type, keys)));
 
-        Assert.Null(run.Refusal(gunner, beam, 50, 1000));
-        run.Fire(gunner, beam, 0, 50, 1000);
+        Assert.Null(run.Gates.Refusal(gunner, beam, 50, 1000));
+        run.Shots.Fire(gunner, beam, 0, 50, 1000);
 
         Assert.Equal([0, 6, 14], events.Select(fired => fired.Type));
         Assert.Equal(3, (int)events[1].Keys["shipId"]!);
         Assert.Equal((1, 3L), ((int)events[2].Keys["effectType"]!, (long)events[2].Keys["shipId"]!));
         Assert.Equal(1, beam.Quantity);
         Assert.Equal(100 - Rules.Energy(112), gunner.Energy);
-        Assert.Equal("WEAPON_IS_COOLING_DOWN", run.Refusal(gunner, beam, 50, 1000 + Rules.Cooldown(112)));
-        Assert.Null(run.Refusal(gunner, beam, 50, 1001 + Rules.Cooldown(112)));
+        Assert.Equal("WEAPON_IS_COOLING_DOWN", run.Gates.Refusal(gunner, beam, 50, 1000 + Rules.Cooldown(112)));
+        Assert.Null(run.Gates.Refusal(gunner, beam, 50, 1001 + Rules.Cooldown(112)));
     }
 
     [Fact]
@@ -328,8 +328,8 @@ public sealed class SandboxFightFormulaTests
         var (least, _) = Rules.DamageOf(3);
         Assert.True(least > 5);
 
-        run.Hit(friend, gunner, 3, new(500, 300), 1000);
-        run.Hit(foe, gunner, 3, new(900, 300), 1000);
+        run.Hits.Hit(friend, gunner, 3, new(500, 300), 1000);
+        run.Hits.Hit(foe, gunner, 3, new(900, 300), 1000);
 
         Assert.Equal(5, gunner.Damage);
         Assert.Equal(5, foe.DamageTaken);
@@ -354,16 +354,16 @@ public sealed class SandboxFightFormulaTests
         var run = new FightRun(Rules, fight, (_, _, _) => { });
 
         Assert.Equal((16, 22), Rules.DamageOf(Shells.Bazooka));
-        Assert.Equal((17, 23), run.DamageOf(captain, Shells.Bazooka));
-        Assert.Equal((16, 22), run.DamageOf(bot, Shells.Bazooka));
-        Assert.Equal((16, 22), run.DamageOf(null, Shells.Bazooka));
+        Assert.Equal((17, 23), run.Hits.DamageOf(captain, Shells.Bazooka));
+        Assert.Equal((16, 22), run.Hits.DamageOf(bot, Shells.Bazooka));
+        Assert.Equal((16, 22), run.Hits.DamageOf(null, Shells.Bazooka));
         (bot.Hp, bot.Shield, bot.InvulnerableUntil) = (1000, 0, 0);
         var blows = Enumerable
             .Range(0, 40)
             .Select(_ =>
             {
                 int before = bot.Hp;
-                run.Hit(bot, captain, Shells.Bazooka, new(bot.X, bot.Y), 1000);
+                run.Hits.Hit(bot, captain, Shells.Bazooka, new(bot.X, bot.Y), 1000);
                 return before - bot.Hp;
             })
             .ToList();
@@ -425,7 +425,7 @@ public sealed class SandboxFightFormulaTests
         var run = new FightRun(Rules, fight, (type, _, _) => events.Add(type));
 
         run.RunTo(1000);
-        run.Fire(gunner, missile, 180, 50, 1000);
+        run.Shots.Fire(gunner, missile, 180, 50, 1000);
         run.RunTo(10_000);
 
         Assert.Equal([0, 2], events);
@@ -478,7 +478,7 @@ public sealed class SandboxFightFormulaTests
                 shots.AddRange(type == 0 ? [((int)keys["shell"]!["ownerId"]!, (int)keys["shell"]!["shellType"]!)] : [])
         );
 
-        run.Fire(gunner, ray, 0, 50, 1000);
+        run.Shots.Fire(gunner, ray, 0, 50, 1000);
         run.RunTo(3500);
 
         Assert.Equal(carriesField ? [(1, 125), (2, 51)] : [(1, 125)], shots);

@@ -57,7 +57,7 @@ public sealed class SandboxFightRepeatTests
                 var fight = Battles.Of(turn).Single(fight => fight.Id == battleId);
                 var run = new FightRun(new FightRules(turn.Rules), fight, (_, _, _) => { });
                 return fight
-                    .Asteroids.Select(rock => run.RockAt(rock, fight.StartsAt))
+                    .Asteroids.Select(rock => run.Flight.RockAt(rock, fight.StartsAt))
                     .Select(at => ((int)MathF.Round(at.X), (int)MathF.Round(at.Y)))
                     .ToList();
             }

@@ -230,6 +230,92 @@ public sealed class SandboxMissionBattleTests
         throw new Xunit.Sdk.XunitException($"Nothing wanted came in {seconds} s");
     }
 
+    /// <summary>
+    /// The rival's raid is fitted to a newcomer: one who takes his loaded captain into it by hand, standing to aim a few
+    /// degrees off as newcomers do and raising his shield, holds it beside his unarmed starbase, as the autopilot does.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_who_fights_the_rivals_raid_by_hand_holds_it_beside_his_starbase()
+    {
+        using var rig = new SandboxRig();
+        var ada = rig.Play("ada");
+        long lord = rig.Server.With(
+            "ada",
+            turn =>
+            {
+                var general = Generals.Recruit(turn, "WARRIOR", "Rook");
+                general.Weapons = [new(0, Shells.Bazooka, 24)];
+                return (long)general.Id;
+            }
+        );
+        var attack = rig.Server.With("ada", turn => Missions.Attack(turn, Diplomacy.Rival(turn), 10_000));
+        // He chooses while the battle waits, as a player reads the lobby, and is taken in as it begins.
+        JsonObject? start = null;
+        for (int second = 0; second < 120 && start is null; second++)
+        {
+            rig.Time.Advance(TimeSpan.FromSeconds(1));
+            ada.Ask(Cmd.Heartbeat);
+            if (second == 40)
+                Assert.Null(ada.ErrorOf(Cmd.MissionJoinBattle, new { missionId = attack.Id, lordId = lord }));
+            // His game asks for its state now and then, which passes his time.
+            rig.Server.With("ada", turn => turn.Now);
+            start = ada.Pushes.FirstOrDefault(push => (int)push["cmd"]! == (int)Cmd.StartBattle);
+        }
+        Assert.NotNull(start);
+        string battleId = (string)start["battleId"]!;
+        ada.Ask(Cmd.EnterGeneralsBattle, new { lordId = lord });
+        ada.Ask(Cmd.GetBattleData, new { lordId = lord, battleId });
+        ada.Ask(Cmd.PlayerReadyToAwakeBattle, new { battleId, lordId = lord });
+        var rules = new FightRules(rig.Server.World.Rules);
+        var byPreview = new Gunner(5, 5);
+        var dice = new FightDice(7919);
+        for (int second = 0; second < 400; second++)
+        {
+            rig.Time.Advance(TimeSpan.FromSeconds(1));
+            ada.Ask(Cmd.Heartbeat);
+            ada.Pushes.Clear();
+            var fight = rig.Server.With("ada", turn => Battles.Of(turn).FirstOrDefault(fight => fight.Id == battleId));
+            if (fight?.ShipOfLord(lord) is not { Destroyed: false } own || second % 5 != 0)
+                continue;
+            // He aims at what his screen shows, once he has read the field.
+            var target = fight
+                .Alive.Where(ship => ship.Team == "red" && Math.Abs(ship.X - own.X) <= 960 && second >= 15)
+                .MinBy(ship => Math.Abs(ship.X - own.X) + Math.Abs(ship.Y - own.Y));
+            var shot = target is null
+                ? null
+                : byPreview.AimBallistic(
+                    new(own.X, own.Y),
+                    _ => new(target.X, target.Y),
+                    rules.Gravity,
+                    rules.PowerMultiply(Shells.Bazooka),
+                    dice
+                );
+            // A shot, or the keep-alive of a player who holds his fire.
+            int rockets = own.Devices.First(device => device.Type == Shells.Bazooka).SlotIndex;
+            var (slot, angle, power) = shot is { } aimed ? (rockets, aimed.Angle, aimed.Power) : (-1, 0, 0);
+            if (own.Shield < own.MaxShield / 3)
+                slot = FightMaking.ShieldSlot;
+            ada.ErrorOf(
+                Cmd.Shoot,
+                new
+                {
+                    time = 0L,
+                    slot,
+                    angle,
+                    power,
+                    lordId = lord,
+                    clientt = 0L,
+                    battleId,
+                }
+            );
+        }
+        var decided = rig.Server.With(
+            "ada",
+            turn => turn.State<MissionState>().IncomingAttacks.Single(raid => raid.Id == attack.Id).Result
+        );
+        Assert.False((bool)decided!["users"]!["attacker"]!["isWin"]!, decided.ToJsonString());
+    }
+
     [Fact]
     public void An_espionage_multiplier_below_one_counts_as_one()
     {

@@ -193,9 +193,9 @@ public sealed class SandboxSeededFightTests
         ship.LastActionAt = at;
         if (device is not null)
             device.CooldownEnd = 0;
-        string? refusal = run.Refusal(ship, device, power, at);
+        string? refusal = run.Gates.Refusal(ship, device, power, at);
         if (refusal is null)
-            run.Fire(ship, device!, angle, power, at);
+            run.Shots.Fire(ship, device!, angle, power, at);
         return $"{ship.Id} shoots {type}: {refusal ?? "fired"}";
     }
 
@@ -213,7 +213,7 @@ public sealed class SandboxSeededFightTests
 
     static string Retreat(FightRun run, Warship ship, long at)
     {
-        run.StartRetreat(ship, 2000, at);
+        run.Effects.StartRetreat(ship, 2000, at);
         return $"{ship.Id} retreats";
     }
 
@@ -226,7 +226,7 @@ public sealed class SandboxSeededFightTests
     static string Bring(FightRun run, Warship ship, long at)
     {
         if (ship.Destroyed && ship.CanBeRespawned)
-            run.Respawn(ship, new(350, 350), at);
+            run.Motion.Respawn(ship, new(350, 350), at);
         return $"{ship.Id} respawns";
     }
 

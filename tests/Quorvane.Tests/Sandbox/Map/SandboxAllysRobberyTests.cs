@@ -133,7 +133,7 @@ public sealed class SandboxAllysRobberyTests : IDisposable
             Assert.InRange(
                 (long)record["nextUpdateDate"]!,
                 Now() + 1000,
-                Math.Min(ends, Now() + MissionBattles.LookInBattle)
+                Math.Min(ends, Now() + MissionBattleTimes.LookInBattle)
             );
         // Cid left his defence to the server, which flies his general: his card has him in this battle meanwhile.
         List<(int Type, string? Battle)> CidsGenerals() =>

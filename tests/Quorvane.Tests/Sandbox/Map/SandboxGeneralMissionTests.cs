@@ -224,7 +224,7 @@ public sealed class SandboxGeneralMissionTests : IDisposable
         var fighting = Look();
         Assert.Equal(3, (int)fighting["status"]!);
         // The battle's full time is minutes away, but it ends as soon as a side is sunk: the client looks again soon.
-        Assert.InRange((long)fighting["nextUpdateDate"]! - Now(), 1000, MissionBattles.LookInBattle);
+        Assert.InRange((long)fighting["nextUpdateDate"]! - Now(), 1000, MissionBattleTimes.LookInBattle);
         Ada(turn =>
         {
             var fight = Battles.Of(turn).Single(fight => fight.MissionId == id);

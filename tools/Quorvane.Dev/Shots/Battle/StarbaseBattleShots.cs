@@ -15,7 +15,7 @@ static class StarbaseBattleShots
             {
                 var attack = Missions.Attack(turn, Diplomacy.SpiedBy(turn)[0].Rival, 2000);
                 attack.DefenderChoice = Generals.Of(turn).First(general => general.BattleId is null).Id;
-                return MissionBattles.JoinTime(turn);
+                return MissionBattleTimes.JoinTime(turn);
             }
         );
         game.Advance(seconds: 2 + joinTime / 1000.0 + 1);

@@ -6,8 +6,9 @@ namespace Quorvane.Client.Domain;
 /// <summary>A named value of one player that follows every buff that applies to it.</summary>
 public abstract class Buffable : Observable, IObserver
 {
-    /// <summary>Scratch space shared by all buffables; nobody is notified while it is in use.</summary>
-    static readonly BuffConfig CurrLimits = BuffConfig.Unlimited();
+    /// <summary>Scratch space shared by all buffables of a game; nobody is notified while it is in use.</summary>
+    static readonly SessionLocal<BuffConfig> CurrLimitsHeld = new(() => BuffConfig.Unlimited());
+    static BuffConfig CurrLimits => CurrLimitsHeld.Value;
 
     /// <summary>
     /// The list that a refresh gathers the applied buffs in, kept for the next one: every buffable of the player

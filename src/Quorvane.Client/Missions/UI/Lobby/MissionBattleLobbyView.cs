@@ -42,6 +42,13 @@ public class MissionBattleLobbyView : Behaviour
     [Wired]
     internal ButtonWidget manualFightButton = null!;
 
+    /// <summary>That the player's captain who would defend carries no shells, and how to load them before the battle.</summary>
+    [Wired(Optional = true)]
+    internal LabelWidget? _emptyHold;
+
+    /// <summary>The id of the player's captain who defends when he leaves the choice to the server; -1 when none.</summary>
+    long _defenderId = -1;
+
     internal readonly List<MissionLobbyCaptainView> shownAttackerCaps = [];
     internal readonly List<MissionLobbyCaptainView> shownDefenderCaps = [];
 
@@ -99,6 +106,9 @@ public class MissionBattleLobbyView : Behaviour
                 bool anyOwn = Fill(shownAttackerCaps, attackerCapsParent, attackers!, preselected);
                 anyOwn |= Fill(shownDefenderCaps, defenderCapsParent, defenders!, preselected);
                 manualFightButton.IsEnabled = anyOwn;
+                // The server lists the defenders in the order in which it picks one.
+                _defenderId = IsPlayerAttacking ? -1 : defenders!.FirstOrDefault(general => general.IsOwn)?.Id ?? -1;
+                UpdateEmptyHold();
             }
         );
     }
@@ -124,7 +134,25 @@ public class MissionBattleLobbyView : Behaviour
             row.SetSelection(row.ShownCapId == general.Id);
     }
 
-    protected override void FrameTick() => UpdateTimer();
+    protected override void FrameTick()
+    {
+        UpdateTimer();
+        UpdateEmptyHold();
+    }
+
+    /// <summary>Shows the note while the defender's hold is empty, read from his own record, which loading changes.</summary>
+    void UpdateEmptyHold()
+    {
+        if (_emptyHold == null)
+            return;
+        var defender = _defenderId < 0 ? null : PlayerModel.CurrPlayer?.GetGeneralById(_defenderId);
+        bool empty = defender is { ship.getCurrentWeaponsCount: 0 };
+        if (empty == _emptyHold.SceneObject.IsActive)
+            return;
+        _emptyHold.SceneObject.SetActive(empty);
+        if (empty)
+            _emptyHold.Text = EmptyHoldDefence.Note(defender, "MISSION_BATTLE_LOBBY_EMPTY_HOLD")!;
+    }
 
     public void UpdateTimer()
     {

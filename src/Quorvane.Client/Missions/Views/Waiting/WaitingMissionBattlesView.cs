@@ -16,6 +16,13 @@ public class WaitingMissionBattlesView : Behaviour
     [Wired(Optional = true)]
     internal SceneObject? _redAlertParent;
 
+    /// <summary>Under the alert: that the captain who would defend carries no shells, and how to load them.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _emptyHoldParent;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _emptyHold;
+
     [Wired]
     internal WaitingMissionBattleView _itemTemplate = null!;
 
@@ -126,6 +133,8 @@ public class WaitingMissionBattlesView : Behaviour
         _prevAddingTime = now;
         if (PlayerModel.CurrPlayer?.Missions is not { } missions)
             return;
+        // The hold is looked at again with each pass, so that the note goes once he has loaded.
+        UpdateEmptyHold();
         bool added = false;
         foreach (var mission in missions.getMissions)
         {
@@ -173,5 +182,27 @@ public class WaitingMissionBattlesView : Behaviour
     {
         var missions = PlayerModel.CurrPlayer?.Missions;
         _redAlertParent?.SetActive(_items.Keys.Any(id => AlertShouldBeShown(missions?.getMissionById(id))));
+        UpdateEmptyHold();
+    }
+
+    /// <summary>Names the defender of the first attack on the player whose hold is empty; hidden when there is none.</summary>
+    void UpdateEmptyHold()
+    {
+        if (_emptyHoldParent == null || _emptyHold == null)
+            return;
+        string? note = null;
+        if (PlayerModel.CurrPlayer is { Missions: { } missions } player)
+            foreach (var id in _items.Keys)
+                if (missions.getMissionById(id) is { } attack && AlertShouldBeShown(attack))
+                {
+                    note = EmptyHoldDefence.Note(
+                        EmptyHoldDefence.Defender(attack, player.OwnLords),
+                        "MISSION_BATTLE_EMPTY_HOLD_ALERT"
+                    );
+                    break;
+                }
+        _emptyHoldParent.SetActive(note != null);
+        if (note != null && _emptyHold.Text != note)
+            _emptyHold.Text = note;
     }
 }

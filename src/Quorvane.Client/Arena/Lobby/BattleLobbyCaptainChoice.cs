@@ -1,17 +1,41 @@
-using System.Globalization;
 using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using static Quorvane.Client.Arena.ArenaController;
-using static Quorvane.Client.Arena.PresetBattleModel;
 
 namespace Quorvane.Client.Arena;
 
-// The general who goes to the battle: choosing him, and checking that he may go.
-public partial class BattleLobbyView
+/// <summary>
+/// The general who goes to the battle: the arrows that choose him among the player's generals at a base, his detailed
+/// view with the portraits of his neighbours while a battle is chosen, and the checks that he may go.
+/// </summary>
+public sealed class BattleLobbyCaptainChoice : BattleLobbyPart
 {
+    /// <summary>Says why the chosen general may not go to the shown kind of battle.</summary>
+    [Wired(Optional = true)]
+    internal CaptainDisabledAlert? _disabledAlertBig;
+
+    [Wired]
+    internal CaptainView _captain = null!;
+
+    [Wired]
+    internal SceneObject _selectCaptainParent = null!;
+
+    /// <summary>The panel around the captain view, which goes with it.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _captainParent;
+
+    internal List<SpriteWidget>? _backCaptains;
+
+    /// <summary>
+    /// Once a battle is joined the captain view gives way to the players: this keeps the shells on board of the general
+    /// who goes in sight, beside the way to equip him.
+    /// </summary>
+    [Wired(Optional = true)]
+    internal ShipViewNotBattle? _shipInLobby;
+
     /// <summary>The general at a base found from the chosen one by the shift; -1 when there is none.</summary>
     public static long GetCaptainIdAtShift(int shift)
     {
@@ -29,16 +53,6 @@ public partial class BattleLobbyView
         return -1;
     }
 
-    public static long GetFreeDefaultCaptainId() => GetCaptainIdAtShift(0);
-
-    public static void SetFreeDefaultCaptain() => ArenaModel.SetGeneralForBattle(GetFreeDefaultCaptainId());
-
-    public static void ShiftCaptain(int shift)
-    {
-        ArenaController.SetGeneralForBattle(GetCaptainIdAtShift(shift));
-        Instance?.UpdateView();
-    }
-
     public void SelectFirstAccessibleCaptain()
     {
         var lords = PlayerModel.CurrPlayer?.OwnLords ?? [];
@@ -48,16 +62,30 @@ public partial class BattleLobbyView
             return;
         }
         var first = lords.Find(lord =>
-            CaptainDisabledAlert.GetCaptainAvailableForBattle(lord, false, BattleType.None, "", _minLevelForBet, out _)
+            CaptainDisabledAlert.GetCaptainAvailableForBattle(
+                lord,
+                false,
+                BattleType.None,
+                "",
+                Lobby._minLevelForBet,
+                out _
+            )
         );
         ArenaController.SetGeneralForBattle((first ?? lords[0]).Id);
     }
 
-    public bool ShowDetailedCaptainView => ArenaModel.JoinedBattle is null;
+    /// <summary>Sets the big alert for the shown kind of battle, with the level that its bet asks.</summary>
+    public void JudgeFor(BattleType type)
+    {
+        if (_disabledAlertBig is null)
+            return;
+        _disabledAlertBig.SetForBattleType(type, Lobby.JoinedBattlePreset);
+        _disabledAlertBig.SetMinLevel(Lobby._minLevelForBet);
+    }
 
     public void UpdateDetailedCaptainView()
     {
-        bool shown = ShowDetailedCaptainView;
+        bool shown = Lobby.ShowDetailedCaptainView;
         _captain.SceneObject.SetActive(shown);
         _captainParent?.SetActive(shown);
         if (!shown)
@@ -96,12 +124,6 @@ public partial class BattleLobbyView
                 _backCaptains[index].SpriteName = AtlasManager.GetLordIconFullHeight(lord.type);
         }
     }
-
-    public void OnNextCaptainPressed() => ShiftCaptain(1);
-
-    public void OnPrevCaptainPressed() => ShiftCaptain(-1);
-
-    // Checks
 
     /// <summary>True when the general may not go; the reason has been shown.</summary>
     public static bool ShowCaptainCantGetReadyIfNeeded(

@@ -1,58 +1,88 @@
 using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using static Quorvane.Client.Arena.ArenaController;
 using static Quorvane.Client.Arena.PresetBattleModel;
 
 namespace Quorvane.Client.Arena;
 
-// The panels that follow the joined battle: the waiting, its players, the start and the footer.
-public partial class BattleLobbyView
+/// <summary>
+/// The lobby's footer: which of its buttons the player may press now (create, ready or unready, start now, leave),
+/// the countdowns that hold them back, and the marks of the team's size and of the players who may still get ready.
+/// </summary>
+public sealed class BattleLobbyFooter : BattleLobbyPart
 {
-    public bool ShowPlayersList => ArenaModel.JoinedBattle is not null;
+    [Wired]
+    internal TwoButtonsOrOneInCenter _createSingleOrTeamButtonParent = null!;
 
-    public bool IsSearchingPlayers => State == JoinedBattleState.SearchingOpponents;
+    [Wired]
+    internal SceneObject _createDuelButtonParent = null!;
 
-    static bool IsLobbyOwner => ArenaModel.GetCurrPlayerInLobby() is { IsOwner: true };
+    [Wired]
+    internal SceneObject _readyButtonParent = null!;
 
-    public void UpdateTopLowerPanelWaiting()
-    {
-        if (!IsSearchingPlayers)
-        {
-            _waitingPanelParent.SetActive(false);
-            return;
-        }
-        _battleSettingsParent.SetActive(false);
-        _waitingPanelParent.SetActive(true);
-        bool delayPassed = ArenaModel.StartImmediatelyDelayRemainingTime < 0;
-        _waitingParent.SetActive(delayPassed);
-        if (delayPassed)
-        {
-            long value =
-                StartImmediatelyDuration < 1
-                    ? AppGlobalVariables.ServerTick - ArenaModel.StartSearching
-                    : RemainingTimeBeforeStartImmediately;
-            _waitingTimerLabel.Text = ((int)(Math.Max(0, value) * 0.001f)).ToString(CultureInfo.InvariantCulture);
-        }
-        var joined = ArenaModel.JoinedBattle!;
-        bool extra =
-            ConfigAutoJoinBattle.GetBattleCreationConfig(joined.VsAlien, joined.Type)?.IsExtraModeEnabled == true;
-        _removeRestrictionsCheckbox.SceneObject.SetActive(extra);
-        _removeRestrictionsInfo?.SetActive(extra);
-        if (extra)
-        {
-            _removeRestrictionsCheckbox.Checked = !ArenaModel.SearchRestrictionsExist;
-            // The restrictions are the owner's to drop, as the start is his to hurry: others see the box, greyed.
-            _removeRestrictionsCheckbox.SceneObject.Get<ButtonWidget>()?.IsEnabled = IsLobbyOwner;
-        }
-        UpdateStartImmediatelyAndClose();
-    }
+    /// <summary>
+    /// Play single, beside Ready: only a battle of a kind the arena can create alone offers it, as it leaves the lobby
+    /// and creates such a battle afresh; a quest's battle has no such kind, so it is fought from its own lobby.
+    /// </summary>
+    [Wired]
+    internal SceneObject _playSingleButtonParent = null!;
+
+    [Wired]
+    internal SceneObject _readyTimerParent = null!;
+
+    [Wired]
+    internal SceneObject _unreadyButtonParent = null!;
+
+    [Wired]
+    internal SceneObject _startImmediatelyButtonParent = null!;
+
+    [Wired]
+    internal SceneObject _startImmediatelyDisabledParent = null!;
+
+    [Wired]
+    internal SceneObject _startImmediatelyDisabledCountdownParent = null!;
+
+    [Wired]
+    internal SceneObject _startImmediatelyDisabledMinTeamParent = null!;
+
+    [Wired]
+    internal SceneObject _startImmediatelyDisabledNotOwnerParent = null!;
+
+    [Wired]
+    internal SceneObject _closeButtonParent = null!;
+
+    [Wired]
+    internal SceneObject _minTeamSizeFooter = null!;
+
+    [Wired]
+    internal SceneObject _minTeamStartAlone = null!;
+
+    [Wired]
+    internal SceneObject _minTeamNotEnough = null!;
+
+    [Wired]
+    internal SceneObject _maxPlayersInBattleParent = null!;
+
+    internal LabelWidget? _readyTimerLabel;
+
+    [Wired]
+    internal LabelWidget _startImmediatelyDisabledCountdownLabel = null!;
+
+    [Wired]
+    internal LabelWidget _minteamSizeCount = null!;
+
+    [Wired]
+    internal LabelWidget _waitingReadyOfCountPlayers = null!;
+
+    internal List<LabelWidget> _startImmediatelyDisabledMinTeamLabels = [];
 
     public void UpdateStartImmediatelyAndClose()
     {
         var joined = ArenaModel.JoinedBattle;
         bool closeVisible;
-        if (!IsSearchingPlayers || joined?.StartImmediatelySent == true)
+        if (!Lobby.IsSearchingPlayers || joined?.StartImmediatelySent == true)
         {
             _startImmediatelyButtonParent.SetActive(false);
             closeVisible = joined is null || joined.LobbyType != LobbyTypeEnum.Single;
@@ -62,7 +92,7 @@ public partial class BattleLobbyView
             long remaining = ArenaModel.StartImmediatelyDelayRemainingTime;
             bool delayPassed = remaining < 0 || joined is null;
             closeVisible = delayPassed;
-            bool isOwner = IsLobbyOwner;
+            bool isOwner = BattleLobbyView.IsLobbyOwner;
             bool enough = EnoughPlayersToStartImmediately();
             _startImmediatelyButtonParent.SetActive(true);
             _startImmediatelyDisabledCountdownParent.SetActive(!delayPassed);
@@ -70,12 +100,7 @@ public partial class BattleLobbyView
             _startImmediatelyDisabledMinTeamParent.SetActive(delayPassed && !enough);
             if (!enough && joined is not null)
             {
-                int needed =
-                    ConfigAutoJoinBattle
-                        .GetBattleCreationConfig(joined.VsAlien, joined.Type)
-                        ?.GetModeConfig(!ArenaModel.SearchRestrictionsExist)
-                        ?.MinTeamMembersForStart
-                    ?? 0;
+                int needed = MinTeamMembersForStart(joined);
                 foreach (var label in _startImmediatelyDisabledMinTeamLabels)
                     label.Text = needed.ToString(CultureInfo.InvariantCulture);
             }
@@ -90,30 +115,30 @@ public partial class BattleLobbyView
 
     public void UpdateFooter()
     {
-        if (!this.Exists())
-            return;
         if (ArenaModel.JoinedBattle is { } joined)
         {
             _createDuelButtonParent.SetActive(false);
             _createSingleOrTeamButtonParent.SceneObject.SetActive(false);
             bool currReady = ArenaModel.GetCurrPlayerInLobby() is { IsReady: true };
+            bool searching = Lobby.IsSearchingPlayers;
             _readyButtonParent.SetActive(
-                !IsSearchingPlayers
+                !searching
                     && !currReady
                     && joined.LobbyType != LobbyTypeEnum.Single
                     && ArenaModel.PlayersCount >= joined.MinTeamMembersForReady
                     && (joined.Type != BattleType.Duel || ArenaModel.PlayersCount > 1)
             );
-            _unreadyButtonParent.SetActive(currReady && !IsSearchingPlayers);
+            _unreadyButtonParent.SetActive(currReady && !searching);
             _playSingleButtonParent.SetActive(joined.AutoJoinConfig is not null);
         }
         else
         {
-            _createDuelButtonParent.SetActive(_shownType == BattleType.Duel);
-            _createSingleOrTeamButtonParent.SceneObject.SetActive(_shownType != BattleType.Duel);
+            var type = Lobby.ShownType;
+            _createDuelButtonParent.SetActive(type == BattleType.Duel);
+            _createSingleOrTeamButtonParent.SceneObject.SetActive(type != BattleType.Duel);
             _createSingleOrTeamButtonParent.SetVisible(
                 true,
-                _shownType != BattleType.DeathMatch && !_onlyTrainingAvailable
+                type != BattleType.DeathMatch && !Lobby._onlyTrainingAvailable
             );
             _readyButtonParent.SetActive(false);
             _unreadyButtonParent.SetActive(false);
@@ -123,18 +148,11 @@ public partial class BattleLobbyView
         UpdateMaxPlayersInBattle();
     }
 
-    public void UpdateMidContent()
-    {
-        UpdateStartImmediatelyAndClose();
-        UpdateDetailedCaptainView();
-        UpdatePlayersList();
-    }
-
     public void UpdateMinTeamSize()
     {
         if (
             ArenaModel.JoinedBattle is { MinTeamMembersForReady: > 1 } joined
-            && !IsSearchingPlayers
+            && !Lobby.IsSearchingPlayers
             && ArenaModel.JoinedBattlePlayersReceived
         )
         {
@@ -183,63 +201,20 @@ public partial class BattleLobbyView
         _waitingReadyOfCountPlayers.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Once the long list has been chosen it stays until the lobby closes.</summary>
-    public void UpdatePlayersList()
-    {
-        _playersListParent.SetActive(ShowPlayersList);
-        if (ArenaModel.JoinedBattle is not { } joined)
-            return;
-        BattleLobbyPlayersView chosen;
-        if (joined.Type == BattleType.Duel)
-            chosen = _playersViewDuel;
-        else if (ArenaModel.PlayersCount > ShortListMaxItemsCount || _longPlayersListShown)
-        {
-            chosen = _playersViewLong;
-            _longPlayersListShown = true;
-        }
-        else
-            chosen = _playersViewShort;
-        foreach (var list in new[] { _playersViewDuel, _playersViewShort, _playersViewLong })
-        {
-            list.SceneObject.SetActive(list == chosen);
-            if (list == chosen)
-                list.UpdateView();
-        }
-    }
-
-    public void UpdateOnPlayersChange()
-    {
-        if (ArenaModel.JoinedBattle is not null)
-        {
-            if (ArenaModel.PlayersCount != _prevPlayersCount)
-            {
-                UpdateFooter();
-                UpdateMidContent();
-            }
-            _prevPlayersCount = ArenaModel.PlayersCount;
-        }
-        UpdateMaxPlayersInBattle();
-    }
+    /// <summary>The ready timer is shown by every ready answer and hidden once the ready interval has passed.</summary>
+    public void ShowReadyTimer(bool shown) => _readyTimerParent.SetActive(shown);
 
     public void UpdateReadyWaiting()
     {
-        if (!_readyTimerParent.IsActive || _isWaitingReadyResponse)
+        if (!_readyTimerParent.IsActive || Lobby._isWaitingReadyResponse)
             return;
         long remaining =
-            _lastReadySendingTime
+            Lobby._lastReadySendingTime
             + ConfigGeneralVisualization.Instance.LobbyReadyPressingInterval
             - AppGlobalVariables.ServerTick;
         if (_readyTimerLabel is not null)
             _readyTimerLabel.Text = (remaining / 1000).ToString(CultureInfo.InvariantCulture);
         if (remaining < 0)
             _readyTimerParent.SetActive(false);
-    }
-
-    public static void DebugSetShortListMaxPlayers(int newVal)
-    {
-        if (newVal == ShortListMaxItemsCount)
-            return;
-        ShortListMaxItemsCount = newVal;
-        Instance?.UpdateMidContent();
     }
 }
