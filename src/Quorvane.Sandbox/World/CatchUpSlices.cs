@@ -17,7 +17,7 @@ internal static class CatchUpSlices
     /// How much of another account's time, of those already on their way, a slice passes within itself: two accounts
     /// that reach each other, such as a rival and the base he raids, go on side by side, this much at a time.
     /// </summary>
-    public const long InStep = 2 * Spans.Hour;
+    public const long InStep = 6 * Spans.Hour;
 
     /// <summary>
     /// What is left to the command once its account has been caught up in slices; as little as this a command passes
@@ -29,8 +29,8 @@ internal static class CatchUpSlices
     const long LongestSpan = Spans.Day;
 
     /// <summary>
-    /// What a slice should cost: one stop of an account's time may pass hours at once, so a slice passes at most a
-    /// span, which grows while slices cost less and shrinks when one costs much more.
+    /// What a slice should cost of the sandbox's own work: one stop of an account's time may pass hours at once, so a
+    /// slice passes at most a span, which grows while slices cost less and shrinks when one costs much more.
     /// </summary>
     static readonly TimeSpan Aim = TimeSpan.FromMilliseconds(50);
 
@@ -223,7 +223,7 @@ internal static class CatchUpSlices
         Kept kept
     )
     {
-        long start = Stopwatch.GetTimestamp();
+        var start = LockHolds.Begin();
         if (world.Accounts.ById(accountId) is not { } saved)
             return null;
         long from = ReachedBy(saved);
@@ -257,7 +257,10 @@ internal static class CatchUpSlices
             var ahead = slice.WorkAhead is { } work ? Task.Run(work) : null;
             List<Guid> opened = [.. slice.Opened.Select(account => account.Id)];
             kept.Before(world, opened);
-            if (reached < target)
+            // Another account of the chain that has come to the instant of the slice that waits for it is kept so
+            // too: the catch-up goes on, and its end writes all of them at once, where a write each time it came to one
+            // wrote every account of the chain again.
+            if (reached < target || upTo is not null)
                 slice.CommitUnwritten(stands: () => !kept.Failed);
             else
             {
@@ -266,7 +269,7 @@ internal static class CatchUpSlices
                 slice.DeliverPushes();
             }
             kept.After(world, opened);
-            pace.Learn(Stopwatch.GetElapsedTime(start), whole: reached >= until);
+            pace.Learn(LockHolds.Since(start).Own, whole: reached >= until);
             if (slice.WorkAhead is not null)
                 (pace.AheadTo, pace.AheadAtStop) = (slice.WorkAheadStop ?? until, slice.WorkAheadStop is not null);
             return new Outcome(until, null, ahead);

@@ -9,6 +9,12 @@ internal sealed class Dispatcher(World world, Faults faults)
     const long RememberedBytes = 8 * 1024 * 1024;
 
     readonly Queue<(ReceivedCommand Command, long Bytes)> _received = [];
+
+    /// <summary>
+    /// Lets the commands at the lock in the order they came to it: a loaded machine wakes the thread of a command that
+    /// waited late, and the links that asked again meanwhile would else take the lock before it, again and again.
+    /// </summary>
+    readonly SemaphoreSlim _turns = new(1, 1);
     readonly LoginGuard _logins = new(world.Limits);
     readonly AnswerMemory _answers = new();
     long _receivedBytes;
@@ -61,10 +67,15 @@ internal sealed class Dispatcher(World world, Faults faults)
         bool othersWaited;
         while (true)
         {
+            long ownSoFar = world.Holds.OwnSoFar;
             world.Awaiting();
+            await _turns.WaitAsync();
             lock (world.Gate)
             {
                 world.Entered();
+                _turns.Release();
+                if (client.Ticket?.AccountId is { } waiting)
+                    world.Holds.Waited(waiting, ownSoFar);
                 long start = Stopwatch.GetTimestamp();
                 var hold = LockHolds.Begin();
                 client.CheckedPassword = login?.Password;

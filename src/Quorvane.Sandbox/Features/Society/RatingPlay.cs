@@ -118,8 +118,9 @@ public sealed class RatingPlay : Feature
             state.NextAt = turn.Now + LookEvery;
         if (turn.Now < state.NextAt)
             return;
-        // Only at the end of his catch-up: a long absence looks in once, not at every stop on the way.
-        if (turn.Now != turn.Transaction.Now)
+        // Only at the end of his catch-up: a long absence looks in once, not at every stop on the way, nor at the end
+        // of each slice of a catch-up in slices, whose last stretch the command that waited for it passes itself.
+        if (turn.Now != turn.Transaction.Now || turn.Transaction.Slice is not null)
             return;
         state.NextAt = turn.Now + LookEvery;
         string[] met = [.. Chat.Chatters, .. ArenaRivals.Names];

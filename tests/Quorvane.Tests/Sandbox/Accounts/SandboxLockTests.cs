@@ -61,13 +61,17 @@ public sealed class SandboxLockTests
 
     /// <summary>
     /// How long another player may wait for the world's lock: no hold of it, by a command or by a slice of a catch-up,
-    /// may pass 100 ms of the sandbox's own work, which the sandbox counts less the time that the machine kept it from
-    /// a processor. A heartbeat's round trip also meets a loaded machine's scheduler, which may leave any thread
-    /// waiting as long and more, so the round trips are held only to none passing half a second, and how many passed
-    /// 100 ms is told.
+    /// may pass 100 ms of the sandbox's own work, which the sandbox counts as the time that the holding thread ran;
+    /// nor may a command of his wait behind more than that much of the sandbox's own work, all the holds before it
+    /// counted. A heartbeat's round trip also meets a loaded machine's scheduler, which may leave any thread waiting as
+    /// long and more, so the round trips are only told: how long the longest took, and how many passed 100 ms.
     /// </summary>
     const double WaitLimit = 100;
     const double LongestStall = 500;
+
+    /// <summary>The longest that a command of the player waited for the lock, in the sandbox's own work before it.</summary>
+    static double LongestWaitOf(SandboxRig rig, string login) =>
+        rig.Server.World.Holds.LongestWaitOf(rig.Server.World.Accounts.ByLogin(login)!.Id).TotalMilliseconds;
 
     [Theory]
     [InlineData(1)]
@@ -97,20 +101,24 @@ public sealed class SandboxLockTests
 
         int over = beats.Count(beat => beat > WaitLimit);
         string figures;
+        double waited;
         lock (rig.Server.World.Gate)
+        {
+            waited = LongestWaitOf(rig, "bob");
             figures =
                 $"the lock was held {holds.Count} times, at most {holds.LongestOwn.TotalMilliseconds:F0} ms of the "
-                + $"sandbox's own ({holds.LongestWhole.TotalMilliseconds:F0} ms whole); bob waited "
-                + $"{beats.Max():F0} ms at most, {over} of {beats.Count} heartbeats over {WaitLimit} ms, "
-                + $"while ada came back after {days} days (her login {login.ElapsedMilliseconds} ms); the clock's "
-                + $"longest waking took {longestWaking:F0} ms";
+                + $"sandbox's own ({holds.LongestWhole.TotalMilliseconds:F0} ms whole); bob waited behind "
+                + $"{waited:F0} ms of its own work at most, his heartbeats took {beats.Max():F0} ms at most there and "
+                + $"back, {over} of {beats.Count} over {WaitLimit} ms, while ada came back after {days} days (her "
+                + $"login {login.ElapsedMilliseconds} ms); the clock's longest waking took {longestWaking:F0} ms";
+        }
         Console.WriteLine(figures);
         // The own part is a part of the whole: a count of the machine's waits that went wrong would pass any hold.
         Assert.True(holds.LongestOwn > TimeSpan.Zero && holds.LongestOwn <= holds.LongestWhole, figures);
         Assert.True(holds.LongestOwn.TotalMilliseconds < WaitLimit, figures);
         // The catch-up went in slices, each a hold of its own, and the heartbeats each held the lock too.
         Assert.True(holds.Count > beats.Count + 2 * days, figures);
-        Assert.True(beats.Max() < LongestStall, figures);
+        Assert.True(waited > 0 && waited < WaitLimit, figures);
         Assert.True(longestWaking < LongestStall, figures);
         long reached = rig.Server.World.Accounts.All.Single(account => account.Login == "ada").CaughtUpTo;
         Assert.Equal(rig.Server.World.Now, reached);
@@ -186,21 +194,26 @@ public sealed class SandboxLockTests
         );
 
         string figures;
+        double waited;
         lock (rig.Server.World.Gate)
+        {
+            waited = LongestWaitOf(rig, "bob");
             figures =
-                $"bob waited {beats.Max():F0} ms at most, {beats.Count(beat => beat > WaitLimit)} of {beats.Count} "
-                + $"heartbeats over {WaitLimit} ms, while the links that don't read had {Handled()} of 10000 asks "
+                $"bob waited behind {waited:F0} ms of the sandbox's own work at most, his heartbeats took "
+                + $"{beats.Max():F0} ms at most there and back, {beats.Count(beat => beat > WaitLimit)} of "
+                + $"{beats.Count} over {WaitLimit} ms, while the links that don't read had {Handled()} of 10000 asks "
                 + $"handled; the lock was held {holds.Count} times, at most {holds.LongestOwn.TotalMilliseconds:F0} ms "
                 + $"of the sandbox's own";
+        }
         Console.WriteLine(figures);
         // The links wait for their clients, open, and were never cut off by what had piled up for them.
         Assert.True(
             Handled() < 10_000 && readers.All(reader => rig.Server.ProgressOfLinkFrom(reader.Port) is not null),
             figures
         );
-        // As in the catch-up's test above, a loaded machine's scheduler stretches any round trip, so only a stall is
-        // held against the sandbox, and how many passed 100 ms is told.
-        Assert.True(beats.Max() < LongestStall, figures);
+        // As in the catch-up's test above, a loaded machine's scheduler stretches any round trip, so what is held
+        // against the sandbox is the work of its own that bob waited behind, and the round trips are told.
+        Assert.True(waited > 0 && waited < WaitLimit, figures);
         readers.ForEach(reader => reader.Dispose());
     }
 
