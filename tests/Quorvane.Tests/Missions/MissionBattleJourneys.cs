@@ -5,6 +5,7 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
+using Quorvane.Desktop;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 
@@ -267,6 +268,34 @@ public class MissionBattleJourneys
         game.Click("Yes");
         game.WaitUntil(() => Me.Missions.MissionJoinBattleManualSelectionExists(attack.Id), "the manual choice");
         Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>
+    /// The battle begins while the defender is being armed: the lobby goes, in the desktop layout too, where it lies open
+    /// under the captain's window, which stays; closing that window leaves the player on the base.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(InterfaceLayout.Mobile)]
+    [InlineData(InterfaceLayout.Desktop)]
+    public void The_captain_s_window_opened_from_the_lobby_outlasts_the_lobby_when_the_battle_begins(
+        InterfaceLayout layout
+    )
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new() { Layout = layout });
+        var attack = RobberyWaitingToJoin(game);
+        var robbery = (RobberyMissionInfo)Me.Missions!.getMissionById(attack.Id)!;
+        game.Click(WaitingMissionBattlesView.Instance!._items[attack.Id]);
+        game.Settle();
+        var lobby = game.The<MissionBattleLobbyView>();
+        game.Click(lobby.shownDefenderCaps.Single(row => row.ShownCapId == lobby.selectedCap!.Id).equipButtonParent!);
+        var window = game.The<CaptainPopup>();
+
+        game.Advance(TimeSpan.FromMilliseconds(robbery.nextUpdateDate - AppGlobalVariables.ServerTick + 500));
+        game.Settle();
+        Assert.Same(window.SceneObject, PopUpController.Instance.getLastActivePopUp());
+        window.OnClosePressed();
+        game.Settle();
+        Assert.Equal((0, null), (PopUpController.Instance.CountOpenedPopUps, MissionBattleLobbyView.Instance));
     }
 
     /// <summary>The battle that waits for him is announced with its way in away from the base and the map as well.</summary>

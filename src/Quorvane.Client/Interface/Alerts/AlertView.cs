@@ -7,7 +7,8 @@ namespace Quorvane.Client.Interface;
 /// A scene's alert window, which shows the newest alert until the player closes it, and then the next. An alert that a
 /// window opened over waits while that window is open, so that a notice about the screen the player left doesn't
 /// cover the window he went on to; one that comes while the window is open shows at once. An alert that stood in front
-/// for a few seconds before the player went on to another window has been read, and doesn't come back after it.
+/// for a few seconds before the player went on to another window, or left the scene, has been read, and doesn't come
+/// back after it: a notice read on the base doesn't follow him into a battle.
 /// </summary>
 public class AlertView : Behaviour, IObserver
 {
@@ -58,11 +59,13 @@ public class AlertView : Behaviour, IObserver
         ShowAlertIfExists();
     }
 
+    bool ReadInFront => _alertParent.IsActive && Clock.RealTime - _inFrontSince >= ReadAfterSeconds;
+
     void OnPopupShown(SceneObject popup)
     {
         if (!_alertParent.IsActive)
             return;
-        if (Clock.RealTime - _inFrontSince >= ReadAfterSeconds)
+        if (ReadInFront)
             AlertsManager.RemoveTopAlert();
         _waitingBehind = popup;
         ShowAlertIfExists();
@@ -90,6 +93,8 @@ public class AlertView : Behaviour, IObserver
     {
         Instance = null;
         AlertsManager.Observable.RemoveObserver(this);
+        if (ReadInFront)
+            AlertsManager.Withdraw(_message.Text);
         if (PopUpController.Instance.OrNull() is { } popups)
             popups.onShowPopUp -= OnPopupShown;
     }

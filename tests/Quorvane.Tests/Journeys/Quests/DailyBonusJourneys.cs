@@ -1,3 +1,4 @@
+using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -107,6 +108,18 @@ public sealed class DailyBonusJourneys
         game.WaitUntil(() => game.Shows("You left today's bonus uncollected."), "the warning");
         game.ShouldShow("log in again today to collect it");
         Assert.False(DailyPrizeView.Opened);
+
+        // Read on the base, the warning doesn't follow the player into a battle's scene; one that came just before he
+        // left, unread, follows him.
+        game.Advance(seconds: 5);
+        game.Click("Arena");
+        game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the arena", 60);
+        game.Settle();
+        Assert.Equal((false, ""), (game.The<AlertView>().IsShown, AlertsManager.GetTopAlert()));
+        PopUpController.Instance.showAlertWithMessageKey("NOT_COLLECTED_DAILY_PRIZE_ALERT");
+        game.Click("Base");
+        game.WaitForBase();
+        game.ShouldShow("You left today's bonus uncollected.");
 
         // A login that the game makes of itself (a refresh after a long pause, a lost link) neither reopens the
         // closed window nor repeats its warning.

@@ -49,6 +49,9 @@ public class MissionBattleLobbyView : Behaviour
     /// <summary>The id of the player's captain who defends when he leaves the choice to the server; -1 when none.</summary>
     long _defenderId = -1;
 
+    /// <summary>Whether the shown mission waited for its battle, as it does when the lobby opens.</summary>
+    bool _waitedForBattle;
+
     internal readonly List<MissionLobbyCaptainView> shownAttackerCaps = [];
     internal readonly List<MissionLobbyCaptainView> shownDefenderCaps = [];
 
@@ -75,6 +78,7 @@ public class MissionBattleLobbyView : Behaviour
     public void Init(string missionId)
     {
         mission = PlayerModel.CurrPlayer?.Missions?.getMissionById(missionId);
+        _waitedForBattle = false;
         UpdateTimer();
         attackerView?.SetUser(mission?.userName ?? "");
         var destination = (mission as MissionWithDestination)?.destination;
@@ -159,12 +163,16 @@ public class MissionBattleLobbyView : Behaviour
         if (!WaitingMissionBattlesView.MissionShouldBeShown(mission))
         {
             remainingTime.Text = "";
+            // A lobby that a window covered while the battle began wakes to a battle that no longer waits for anyone.
+            if (_waitedForBattle)
+                CloseForTheBattle();
             return;
         }
+        _waitedForBattle = true;
         long left = mission!.nextUpdateDate - AppGlobalVariables.ServerTick;
         if (left < 0)
         {
-            PopUpController.Instance.closePopup();
+            CloseForTheBattle();
             return;
         }
         remainingTime.Text = left.ToMinutesSecondsMillisecondsString();
@@ -173,6 +181,9 @@ public class MissionBattleLobbyView : Behaviour
         if (left + AppGlobalVariables.ServerTickDelta >= WarningSoundThreshold)
             SoundController.Instance?.PlayGameSound(SoundModel.SoundTypes.mission_attack_timer);
     }
+
+    /// <summary>The battle is due: the lobby goes, and a window opened over it (the captain's, to arm him) stays.</summary>
+    void CloseForTheBattle() => PopUpController.Instance.CloseIfStacked(SceneObject);
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
 
