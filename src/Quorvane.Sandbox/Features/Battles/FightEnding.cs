@@ -11,6 +11,9 @@ public static class FightEnding
     const int WonAndLost = 2;
     const int Defeated = 3;
 
+    /// <summary>The kind of experience whose factor is one, for a gain that no deed's factor made.</summary>
+    const int WithoutFactor = 0;
+
     public static JsonObject Close(Turn turn, Fight fight)
     {
         var rules = new FightRules(turn.Rules);
@@ -29,7 +32,8 @@ public static class FightEnding
             )
             {
                 int factorIndex = FactorOf(fight, ship);
-                int gained = Generals.GainExperience(turn, general, Experience(rules, turn, ship, factorIndex));
+                int earned = Experience(rules, turn, ship, factorIndex);
+                int gained = Generals.GainExperience(turn, general, earned);
                 general.BattleId = null;
                 TakeSpentShells(general, ship);
                 // The count of fights ended takes this one in already.
@@ -40,7 +44,9 @@ public static class FightEnding
                 // The level goes with the experience after the fight, as the level-up window shows it.
                 participant["level"] = general.Level;
                 participant["exp"] = gained;
-                participant["expFactor"] = factorIndex;
+                // The table shows a gain as its figure times the deed's factor: a gain that the captain's level cap cut is
+                // no such product, and is shown as it is, as the gained experience beside it reads it.
+                participant["expFactor"] = gained == earned ? factorIndex : WithoutFactor;
                 participant["baseName"] =
                     (string?)turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == general.BaseId)?.Name ?? "";
                 var gains = ArenaStakes.Winnings(fight, ship);

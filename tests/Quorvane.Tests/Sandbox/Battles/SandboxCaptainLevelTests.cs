@@ -56,6 +56,32 @@ public sealed class SandboxCaptainLevelTests : IDisposable
         Assert.Equal(LevelOf(lordId), ((int)fought["level"]!, (int)fought["currentExp"]!));
     }
 
+    /// <summary>
+    /// A won fight's gain is its figure times the deed's factor, and the result's table shows it so ("138X4"): a gain
+    /// that the level cap cut is no such product, and goes without a factor, so that the table reads what the gained
+    /// experience beside it reads (554, not 138X4 = 552), and a captain at his cap reads 0, not 0X4.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, null, 1)]
+    [InlineData(2400, 99, 0)]
+    [InlineData(2499, 0, 0)]
+    public void A_won_fights_gain_goes_with_its_factor_unless_the_level_cap_cut_it(int before, int? gain, int factor)
+    {
+        var eve = _rig.Play("eve");
+        int lordId = Hire(eve, before < 1500 ? 4 : 5, before);
+
+        var fought = FightToTheEnd(eve, lordId, won: true);
+
+        Assert.True((bool)fought["isWin"]!);
+        Assert.Equal(factor, (int)fought["expFactor"]!);
+        int exp = (int)fought["exp"]!;
+        if (gain is { } cut)
+            Assert.Equal(cut, exp);
+        else
+            Assert.True(exp > 0 && exp % 4 == 0, $"{exp} is a whole won fight's figure times its factor of 4");
+        Assert.Equal(before + exp, (int)fought["currentExp"]!);
+    }
+
     /// <summary>Hires eve's captain at a level and experience, in training for some intervals when asked.</summary>
     int Hire(WireClient client, int level, int experience, int training = 0)
     {
@@ -84,7 +110,7 @@ public sealed class SandboxCaptainLevelTests : IDisposable
         );
 
     /// <summary>Fights a training battle against aliens to its end and gives the captain's line of the result.</summary>
-    JsonObject FightToTheEnd(WireClient client, int lordId)
+    JsonObject FightToTheEnd(WireClient client, int lordId, bool won = false)
     {
         var battle = new
         {
@@ -101,7 +127,17 @@ public sealed class SandboxCaptainLevelTests : IDisposable
             turn => Battles.Of(turn).Single(fight => fight.ShipOfLord(lordId) is not null).Id
         );
         Assert.Null(client.ErrorOf(Cmd.PlayerReadyToAwakeBattle, new { battleId = id, lordId }));
-        _rig.Server.With("eve", turn => Battles.Of(turn).Single(fight => fight.Id == id).EndTime = turn.Now + 1000);
+        _rig.Server.With(
+            "eve",
+            turn =>
+            {
+                var fight = Battles.Of(turn).Single(fight => fight.Id == id);
+                fight.EndTime = turn.Now + 1000;
+                // A won fight: the aliens fall as it goes on.
+                foreach (var alien in fight.Ships.Where(ship => won && ship.Team != fight.ShipOfLord(lordId)!.Team))
+                    (alien.Hp, alien.Shield, alien.Destroyed) = (0, 0, true);
+            }
+        );
         client.Pushes.Clear();
         _rig.Time.Advance(TimeSpan.FromSeconds(30));
         client.Ask(Cmd.Heartbeat);

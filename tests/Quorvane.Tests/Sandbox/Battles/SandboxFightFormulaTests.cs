@@ -371,6 +371,70 @@ public sealed class SandboxFightFormulaTests
         Assert.Contains(23, blows);
     }
 
+    // At close range a rocket whose aiming line ran through a Gunship was said to fly on: the line samples the flight
+    // every 200 ms and the fight steps it every tick, so every shot whose line passes well inside the hull must hit,
+    // from beside the player's own starbase, from a hull's length away as from a screen's.
+    [Theory]
+    [InlineData(70, 0)]
+    [InlineData(120, 40)]
+    [InlineData(200, -60)]
+    [InlineData(420, 90)]
+    public void ARocketWhoseAimingLineRunsThroughANearGunshipHitsIt(int dx, int dy)
+    {
+        var from = new Vector2(350, 300);
+        var at = from + new Vector2(dx, dy);
+        int radius = (int)Book["configBattleField"]["bots"]!["GUNSHIP"]!["radius"]!;
+        var tried = 0;
+        for (int angle = 0; angle < 360; angle += 3)
+        for (int power = 10; power <= 100; power += 3)
+        {
+            var speed = FlightPaths.LaunchSpeed(Rules.PowerMultiply(Shells.Bazooka), power, angle);
+            // The client's line: a point every 200 ms over six seconds, joined by straight pieces.
+            var line = Enumerable.Range(0, 30).Select(i => FlightPaths.Ballistic(from, speed, Rules.Gravity, i * 200));
+            if (!line.Zip(line.Skip(1)).Any(piece => Near(piece.First, piece.Second, at) <= radius / 2f))
+                continue;
+            tried++;
+            var fight = new Fight
+            {
+                Id = "close",
+                Type = 5,
+                Kind = "ROBBERY",
+                Stage = FightStage.Awake,
+                EndTime = 600_000,
+                BotsFrozen = true,
+            };
+            var player = Ship(1, "blue", 2, from.X, from.Y);
+            (player.MaxEnergy, player.Energy, player.Autopilot) = (100, 100, false);
+            var rockets = new ShipDevice
+            {
+                Id = 101,
+                SlotIndex = 0,
+                Type = Shells.Bazooka,
+                Quantity = -1,
+            };
+            player.Devices.Add(rockets);
+            var gunship = Ship(2, "red", 3, at.X, at.Y);
+            gunship.Radius = radius;
+            var starbase = Ship(3, "blue", FightStarbase.ShipType, 170, 190);
+            starbase.Radius = 80;
+            fight.Ships.AddRange([player, gunship, starbase]);
+            var run = new FightRun(Rules, fight, (_, _, _) => { });
+            run.Shots.Fire(player, rockets, angle, power, 1000);
+            run.RunTo(1000 + 6000);
+
+            Assert.True(gunship.Hp + gunship.Shield < 140, $"angle {angle}, power {power} missed the Gunship");
+        }
+        Assert.True(tried > 5, $"only {tried} shots crossed the Gunship");
+    }
+
+    static float Near(Vector2 a, Vector2 b, Vector2 point)
+    {
+        var piece = b - a;
+        float along =
+            piece == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(point - a, piece) / piece.LengthSquared(), 0, 1);
+        return Vector2.Distance(a + piece * along, point);
+    }
+
     // A column that the row's kind never reads does nothing in a fight, and a zone or self effect without its
     // effect holds nobody: a new row has to say what its kind needs.
     [Fact]
