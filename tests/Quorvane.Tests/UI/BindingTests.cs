@@ -133,6 +133,29 @@ public class BindingTests
         Assert.False(part.Exists() || screen.Controller.Exists());
     }
 
+    [IsolatedFact]
+    public void ScreensOfGamesSideBySideEachHearTheirOwnModel()
+    {
+        using var screen = new Screen();
+        screen.Observe("leader");
+        using var other = new SessionThread("The other game");
+        var heardBeside = other.Do(() =>
+        {
+            using var beside = new Screen();
+            beside.Observe("leader");
+            beside.TakeShown();
+            beside.Model.leader = new("Bo");
+            beside.Run(0.2f);
+            return beside.TakeShown();
+        });
+        screen.TakeShown();
+        screen.Model.leader = new("Cy");
+        screen.Run(0.2f);
+
+        Assert.Equal(["leader=Bo"], heardBeside);
+        Assert.Equal(["leader=Cy"], screen.TakeShown());
+    }
+
     sealed record Person(string name)
     {
         public override string ToString() => name;
@@ -178,7 +201,9 @@ public class BindingTests
 
     sealed class Recorder : BaseDataObserverBehaviour
     {
-        public static readonly List<string> Shown = [];
+        static readonly SessionLocal<List<string>> ShownHeld = new(() => []);
+
+        public static List<string> Shown => ShownHeld.Value;
 
         public Action? Then;
 
