@@ -136,24 +136,38 @@ public class BindingTests
     [IsolatedFact]
     public void ScreensOfGamesSideBySideEachHearTheirOwnModel()
     {
-        using var screen = new Screen();
-        screen.Observe("leader");
-        using var other = new SessionThread("The other game");
-        var heardBeside = other.Do(() =>
-        {
-            using var beside = new Screen();
-            beside.Observe("leader");
-            beside.TakeShown();
-            beside.Model.leader = new("Bo");
-            beside.Run(0.2f);
-            return beside.TakeShown();
-        });
-        screen.TakeShown();
-        screen.Model.leader = new("Cy");
-        screen.Run(0.2f);
+        GameSession.KeepOnePerFlow();
+        using var first = new SessionThread("The first game");
+        using var second = new SessionThread("The second game");
+        var (one, two) = (Open(first), Open(second));
 
-        Assert.Equal(["leader=Bo"], heardBeside);
-        Assert.Equal(["leader=Cy"], screen.TakeShown());
+        Assert.Equal(["leader=Bo"], Rename(second, two, "Bo"));
+        Assert.Equal(["leader=Cy"], Rename(first, one, "Cy"));
+        first.Do(() => Close(one));
+        second.Do(() => Close(two));
+
+        static Screen Open(SessionThread game) =>
+            game.Do(() =>
+            {
+                var screen = new Screen();
+                screen.Observe("leader");
+                screen.TakeShown();
+                return screen;
+            });
+
+        static List<string> Rename(SessionThread game, Screen screen, string name) =>
+            game.Do(() =>
+            {
+                screen.Model.leader = new(name);
+                screen.Run(0.2f);
+                return screen.TakeShown();
+            });
+
+        static bool Close(Screen screen)
+        {
+            screen.Dispose();
+            return true;
+        }
     }
 
     sealed record Person(string name)
