@@ -2,9 +2,13 @@ using System.Collections;
 
 namespace Quorvane.Tests;
 
+[OwnProcess(
+    "Defines scenes by names that other cases define too, in the register of scenes that the whole process shares."
+)]
 public sealed class LifecycleTests : IDisposable
 {
-    static readonly List<string> Calls = [];
+    static readonly SessionLocal<List<string>> CallsHeld = new(() => []);
+    static List<string> Calls => CallsHeld.Value;
     readonly EngineRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
