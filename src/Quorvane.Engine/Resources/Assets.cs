@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quorvane.Engine;
@@ -9,10 +10,11 @@ namespace Quorvane.Engine;
 /// </summary>
 public static class Assets
 {
-    static readonly Dictionary<string, Entry> Entries = new(StringComparer.OrdinalIgnoreCase);
+    // Registered while other games of the process look resources up, as a test adds its own.
+    static readonly ConcurrentDictionary<string, Entry> Entries = new(StringComparer.OrdinalIgnoreCase);
     static readonly SessionLocal<Dictionary<Entry, object>> Made = new(() => []);
 
-    public static IReadOnlyCollection<string> Paths => Entries.Keys;
+    public static IReadOnlyCollection<string> Paths => [.. Entries.Keys];
 
     /// <param name="ahead">Begins on other cores the slow part of making the asset that needs no scene, for <see cref="Prepare"/>.</param>
     public static void Register(string path, Func<object> make, Action? ahead = null)

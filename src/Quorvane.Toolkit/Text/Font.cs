@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Threading;
 using SkiaSharp;
 
 namespace Quorvane.Toolkit;
@@ -14,7 +16,10 @@ public sealed class Font
     const float MeasuringSize = 256;
 
     readonly SKFont _ruler;
-    readonly Dictionary<int, float> _advances = [];
+
+    // The packaged fonts serve every game of the process, which measure letters at once.
+    readonly ConcurrentDictionary<int, float> _advances = new();
+    readonly Lock _measuring = new();
 
     public Font(string name, SKTypeface typeface)
     {
@@ -77,12 +82,13 @@ public sealed class Font
 
     internal float AdvanceOf(int codePoint)
     {
-        if (!_advances.TryGetValue(codePoint, out var advance))
+        if (_advances.TryGetValue(codePoint, out var advance))
+            return advance;
+        lock (_measuring)
         {
             var width = _ruler.MeasureText(char.ConvertFromUtf32(codePoint));
-            _advances[codePoint] = advance = width / MeasuringSize * EmPerLine + Tracking;
+            return _advances[codePoint] = width / MeasuringSize * EmPerLine + Tracking;
         }
-        return advance;
     }
 
     /// <summary>The longest symbol that the text begins with.</summary>
