@@ -3,9 +3,9 @@ using Xunit.Sdk;
 namespace Quorvane.Tests;
 
 /// <summary>
-/// A fact that plays a game of its own, and so starts with none of the others' state: beside the others in the runner's
-/// process, in a game session and on a thread of its own, or in a process of its own where its class is marked
-/// <see cref="OwnProcessAttribute"/> (or <see cref="Isolation.InProcess"/> is off). A case that restarts or kills the game runs those games in processes of their own, through
+/// A fact that plays a game of its own, and so starts with none of the others' state: in a process of its own, or
+/// (<see cref="Isolation.InProcess"/>, unless its class is marked <see cref="OwnProcessAttribute"/>) beside the others
+/// in the runner's process, in a game session and on a thread of its own. A case that restarts or kills the game runs those games in processes of their own, through
 /// <see cref="Isolation.Run"/> and <see cref="Isolation.Start"/>.
 /// </summary>
 [XunitTestCaseDiscoverer("Quorvane.Tests." + nameof(IsolatedDiscoverer), Program.AssemblyName)]
@@ -27,7 +27,7 @@ public sealed class SharedGameFactAttribute : FactAttribute;
 public sealed class SharedGameTheoryAttribute : TheoryAttribute;
 
 /// <summary>
-/// Runs the games of a class's cases in processes of their own, where the others run in the runner's process: the
+/// Runs the games of a class's cases in processes of their own, where the others may run in the runner's process: the
 /// reason says what of the game's state the class still meets that games beside each other share.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]

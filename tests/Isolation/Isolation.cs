@@ -21,10 +21,11 @@ public static class Isolation
     internal static readonly SemaphoreSlim Processors = new(Environment.ProcessorCount);
 
     /// <summary>
-    /// Whether the cases that play a game of their own run in the runner's process, as they do unless
-    /// <c>QUORVANE_IN_PROCESS=off</c> asks for a process each, to time or compare the two.
+    /// Whether the cases that play a game of their own run in the runner's process, as <c>QUORVANE_IN_PROCESS=on</c>
+    /// asks; else each starts a process of its own. A game that hangs there is left running and spoils the games after
+    /// it, so the processes stay the default until a hung game can be stopped.
     /// </summary>
-    internal static bool InProcess { get; } = Environment.GetEnvironmentVariable("QUORVANE_IN_PROCESS") != "off";
+    internal static bool InProcess { get; } = Environment.GetEnvironmentVariable("QUORVANE_IN_PROCESS") == "on";
 
     /// <summary>Whether the games of the class's cases run in the runner's process, not in processes of their own.</summary>
     internal static bool Alongside(Type type) => InProcess && !type.IsDefined(typeof(OwnProcessAttribute));
