@@ -22,10 +22,13 @@ public static class Isolation
 
     /// <summary>
     /// Whether the cases that play a game of their own run in the runner's process, as <c>QUORVANE_IN_PROCESS=on</c>
-    /// asks; else each starts a process of its own. Some journeys still meet state that games beside each other share,
-    /// so the processes stay the default until a whole run in one process is green.
+    /// asks; else each starts a process of its own. A game that hangs there is left running and spoils the games after
+    /// it, so the processes stay the default until a hung game can be stopped.
     /// </summary>
     internal static bool InProcess { get; } = Environment.GetEnvironmentVariable("QUORVANE_IN_PROCESS") == "on";
+
+    /// <summary>Whether the games of the class's cases run in the runner's process, not in processes of their own.</summary>
+    internal static bool Alongside(Type type) => InProcess && !type.IsDefined(typeof(OwnProcessAttribute));
 
     /// <summary>What a case may leave in its session for the cases of its class that take turns in one game.</summary>
     internal static Func<ISharedState>? StateOfSession { get; set; }

@@ -9,6 +9,7 @@ using SkiaSharp;
 
 namespace Quorvane.Tests;
 
+[OwnProcess("Registers the content itself, which the games of the process have registered already.")]
 public class ModelTests
 {
     [IsolatedFact]

@@ -17,6 +17,7 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>The client against a server that sends rubbish.</summary>
+[OwnProcess("Times how long a spoilt answer holds a frame, which games beside it in one process lengthen.")]
 public sealed class SpoiltDataTests
 {
     readonly Mischief _mischief = new(2);

@@ -133,6 +133,43 @@ public class BindingTests
         Assert.False(part.Exists() || screen.Controller.Exists());
     }
 
+    [IsolatedFact]
+    public void ScreensOfGamesSideBySideEachHearTheirOwnModel()
+    {
+        GameSession.KeepOnePerFlow();
+        using var first = new SessionThread("The first game");
+        using var second = new SessionThread("The second game");
+        var (one, two) = (Open(first), Open(second));
+
+        Assert.Equal(["leader=Bo"], Rename(second, two, "Bo"));
+        Assert.Equal(["leader=Cy"], Rename(first, one, "Cy"));
+        first.Do(() => Close(one));
+        second.Do(() => Close(two));
+
+        static Screen Open(SessionThread game) =>
+            game.Do(() =>
+            {
+                var screen = new Screen();
+                screen.Observe("leader");
+                screen.TakeShown();
+                return screen;
+            });
+
+        static List<string> Rename(SessionThread game, Screen screen, string name) =>
+            game.Do(() =>
+            {
+                screen.Model.leader = new(name);
+                screen.Run(0.2f);
+                return screen.TakeShown();
+            });
+
+        static bool Close(Screen screen)
+        {
+            screen.Dispose();
+            return true;
+        }
+    }
+
     sealed record Person(string name)
     {
         public override string ToString() => name;
@@ -178,7 +215,9 @@ public class BindingTests
 
     sealed class Recorder : BaseDataObserverBehaviour
     {
-        public static readonly List<string> Shown = [];
+        static readonly SessionLocal<List<string>> ShownHeld = new(() => []);
+
+        public static List<string> Shown => ShownHeld.Value;
 
         public Action? Then;
 

@@ -1,12 +1,12 @@
 namespace Quorvane.Client.Interface;
 
-/// <summary>A plain object that is created once, when its class is first used, and never replaced.</summary>
+/// <summary>A plain object that each game session creates once, when it first asks for it, and never replaces.</summary>
 public class BaseSingletonController<T> : IDisposable
-    where T : new()
+    where T : class, new()
 {
-    static readonly T _instance = new();
+    static readonly SessionLocal<T> _instance = new(() => new T());
 
-    public static T instance => _instance;
+    public static T instance => _instance.Value;
 
     public virtual void Dealloc() { }
 

@@ -12,6 +12,7 @@ using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
 
+[OwnProcess("Beside other games a new building's place in the queue and the cells it frees come out wrong.")]
 public class BuildingWindowJourneys
 {
     static GameOptions Desktop => new() { Layout = InterfaceLayout.Desktop };
