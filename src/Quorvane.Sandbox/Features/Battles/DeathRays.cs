@@ -25,6 +25,9 @@ sealed class DeathRays(FightRun run, Fight fight, Action<int, long, JsonObject> 
     /// <summary>Turns every ray on by a tick: fields go up before it, then it strikes what it has passed.</summary>
     public void Step(long tick)
     {
+        // Most ticks of most fights have no ray: no copy of the list is made for them.
+        if (_fight.Rays.Count == 0)
+            return;
         foreach (var ray in _fight.Rays.ToList())
         {
             RaiseFields(ray, tick);

@@ -10,6 +10,7 @@ sealed class FightArrivals(FightRules rules, Fight fight, Action<int, long, Json
     readonly Fight _fight = fight;
     readonly Action<int, long, JsonObject> _emit = emit;
     readonly FightDice _dice = dice;
+    JsonArray? _joins;
 
     /// <summary>
     /// As the fight starts, each starbase opens its portal about itself, a construction of the fight's own numbering;
@@ -45,7 +46,8 @@ sealed class FightArrivals(FightRules rules, Fight fight, Action<int, long, Json
     /// <summary>The kind's reinforcements jump in by themselves when their time comes, each out of a subspace channel.</summary>
     public void JoinReinforcements(long tick)
     {
-        var joins = Rules.Battle(_fight.Kind)["joins"]?.AsArray() ?? [];
+        // Read once for the run, which asks every tick: a fight keeps its kind.
+        var joins = _joins ??= Rules.Battle(_fight.Kind)["joins"]?.AsArray() ?? [];
         while (_fight.Joined < joins.Count && tick >= _fight.StartsAt + (long)joins[_fight.Joined]!["after"]!)
         {
             var join = joins[_fight.Joined++]!;
