@@ -48,6 +48,7 @@ static class Benchmark
         ("leak_ratio", 1.05),
         ("week_away_login_ms", 3000),
         ("week_away_wait_ms", 100),
+        ("week_away_inspection_wait_ms", 100),
     ];
 
     /// <summary>

@@ -61,6 +61,26 @@ static class WeekAwayProbe
             });
             // A few of his questions before, so that the longest wait is the login's and not his first one's.
             Thread.Sleep(5 * AskEvery);
+
+            // A stranger asks to inspect the account away a week: he is answered from his own state, and the account
+            // stays unopened for its owner's login below.
+            int beforeInspection = waits.Count;
+            using var stranger = new Link(server);
+            stranger.EnterAsGuest("week-away-probe-stranger");
+            JsonObject? inspected = null;
+            double inspection = Milliseconds(() =>
+                inspected = stranger.Ask(
+                    Cmd.DiplomacyGetInspectionData,
+                    new JsonObject { ["interactingUserName"] = Returning }
+                )
+            );
+            Thread.Sleep(3 * AskEvery);
+            Report("week_away_inspection_ms", inspection);
+            Report("week_away_inspection_wait_ms", waits.Skip(beforeInspection).DefaultIfEmpty().Max());
+            Console.Error.WriteLine(
+                $"The stranger's inspection was answered {inspected?["error"] ?? "with the data"}."
+            );
+
             int before = waits.Count;
             using var returning = new Link(server);
             var holds = server.World.Holds;
@@ -111,6 +131,13 @@ static class WeekAwayProbe
             var entered = Ask(Cmd.Login, new JsonObject { ["name"] = login, ["password"] = Password });
             if (entered["error"] is { } error)
                 throw new InvalidOperationException($"The login of {login} was refused: {error}");
+            Ask(Cmd.ServerReady);
+        }
+
+        /// <summary>Comes in as a guest of a device, a new player who knows nobody.</summary>
+        public void EnterAsGuest(string device)
+        {
+            Ask(Cmd.Login, new JsonObject { ["type"] = 6, ["id"] = device });
             Ask(Cmd.ServerReady);
         }
 
