@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Quorvane.Client.Core;
 
 namespace Quorvane.Tests;
 
@@ -143,6 +144,17 @@ public class ProcessWideStateTests
     }
 
     [Fact]
+    public void A_feature_registered_once_keeps_answering_for_every_game_and_a_second_registration_is_refused()
+    {
+        var first = new Seam();
+        Registered<Seam>.Register(first);
+        Registered<Seam>.Register(first);
+
+        Assert.Throws<InvalidOperationException>(() => Registered<Seam>.Register(new Seam()));
+        Assert.Same(first, Registered<Seam>.Current);
+    }
+
+    [Fact]
     public void A_field_an_automatic_property_and_an_event_that_can_change_are_each_found_by_their_name()
     {
         Assert.Equal(
@@ -179,6 +191,8 @@ public class ProcessWideStateTests
         field.StartsWith('<') && field.IndexOf(">k__BackingField", StringComparison.Ordinal) is > 0 and var end
             ? field[1..end]
             : field;
+
+    sealed class Seam;
 
     static class Planted
     {

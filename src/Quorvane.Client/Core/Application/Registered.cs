@@ -10,5 +10,16 @@ public static class Registered<T>
     public static T Current =>
         _current ?? throw new InvalidOperationException($"No feature has registered its {typeof(T).Name}.");
 
-    public static void Register(T current) => _current = current;
+    /// <summary>
+    /// Registers the feature's answers, once a process: every game of the process asks the same, so a second one,
+    /// which would answer for the games already running too, is refused.
+    /// </summary>
+    public static void Register(T current)
+    {
+        if (_current is { } registered && registered != current)
+            throw new InvalidOperationException(
+                $"{typeof(T).Name} is registered already, by {registered.GetType().Name}, for every game of the process."
+            );
+        _current = current;
+    }
 }
