@@ -1,4 +1,5 @@
 using Quorvane.Client.Domain;
+using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 using Quorvane.Desktop;
@@ -62,20 +63,65 @@ public sealed class TwoGamesTests
             }
             finally
             {
-                second.Do(() =>
-                {
-                    tamsyn.Dispose();
-                    return 0;
-                });
+                Run(second, tamsyn.Dispose);
             }
         }
         finally
         {
-            first.Do(() =>
-            {
-                mira.Dispose();
-                return 0;
-            });
+            Run(first, mira.Dispose);
         }
+    }
+
+    [IsolatedFact]
+    public void A_change_of_the_advisor_filter_in_one_game_leaves_the_quest_list_of_the_other_as_it_was()
+    {
+        GameSession.KeepOnePerFlow();
+        using var first = new SessionThread("first");
+        using var second = new SessionThread("second");
+        var mira = first.Do(() => Game.StartLoggedIn(Accounts.Newcomer));
+        try
+        {
+            var orlan = second.Do(() => Game.StartLoggedIn(Accounts.Developed));
+            try
+            {
+                var miras = first.Do(() => ShownQuests(mira));
+                var orlans = second.Do(() => ShownQuests(orlan));
+                Assert.NotEqual(miras, orlans);
+
+                Run(
+                    second,
+                    () =>
+                    {
+                        EventsQuestsView.Instance!.ChangeFilter(Advisors.MAIN, false);
+                        orlan.Settle();
+                    }
+                );
+                Assert.Equal(miras, first.Do(() => ShownQuests(mira)));
+            }
+            finally
+            {
+                Run(second, orlan.Dispose);
+            }
+        }
+        finally
+        {
+            Run(first, mira.Dispose);
+        }
+    }
+
+    static void Run(SessionThread thread, Action work) =>
+        thread.Do(() =>
+        {
+            work();
+            return 0;
+        });
+
+    /// <summary>The names in the open quest list of the game, which it opens first.</summary>
+    static string ShownQuests(Game game)
+    {
+        if (EventsQuestsView.Instance is null)
+            EventsQuestsView.Show(true);
+        game.Settle();
+        return string.Join(", ", QuestsTabView.Instance!.ShownQuests.Select(quest => quest.Name));
     }
 }

@@ -147,7 +147,19 @@ public class EventsQuestsView : Behaviour, IEventsWindow
         add => OnEventsQuestsViewClosedHeld.Add(value);
         remove => OnEventsQuestsViewClosedHeld.Remove(value);
     }
+
+    /// <summary>A change of the advisor filter, for the start-up's hook that every game shares.</summary>
     public static event Action<Advisors>? OnAdvisorFilterChanged;
+
+    // The lists of this game's open window follow its filter; another game's change of filter is not theirs.
+    static readonly SessionEvent<Action<Advisors>> AdvisorFilterChangedHeld = new();
+
+    /// <summary>A change of the advisor filter in this game, for the lists that it filters.</summary>
+    public static event Action<Advisors>? AdvisorFilterChanged
+    {
+        add => AdvisorFilterChangedHeld.Add(value);
+        remove => AdvisorFilterChangedHeld.Remove(value);
+    }
 
     public static ref EventsQuestsView? Instance => ref InSession<EventsQuestsView?>.Ref;
 
@@ -203,7 +215,7 @@ public class EventsQuestsView : Behaviour, IEventsWindow
         foreach (var advisor in Enum.GetValues<Advisors>())
         {
             if (advisor != Advisors.ALL && !_advisorsChecked[(int)advisor])
-                OnAdvisorFilterChanged?.Invoke(advisor);
+                RaiseAdvisorFilterChanged(advisor);
         }
         InitContentSlider();
     }
@@ -297,6 +309,12 @@ public class EventsQuestsView : Behaviour, IEventsWindow
             _tabButtons?.SetSelected(_eventsTabActive ? EventListTab : QuestListTab);
     }
 
+    static void RaiseAdvisorFilterChanged(Advisors advisor)
+    {
+        OnAdvisorFilterChanged?.Invoke(advisor);
+        AdvisorFilterChangedHeld.Handlers?.Invoke(advisor);
+    }
+
     public void ChangeFilter(Advisors advisor, bool isChecked)
     {
         if (_lock)
@@ -306,7 +324,7 @@ public class EventsQuestsView : Behaviour, IEventsWindow
         {
             if (!ApplyFilter(advisor, isChecked))
                 return;
-            OnAdvisorFilterChanged?.Invoke(advisor);
+            RaiseAdvisorFilterChanged(advisor);
         }
         finally
         {
