@@ -8,7 +8,6 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>A captain's skills learned and reset in his window, as the sandbox allows and charges them.</summary>
-[OwnProcess("Beside other games its captain's Skills control never becomes clickable.")]
 public sealed class SkillJourneys
 {
     static PlayerModel Me => PlayerModel.Current;

@@ -15,7 +15,6 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>What the feature models hold after a login, and how they follow the server from there.</summary>
-[OwnProcess("Beside other games a finished research is told in another form.")]
 public class FeatureModelJourneys
 {
     static PlayerModel Me => PlayerModel.Current;

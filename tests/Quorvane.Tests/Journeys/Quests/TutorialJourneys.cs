@@ -10,7 +10,6 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>The opening chapters as a new player meets them, from the first login to a restart.</summary>
-[OwnProcess("Beside other games laying out its windows once failed on an index out of range.")]
 public sealed class TutorialJourneys
 {
     [IsolatedFact]

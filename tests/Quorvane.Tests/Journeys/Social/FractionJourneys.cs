@@ -8,7 +8,6 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>A fraction from the profile's badge: the list of all, the own panel, and a change done on the sandbox's clock.</summary>
-[OwnProcess("Beside other games a change of fraction still reads the old fraction.")]
 public sealed class FractionJourneys
 {
     [IsolatedFact]
