@@ -92,10 +92,14 @@ public sealed class TwoGamesTests
                     second,
                     () =>
                     {
-                        EventsQuestsView.Instance!.ChangeFilter(Advisors.MAIN, false);
+                        var window = EventsQuestsView.Instance!;
+                        window._advisorFilterCombobox!.SetSelected((int)Advisors.MAIN);
+                        window.OnFilterComboboxChanged();
                         orlan.Settle();
                     }
                 );
+                // The filter is the one game's: its own list follows it, the other's stays.
+                Assert.NotEqual(orlans, second.Do(() => ShownQuests(orlan)));
                 Assert.Equal(miras, first.Do(() => ShownQuests(mira)));
             }
             finally
