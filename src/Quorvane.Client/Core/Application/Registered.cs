@@ -10,5 +10,18 @@ public static class Registered<T>
     public static T Current =>
         _current ?? throw new InvalidOperationException($"No feature has registered its {typeof(T).Name}.");
 
-    public static void Register(T current) => _current = current;
+    /// <summary>
+    /// Registers the one implementation, for every game of the process; another in its place would answer for the games
+    /// running beside the one that put it there, so that is refused.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Another implementation is registered already.</exception>
+    public static void Register(T current)
+    {
+        ArgumentNullException.ThrowIfNull(current);
+        if (_current is not null && !ReferenceEquals(_current, current))
+            throw new InvalidOperationException(
+                $"A {typeof(T).Name} is registered already, and it answers for every game of the process."
+            );
+        _current = current;
+    }
 }
