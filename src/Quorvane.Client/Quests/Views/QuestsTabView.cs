@@ -140,13 +140,13 @@ public class QuestsTabView : Behaviour, IObserver
         Instance = this;
         MakeCombobox();
         Quests.AddObserver(this);
-        EventsQuestsView.OnAdvisorFilterChanged += OnFilterChanged;
+        EventsQuestsView.ShownAdvisorFilterChanged += OnFilterChanged;
     }
 
     protected override void DisableHook()
     {
         Quests.RemoveObserver(this);
-        EventsQuestsView.OnAdvisorFilterChanged -= OnFilterChanged;
+        EventsQuestsView.ShownAdvisorFilterChanged -= OnFilterChanged;
     }
 
     static bool EnabledAdvisor(Advisors advisor) => EventsQuestsView.Instance?.GetAdvisorEnabled(advisor) ?? true;

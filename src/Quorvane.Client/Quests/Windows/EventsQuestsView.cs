@@ -147,7 +147,17 @@ public class EventsQuestsView : Behaviour, IEventsWindow
         add => OnEventsQuestsViewClosedHeld.Add(value);
         remove => OnEventsQuestsViewClosedHeld.Remove(value);
     }
+
+    /// <summary>An advisor's filter changed, told to the start-up's wiring, which is the same for every game.</summary>
     public static event Action<Advisors>? OnAdvisorFilterChanged;
+    static readonly SessionEvent<Action<Advisors>> ShownAdvisorFilterChangedHeld = new();
+
+    /// <summary>The same moment, told to the views that this game shows, which each game keeps apart.</summary>
+    public static event Action<Advisors>? ShownAdvisorFilterChanged
+    {
+        add => ShownAdvisorFilterChangedHeld.Add(value);
+        remove => ShownAdvisorFilterChangedHeld.Remove(value);
+    }
 
     public static ref EventsQuestsView? Instance => ref InSession<EventsQuestsView?>.Ref;
 
@@ -188,6 +198,12 @@ public class EventsQuestsView : Behaviour, IEventsWindow
             view.OnEventDetailsPressed(EventsController.getEventItemDataByItem(found), true);
     }
 
+    static void TellAdvisorFilterChanged(Advisors advisor)
+    {
+        OnAdvisorFilterChanged?.Invoke(advisor);
+        ShownAdvisorFilterChangedHeld.Handlers?.Invoke(advisor);
+    }
+
     public static string GetLocalizedAdvisor(Advisors advisor) =>
         QuorvaneLocalization.getFormat("MISSIONS_ADVISORS_{0}_TITLE", advisor);
 
@@ -203,7 +219,7 @@ public class EventsQuestsView : Behaviour, IEventsWindow
         foreach (var advisor in Enum.GetValues<Advisors>())
         {
             if (advisor != Advisors.ALL && !_advisorsChecked[(int)advisor])
-                OnAdvisorFilterChanged?.Invoke(advisor);
+                TellAdvisorFilterChanged(advisor);
         }
         InitContentSlider();
     }
@@ -306,7 +322,7 @@ public class EventsQuestsView : Behaviour, IEventsWindow
         {
             if (!ApplyFilter(advisor, isChecked))
                 return;
-            OnAdvisorFilterChanged?.Invoke(advisor);
+            TellAdvisorFilterChanged(advisor);
         }
         finally
         {
