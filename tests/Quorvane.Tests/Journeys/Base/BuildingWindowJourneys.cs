@@ -12,7 +12,6 @@ using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
 
-[OwnProcess("Beside other games a new building's place in the queue and the cells it frees come out wrong.")]
 public class BuildingWindowJourneys
 {
     static GameOptions Desktop => new() { Layout = InterfaceLayout.Desktop };

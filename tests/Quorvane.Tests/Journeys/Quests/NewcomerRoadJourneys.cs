@@ -23,7 +23,6 @@ namespace Quorvane.Tests;
 /// The road that a brand-new account walks through the game, in one game against the sandbox, each step opened as the
 /// rules open it and the clock moved on where they make the player wait. It stops at the first step that doesn't open.
 /// </summary>
-[OwnProcess("Beside other games the newcomer's building site never shows.")]
 public sealed class NewcomerRoadJourneys
 {
     /// <summary>Just registered, with no captain yet, and plays every chapter of the tutorial.</summary>
