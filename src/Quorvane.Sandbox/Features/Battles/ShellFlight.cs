@@ -22,18 +22,23 @@ sealed class ShellFlight(FightRules rules, Fight fight, Action<int, long, JsonOb
     FightRules Rules { get; } = rules;
 
     /// <summary>
-    /// When a shell ends if nothing changes: stepping its path on the ticks ahead, as the fight will. The answer stands
-    /// until a ship starts or ends a move, falls, returns or leaves.
+    /// When a shell ends if nothing changes: stepping its path on the ticks ahead, as the fight will, no further than
+    /// the horizon; beyond it, the answer is <see cref="long.MaxValue"/>. An end found stands until the fight's layout
+    /// changes: a ship starts or ends a move, falls, returns, comes or leaves, or a wall, a field or a rock appears.
     /// </summary>
-    public long Foresee(Round shell, long from)
+    public long Foresee(Round shell, long from, long horizon)
     {
         if (shell.ForeseenIn == _fight.Layout && shell.ForeseenEnd > from)
             return shell.ForeseenEnd;
-        long tick = from + FightRules.Tick;
-        while (!Fate(shell, tick).Ends)
-            tick += FightRules.Tick;
-        (shell.ForeseenEnd, shell.ForeseenIn) = (tick, _fight.Layout);
-        return tick;
+        for (long tick = from + FightRules.Tick; tick <= horizon; tick += FightRules.Tick)
+        {
+            if (Fate(shell, tick).Ends)
+            {
+                (shell.ForeseenEnd, shell.ForeseenIn) = (tick, _fight.Layout);
+                return tick;
+            }
+        }
+        return long.MaxValue;
     }
 
     /// <summary>
