@@ -43,11 +43,20 @@ sealed class FightArrivals(FightRules rules, Fight fight, Action<int, long, Json
             ),
         };
 
+    /// <summary>When the kind's next reinforcement is due, if any is left to join.</summary>
+    public long? NextJoin()
+    {
+        var joins = Joins();
+        return _fight.Joined < joins.Count ? _fight.StartsAt + (long)joins[_fight.Joined]!["after"]! : null;
+    }
+
+    /// <summary>The kind's reinforcements, read once for the run, which asks every tick: a fight keeps its kind.</summary>
+    JsonArray Joins() => _joins ??= Rules.Battle(_fight.Kind)["joins"]?.AsArray() ?? [];
+
     /// <summary>The kind's reinforcements jump in by themselves when their time comes, each out of a subspace channel.</summary>
     public void JoinReinforcements(long tick)
     {
-        // Read once for the run, which asks every tick: a fight keeps its kind.
-        var joins = _joins ??= Rules.Battle(_fight.Kind)["joins"]?.AsArray() ?? [];
+        var joins = Joins();
         while (_fight.Joined < joins.Count && tick >= _fight.StartsAt + (long)joins[_fight.Joined]!["after"]!)
         {
             var join = joins[_fight.Joined++]!;

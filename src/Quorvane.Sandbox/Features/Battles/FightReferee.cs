@@ -21,29 +21,38 @@ sealed class FightReferee(FightRules rules, Fight fight, Action<int, long, JsonO
     /// </summary>
     public void CheckEnd(long tick)
     {
-        if (_fight.Ended)
-            return;
-        if (ArrivedTeam(tick) is { } arrived)
-        {
-            End(arrived, tick);
-            return;
-        }
+        if (!_fight.Ended && Ends(tick, out var winner))
+            End(winner, tick);
+    }
+
+    /// <summary>Whether the fight as it stands ends at the tick, and the side that has won it then, if any.</summary>
+    public bool Ends(long tick, out string? winner)
+    {
+        winner = ArrivedTeam(tick);
+        if (winner is not null)
+            return true;
         bool blue = Standing("blue", tick);
         bool red = Standing("red", tick);
         if (!blue || !red)
-            End(
+        {
+            winner =
                 blue ? "blue"
-                    : red ? "red"
-                    : null,
-                tick
-            );
-        else if (
+                : red ? "red"
+                : null;
+            return true;
+        }
+        if (
             _fight is { HoldingTeam: { } holder, UnarmedStarbaseHolds: false }
             && !Standing(holder, tick, fighting: true)
         )
-            End(holder == "blue" ? "red" : "blue", tick);
-        else if (tick >= _fight.EndTime)
-            End(TimeoutWinner(), tick);
+        {
+            winner = holder == "blue" ? "red" : "blue";
+            return true;
+        }
+        if (tick < _fight.EndTime)
+            return false;
+        winner = TimeoutWinner();
+        return true;
     }
 
     /// <summary>

@@ -60,7 +60,17 @@ public sealed class FightRun
     /// <summary>Where shells and asteroids are and what they meet.</summary>
     internal ShellFlight Flight { get; }
 
-    /// <summary>Steps every tick up to the moment, then keeps the dice where they stopped.</summary>
+    /// <summary>
+    /// Whether every tick is stepped, as a fight was first stepped, rather than only the ticks on which something can
+    /// happen: the two make the same fight, which is how the skipping is checked.
+    /// </summary>
+    internal bool EveryTick { get; init; }
+
+    /// <summary>
+    /// Steps the fight up to the moment, then keeps the dice where they stopped. A tick on which nothing can happen
+    /// changes nothing, so only the ticks on which something may happen are stepped: the first tick at or after each
+    /// next change.
+    /// </summary>
     public void RunTo(long until)
     {
         if (_fight.Stage != FightStage.Awake || _fight.Ended)
@@ -69,44 +79,82 @@ public sealed class FightRun
             _fight.Reached = Math.Min(until, _fight.StartsAt);
         while (!_fight.Ended && _fight.Reached + FightRules.Tick <= until)
         {
-            long tick = _fight.Reached + FightRules.Tick;
+            long from = _fight.Reached;
+            long tick = EveryTick ? from + FightRules.Tick : OnTick(from, NextChange(from, until, quietToo: true));
+            if (tick > until)
+            {
+                _fight.Reached = from + (until - from) / FightRules.Tick * FightRules.Tick;
+                break;
+            }
             Step(tick);
             _fight.Reached = tick;
         }
         _fight.Dice = _dice.State;
     }
 
+    /// <summary>The first tick of the fight at or after a moment past the tick reached; one past any beyond reach.</summary>
+    static long OnTick(long reached, long at) =>
+        at >= long.MaxValue - FightRules.Tick
+            ? long.MaxValue
+            : reached + (at - reached + FightRules.Tick - 1) / FightRules.Tick * FightRules.Tick;
+
     /// <summary>The next moment at which something will happen of itself, for the fight's clock to wake up at.</summary>
     public long? NextWake()
     {
         if (_fight.Ended || _fight.Stage != FightStage.Awake)
             return _fight.Ended ? _fight.Reached : null;
-        long from = Math.Max(_fight.Reached, _fight.StartsAt);
-        var wakes = new List<long> { _fight.EndTime };
-        if (Rules.Battle(_fight.Kind)["joins"]?.AsArray() is { } joins && _fight.Joined < joins.Count)
-            wakes.Add(_fight.StartsAt + (long)joins[_fight.Joined]!["after"]!);
-        wakes.AddRange(_fight.Alive.Where(IsComputerDriven).Select(ship => ship.NextThoughtAt));
-        wakes.AddRange(
-            _fight
-                .Alive.Where(ship => ship.IsHuman && !ship.Autopilot)
-                .Select(ship => ship.LastActionAt + Rules.Timing("aiTimeout"))
-        );
-        wakes.AddRange(_fight.Alive.Where(ship => ship.RetreatAt > 0).Select(ship => ship.RetreatAt));
-        wakes.AddRange(_fight.Shells.Select(shell => Flight.Foresee(shell, from)));
+        return NextChange(Math.Max(_fight.Reached, _fight.StartsAt), long.MaxValue, quietToo: false);
+    }
+
+    /// <summary>
+    /// The first moment after a tick, a tick on at least, at which stepping can change the fight: where something
+    /// happens that is told, and, with <paramref name="quietToo"/>, where a glide or an effect ends untold. Shells are
+    /// followed no further than the horizon or the earliest change found before them; a moment past the horizon says
+    /// that nothing changes until then.
+    /// </summary>
+    long NextChange(long from, long horizon, bool quietToo)
+    {
+        long soonest = from + FightRules.Tick;
+        // The portals open, rays sweep and the referee looks on every tick that they may.
+        if (!_fight.PortalsOpen || _fight.Rays.Count > 0 || _referee.Ends(soonest, out _))
+            return soonest;
+        long next = _fight.EndTime;
+        if (_arrivals.NextJoin() is { } join)
+            next = Math.Min(next, join);
+        long aiTimeout = Rules.Timing("aiTimeout");
+        long respawnWait = Rules.Timing("waitingForRespawnTime");
+        foreach (var ship in _fight.Ships)
+        {
+            if (ship.Destroyed)
+            {
+                // While a destroyed ship may still come back its team stands, until the first moment past its wait.
+                if (ship.CanBeRespawned && from - ship.DestroyedAt <= respawnWait)
+                    next = Math.Min(next, ship.DestroyedAt + respawnWait + 1);
+                continue;
+            }
+            if (ship.Gone)
+                continue;
+            if (IsComputerDriven(ship))
+                next = Math.Min(next, ship.NextThoughtAt);
+            if (ship.IsHuman && !ship.Autopilot)
+                next = Math.Min(next, ship.LastActionAt + aiTimeout + 1);
+            if (ship.RetreatAt > 0)
+                next = Math.Min(next, ship.RetreatAt);
+            if (!quietToo)
+                continue;
+            if (ship.Move is { } glide)
+                next = Math.Min(next, glide.Start + glide.Duration);
+            foreach (var effect in ship.Effects)
+                next = Math.Min(next, effect.EndTime);
+        }
+        foreach (var shell in _fight.Shells)
+            if (ShellFlight.Seeks(shell))
+                next = Math.Min(next, shell.CreationTime + Flight.ScanDelay(shell));
         if (_referee.ArrivalAfter(from) is { } arrival)
-            wakes.Add(arrival);
-        wakes.AddRange(
-            _fight.Shells.Where(ShellFlight.Seeks).Select(shell => shell.CreationTime + Flight.ScanDelay(shell))
-        );
-        if (_fight.Rays.Count > 0)
-            wakes.Add(from + FightRules.Tick);
-        wakes.AddRange(
-            _fight
-                .Ships.Where(ship => ship.Destroyed && ship.CanBeRespawned)
-                .Select(ship => ship.DestroyedAt + Rules.Timing("waitingForRespawnTime") + FightRules.Tick)
-        );
-        long next = wakes.Min();
-        return Math.Max(next, from + FightRules.Tick);
+            next = Math.Min(next, arrival);
+        foreach (var shell in _fight.Shells)
+            next = Math.Min(next, Flight.Foresee(shell, from, Math.Min(next, horizon)));
+        return Math.Max(next, soonest);
     }
 
     void Step(long tick)

@@ -95,18 +95,100 @@ public sealed class Gunner(double angleError, double powerError, double missBy =
         Vector2 target,
         Vector2 gravity,
         float powerMultiply
+    ) =>
+        Math.Abs(gravity.X) < 1e-6
+            ? SolveLevel(from, target, gravity, powerMultiply)
+            : SolveAcross(from, target, gravity, powerMultiply);
+
+    /// <summary>
+    /// The exact shot where nothing pulls across the field: the search of <see cref="SolveAcross"/> in the order of
+    /// flight. A direction's shots fly no quicker as their power falls, since their speed across the field doesn't
+    /// grow, so the quickest of a direction is at full power; the directions are tried from the quickest, and each from
+    /// full power down, until a shot that lands is quicker than all that is left. A tie goes to the shot that comes
+    /// first by angle and then power, as in the plain search; where none lands, every shot is tried, and the nearest
+    /// wins, the first of them on a tie.
+    /// </summary>
+    static (int Angle, int Power, long Flight)? SolveLevel(
+        Vector2 from,
+        Vector2 target,
+        Vector2 gravity,
+        float powerMultiply
+    )
+    {
+        float across = target.X - from.X;
+        double distance = across;
+        Span<(long Quickest, int Angle)> directions = stackalloc (long, int)[Directions.Length];
+        int count = 0;
+        for (int angle = 0; angle < Directions.Length; angle++)
+        {
+            var direction = Directions[angle];
+            // With no pull across the field, a shot that doesn't set off toward the point never comes level with it.
+            if (direction.Cos * across <= 0)
+                continue;
+            float fastest = FlightPaths.LaunchSpeed(powerMultiply, 100, direction).X;
+            if (fastest != 0 && distance / fastest > 0)
+                directions[count++] = ((long)Math.Round(distance / fastest * 1000), angle);
+        }
+        directions = directions[..count];
+        directions.Sort();
+        (int Angle, int Power, long Flight)? landing = null;
+        (int Angle, int Power, long Flight)? nearest = null;
+        double nearestMiss = double.MaxValue;
+        foreach (var (quickest, angle) in directions)
+        {
+            if (landing is { } found && quickest > found.Flight)
+                break;
+            var direction = Directions[angle];
+            for (int power = 100; power >= 1; power--)
+            {
+                var speed = FlightPaths.LaunchSpeed(powerMultiply, power, direction);
+                if (speed.X == 0 || distance / speed.X <= 0)
+                    continue;
+                long flight = (long)Math.Round(distance / speed.X * 1000);
+                if (landing is { } best && flight > best.Flight)
+                    break;
+                var point = FlightPaths.Ballistic(from, speed, gravity, flight);
+                double away = Vector2.Distance(point, target);
+                if (away <= CloseEnough)
+                {
+                    if (
+                        landing is not { } other
+                        || flight < other.Flight
+                        || flight == other.Flight && Before(angle, power, other)
+                    )
+                        landing = (angle, power, flight);
+                }
+                else if (landing is null)
+                {
+                    double miss = FarOff + away;
+                    if (miss < nearestMiss || miss == nearestMiss && Before(angle, power, nearest!.Value))
+                        (nearest, nearestMiss) = ((angle, power, flight), miss);
+                }
+            }
+        }
+        return landing ?? nearest;
+    }
+
+    /// <summary>Whether a shot comes before another in the plain search's order, by angle and then power.</summary>
+    static bool Before(int angle, int power, (int Angle, int Power, long Flight) other) =>
+        angle < other.Angle || angle == other.Angle && power < other.Power;
+
+    /// <summary>
+    /// The exact shot, tried over every whole angle and power in turn: the quickest that passes within a few units of
+    /// the point, or failing any, the nearest.
+    /// </summary>
+    static (int Angle, int Power, long Flight)? SolveAcross(
+        Vector2 from,
+        Vector2 target,
+        Vector2 gravity,
+        float powerMultiply
     )
     {
         (int Angle, int Power, long Flight)? best = null;
         double bestMiss = double.MaxValue;
-        float across = target.X - from.X;
-        bool level = Math.Abs(gravity.X) < 1e-6;
         for (int angle = 0; angle < 360; angle++)
         {
             var direction = Directions[angle];
-            // With no pull across the field, a shot that doesn't set off toward the point never comes level with it.
-            if (level && direction.Cos * across <= 0)
-                continue;
             for (int power = 1; power <= 100; power++)
             {
                 var speed = FlightPaths.LaunchSpeed(powerMultiply, power, direction);

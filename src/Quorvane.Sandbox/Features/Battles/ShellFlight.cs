@@ -21,19 +21,29 @@ sealed class ShellFlight(FightRules rules, Fight fight, Action<int, long, JsonOb
 
     FightRules Rules { get; } = rules;
 
+    /// <summary>How long a shell flies at most, read once for the run, which asks for every shell on every tick.</summary>
+    long ShellLifetime => _shellLifetime ??= Rules.Timing("shellLifetime");
+
+    long? _shellLifetime;
+
     /// <summary>
-    /// When a shell ends if nothing changes: stepping its path on the ticks ahead, as the fight will. The answer stands
-    /// until a ship starts or ends a move, falls, returns or leaves.
+    /// When a shell ends if nothing changes: stepping its path on the ticks ahead, as the fight will, no further than
+    /// the horizon; beyond it, the answer is <see cref="long.MaxValue"/>. An end found stands until the fight's layout
+    /// changes: a ship starts or ends a move, falls, returns, comes or leaves, or a wall, a field or a rock appears.
     /// </summary>
-    public long Foresee(Round shell, long from)
+    public long Foresee(Round shell, long from, long horizon)
     {
         if (shell.ForeseenIn == _fight.Layout && shell.ForeseenEnd > from)
             return shell.ForeseenEnd;
-        long tick = from + FightRules.Tick;
-        while (!Fate(shell, tick).Ends)
-            tick += FightRules.Tick;
-        (shell.ForeseenEnd, shell.ForeseenIn) = (tick, _fight.Layout);
-        return tick;
+        for (long tick = from + FightRules.Tick; tick <= horizon; tick += FightRules.Tick)
+        {
+            if (Fate(shell, tick).Ends)
+            {
+                (shell.ForeseenEnd, shell.ForeseenIn) = (tick, _fight.Layout);
+                return tick;
+            }
+        }
+        return long.MaxValue;
     }
 
     /// <summary>
@@ -42,10 +52,16 @@ sealed class ShellFlight(FightRules rules, Fight fight, Action<int, long, JsonOb
     /// </summary>
     Wall? FieldMet(Round shell, Vector2 point, long tick)
     {
-        var side = _fight.Ship(shell.OwnerId)?.Team;
+        // Asked for every shell on every tick, most often with no field in flight: the shooter's side is looked up
+        // only once there is one.
+        (string? Team, bool Known) side = (null, false);
         foreach (var field in _fight.Shells)
         {
-            if (ShellKinds.Of(field.ShellType)?.Shot != ShotKind.Field || _fight.Ship(field.OwnerId)?.Team == side)
+            if (ShellKinds.Of(field.ShellType)?.Shot != ShotKind.Field)
+                continue;
+            if (!side.Known)
+                side = (_fight.Ship(shell.OwnerId)?.Team, true);
+            if (_fight.Ship(field.OwnerId)?.Team == side.Team)
                 continue;
             var start = new Vector2(field.X0, field.Y0);
             var end = new Vector2(field.Dx, field.Dy);
@@ -122,7 +138,7 @@ sealed class ShellFlight(FightRules rules, Fight fight, Action<int, long, JsonOb
             return (true, point, null, null, struck);
         bool outside =
             point.X < -OutOfFieldMargin || point.X > Rules.Width + OutOfFieldMargin || point.Y < -OutOfFieldMargin;
-        bool spent = elapsed >= Rules.Timing("shellLifetime") || (shell.TrajectoryType == 2 && elapsed >= shell.MaxT);
+        bool spent = elapsed >= ShellLifetime || (shell.TrajectoryType == 2 && elapsed >= shell.MaxT);
         return (outside || spent, point, null, null, null);
     }
 

@@ -48,7 +48,8 @@ public sealed class SandboxUnwatchedFightTests
             var from = new Vector2(random.Next(0, 3000), random.Next(0, 900));
             // Some targets twice over, as a ship that stands still is aimed at again.
             var target = i % 4 == 3 ? new Vector2(1500, 450) : new Vector2(random.Next(0, 3000), random.Next(0, 900));
-            float multiply = Rules.PowerMultiply(i % 2 == 0 ? 3 : 1);
+            // Some with a weak gun, whose shots mostly fall short, so that the nearest miss is the shot.
+            float multiply = Rules.PowerMultiply(i % 2 == 0 ? 3 : 1) * (i % 8 == 4 ? 0.25f : 1);
 
             Assert.Equal(
                 PlainSolve(from, target, Rules.Gravity, multiply),
