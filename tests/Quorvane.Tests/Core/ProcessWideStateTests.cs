@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 
 namespace Quorvane.Tests;
 
@@ -155,6 +157,20 @@ public class ProcessWideStateTests
                 .Where(name => name.Contains("+Planted."))
                 .Order(StringComparer.Ordinal)
         );
+    }
+
+    [Fact]
+    public void A_feature_s_registered_answer_stays_the_one_of_every_game_when_another_is_offered()
+    {
+        var registered = Registered<ITutorialVersion>.Current;
+
+        Assert.Throws<InvalidOperationException>(() => Registered<ITutorialVersion>.Register(new OtherVersion()));
+        Assert.Same(registered, Registered<ITutorialVersion>.Current);
+    }
+
+    sealed class OtherVersion : ITutorialVersion
+    {
+        public string TutorialVersion => "other";
     }
 
     /// <summary>

@@ -10,5 +10,12 @@ public static class Registered<T>
     public static T Current =>
         _current ?? throw new InvalidOperationException($"No feature has registered its {typeof(T).Name}.");
 
-    public static void Register(T current) => _current = current;
+    // Every game of the process asks the one that the start-up registered; another would answer for all of them.
+    public static void Register(T current) =>
+        _current =
+            _current is null || ReferenceEquals(_current, current)
+                ? current
+                : throw new InvalidOperationException(
+                    $"A {typeof(T).Name} is registered already, and it answers for every game of the process."
+                );
 }
