@@ -11,7 +11,6 @@ using Quorvane.Dev;
 namespace Quorvane.Tests;
 
 /// <summary>The flat radar from the map's Sectors button, played with the mouse against the sandbox.</summary>
-[OwnProcess("Beside other games its star map's radar never shows.")]
 public class FlatRadarJourneys
 {
     static void ClickSector(Game game, RadarSectorInfo sector) =>

@@ -8,7 +8,6 @@ using Quorvane.Dev;
 namespace Quorvane.Tests;
 
 /// <summary>The player's missions in flight drawn along their courses, on the star map and on the flat radar.</summary>
-[OwnProcess("Beside other games a mission's course on the map does not follow it.")]
 public class MissionCourseJourneys
 {
     [IsolatedFact]

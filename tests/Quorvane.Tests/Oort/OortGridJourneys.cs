@@ -7,7 +7,6 @@ using Quorvane.Dev;
 namespace Quorvane.Tests;
 
 /// <summary>The map's grid layer, switched on from the layers window.</summary>
-[OwnProcess("Beside other games its star map's radar never shows.")]
 public class OortGridJourneys
 {
     [IsolatedFact]

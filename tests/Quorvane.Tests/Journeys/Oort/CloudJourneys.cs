@@ -12,7 +12,6 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>The map of the cloud as a player uses it: from the base to the radar, one inspected sector, the whole cloud and back.</summary>
-[OwnProcess("Beside other games its star map's radar never shows.")]
 public sealed class CloudJourneys
 {
     static OortView2 Map => OortView2.Instance!;

@@ -9,7 +9,6 @@ using Quorvane.Dev;
 
 namespace Quorvane.Tests;
 
-[OwnProcess("Beside other games its star map's radar never shows.")]
 public class EspionageJourneys
 {
     static WarInfo War => DiplomacyService.instance.wars[0];

@@ -14,7 +14,6 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>The manoeuvre window and the asteroid's details as a player uses them on the map, against the sandbox.</summary>
-[OwnProcess("Beside other games its star map's radar never shows.")]
 public sealed class ManeuverJourneys
 {
     static OortView2 Map => OortView2.Instance!;

@@ -15,7 +15,6 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>Generals and cyborgs sent from the map's details window, as a player sends them, against the sandbox.</summary>
-[OwnProcess("Beside other games its star map's radar never shows.")]
 public sealed class SendGeneralsJourneys
 {
     static OortView2 Map => OortView2.Instance!;
