@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 
 namespace Quorvane.Tests;
 
@@ -155,6 +157,14 @@ public class ProcessWideStateTests
                 .Where(name => name.Contains("+Planted."))
                 .Order(StringComparer.Ordinal)
         );
+    }
+
+    [Fact]
+    public void What_a_feature_registered_stays_for_every_game_of_the_process()
+    {
+        var registered = Registered<IStudiedSciences>.Current;
+        Assert.Throws<InvalidOperationException>(() => Registered<IStudiedSciences>.Register(registered));
+        Assert.Same(registered, Registered<IStudiedSciences>.Current);
     }
 
     /// <summary>

@@ -10,5 +10,14 @@ public static class Registered<T>
     public static T Current =>
         _current ?? throw new InvalidOperationException($"No feature has registered its {typeof(T).Name}.");
 
-    public static void Register(T current) => _current = current;
+    /// <summary>
+    /// Every game of the process asks the one registration, so a second one would change the answers of games that
+    /// are already playing; it fails instead.
+    /// </summary>
+    public static void Register(T current)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException($"A feature has registered its {typeof(T).Name} already.");
+        _current = current;
+    }
 }
