@@ -11,9 +11,6 @@ using static Quorvane.Client.Base.BuildingModificationConveyorController;
 namespace Quorvane.Tests;
 
 /// <summary>Random play, after every step of which the client's own simulation must stand where the server's does.</summary>
-[OwnProcess(
-    "Beside other games its hours of random play hang, and the hung game, left running, spoils the games after it."
-)]
 public class AgreementJourneys
 {
     const int Actions = 300;
