@@ -17,7 +17,6 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>The client against a server that sends rubbish.</summary>
-[OwnProcess("Times how long a spoilt answer holds a frame, which games beside it in one process lengthen.")]
 public sealed class SpoiltDataTests
 {
     readonly Mischief _mischief = new(2);
@@ -172,7 +171,11 @@ public sealed class SpoiltDataTests
     /// <summary>Bytes that may not be JSON, carried in a record so that one path sends both.</summary>
     static JsonObject Raw(byte[] bytes) => new() { ["raw"] = Convert.ToBase64String(bytes) };
 
-    /// <summary>Sends the line and reports the longest of the frames that take it in.</summary>
+    /// <summary>
+    /// Sends the line and reports the longest of the frames that take it in, in the game's own work: the time that its
+    /// thread ran on a processor, which leaves out the waits for one while other processes or games had them all, and
+    /// the collector's pauses, which stop every game of the process for what all of them made.
+    /// </summary>
     static (string, TimeSpan) Heard(Game game, Cmd code, byte[] line)
     {
         if (JsonNode.Parse(line) is JsonObject { Count: 1 } record && (string?)record["raw"] is { } raw)
@@ -181,27 +184,13 @@ public sealed class SpoiltDataTests
         var longest = TimeSpan.Zero;
         for (int frame = 0; frame < 6; frame++)
         {
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
-            var waited = WaitedForAProcessor();
+            var start = LockHolds.Begin();
             game.Frames();
-            var took = System.Diagnostics.Stopwatch.GetElapsedTime(start) - (WaitedForAProcessor() - waited);
+            var took = LockHolds.Since(start).Own;
             longest = took > longest ? took : longest;
             Thread.Sleep(2);
         }
         return ($"{code} of {line.Length} bytes", longest);
-    }
-
-    /// <summary>
-    /// How long this thread has been ready to run while other processes held every processor, where the system tells:
-    /// a frame is held by what the game does, not by how busy the machine is.
-    /// </summary>
-    static TimeSpan WaitedForAProcessor()
-    {
-        // On-processor and runnable nanoseconds, and the count of time slices.
-        const string statistics = "/proc/thread-self/schedstat";
-        return File.Exists(statistics)
-            ? TimeSpan.FromTicks(long.Parse(File.ReadAllText(statistics).Split(' ')[1]) / 100)
-            : TimeSpan.Zero;
     }
 
     [IsolatedFact]

@@ -6,7 +6,6 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>The auction window as two players of one sandbox see it.</summary>
-[OwnProcess("Beside other games its auction's lots never show.")]
 public sealed class AuctionWindowJourneys
 {
     /// <summary>No push tells a player of another's first bid on a lot: the open window finds it by asking again.</summary>

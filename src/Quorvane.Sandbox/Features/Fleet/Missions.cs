@@ -314,7 +314,7 @@ public sealed class Missions : Feature
             .Concat(
                 turn.State<MissionState>()
                     .SpyMissions.Where(mission => !mission.HasReturned)
-                    .SelectMany(mission => new long?[] { mission.Landed ? null : mission.ArrivesAt, mission.ReturnsAt })
+                    .SelectMany(mission => new long?[] { LandsAt(mission), mission.ReturnsAt })
             )
             .Concat(
                 turn.State<MissionState>()
@@ -325,6 +325,13 @@ public sealed class Missions : Feature
             .Concat(SpyEvacuations.Of(turn).Select(SpyEvacuations.NextChange))
             .Append(SpyLandings.NextLanding(turn))
             .Min();
+
+    /// <summary>
+    /// When the spies land, if they are to: only those of an espionage that flies on do, and the arrival of the others
+    /// changes nothing, so it is no stop, nor a change that seems to be due for ever once it has passed.
+    /// </summary>
+    static long? LandsAt(SpyMission mission) =>
+        mission is { Landed: false, Type: EspionageType, TurnedBackAt: null } ? mission.ArrivesAt : null;
 
     public override void Settle(Turn turn)
     {

@@ -14,9 +14,6 @@ using static Quorvane.Client.Base.BuildingModificationConveyorController;
 namespace Quorvane.Tests;
 
 /// <summary>A command whose answer was lost with its link is sent again and applied once.</summary>
-[OwnProcess(
-    "Beside other games its auction's lots never show, and a command sent twice leaves the client's resources apart from the sandbox's."
-)]
 public sealed class OnceOnlyJourneys
 {
     static long Me => PlayerModel.Current.Id;

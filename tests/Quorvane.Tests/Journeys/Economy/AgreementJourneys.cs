@@ -11,9 +11,6 @@ using static Quorvane.Client.Base.BuildingModificationConveyorController;
 namespace Quorvane.Tests;
 
 /// <summary>Random play, after every step of which the client's own simulation must stand where the server's does.</summary>
-[OwnProcess(
-    "Beside other games its hours of random play hang, and the hung game, left running, spoils the games after it."
-)]
 public class AgreementJourneys
 {
     const int Actions = 300;
@@ -92,16 +89,24 @@ public class AgreementJourneys
     T? Pick<T>(IEnumerable<T> choices) =>
         choices.ToList() is { Count: > 0 } list ? list[_random.Next(list.Count)] : default;
 
-    /// <summary>Lets time pass, and then more until nothing is about to happen on either side.</summary>
+    /// <summary>
+    /// Lets time pass, and then more until nothing is about to happen on either side, which a spoiling cycle of a minute
+    /// allows well within five: a side that never comes to rest fails the step rather than hanging the game.
+    /// </summary>
     void Pass(int seconds)
     {
         _game.Frames(seconds * 4, TimeSpan.FromSeconds(0.25));
-        for (var wasCalm = false; ; _game.Frames(8, TimeSpan.FromSeconds(0.25)))
+        for (var (wasCalm, strides) = (false, 0); ; _game.Frames(8, TimeSpan.FromSeconds(0.25)))
         {
-            var isCalm = _game.OnServer(IsCalm) && IsCalmInTheClient();
+            var (isCalmOnServer, isCalmInTheClient) = (_game.OnServer(IsCalm), IsCalmInTheClient());
+            var isCalm = isCalmOnServer && isCalmInTheClient;
             if (wasCalm && isCalm)
                 return;
             wasCalm = isCalm;
+            if (++strides == 150)
+                Assert.Fail(
+                    $"No rest in five minutes: the server {(isCalmOnServer ? "rests" : "is busy")}, the client {(isCalmInTheClient ? "rests" : "is busy")}"
+                );
         }
     }
 

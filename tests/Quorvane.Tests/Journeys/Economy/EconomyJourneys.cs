@@ -10,7 +10,6 @@ using static Quorvane.Client.Base.BuildingModificationConveyorController;
 namespace Quorvane.Tests;
 
 /// <summary>The base economy played through the client's model, against the sandbox.</summary>
-[OwnProcess("Beside other games the client's resources part from the sandbox's.")]
 public class EconomyJourneys
 {
     static long Me => PlayerModel.Current.Id;

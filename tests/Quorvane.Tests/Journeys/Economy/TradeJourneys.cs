@@ -10,7 +10,6 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>Trade as a player does it: the market with its traders, and all of it still there after a new login.</summary>
-[OwnProcess("Beside other games its auction's lots never show.")]
 public sealed class TradeJourneys
 {
     [IsolatedFact]

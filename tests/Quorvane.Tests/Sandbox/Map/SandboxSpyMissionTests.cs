@@ -141,6 +141,10 @@ public sealed class SandboxSpyMissionTests : IDisposable
             ((int)result["obtainedAccessLevel"]!, (int)result["remainingSpies"]!, (bool)result["success"]!)
         );
         Assert.False((bool)Look(visited.Id)["result"]!["success"]!);
+        // Both are on their way home: an arrival that landed nothing is no change still to come.
+        Assert.True(
+            Ada(turn => turn.Transaction.World.Features.OfType<Missions>().Single().NextChange(turn) > turn.Now)
+        );
     }
 
     [Fact]
