@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace Quorvane.Sandbox;
 
@@ -87,9 +88,17 @@ public sealed class Account
     /// </summary>
     internal Account Copy() => new(this);
 
+    /// <summary>
+    /// Packs each opened state into its saved form. A state that packs to the very text of its saved form keeps that
+    /// form: most of those that a slice of a long catch-up opens are only read, and a form need not be parsed again.
+    /// </summary>
     internal void PackState()
     {
         foreach (var (name, state) in _opened)
-            Sections[name] = JsonSerializer.SerializeToElement(state, Json.Saves);
+        {
+            byte[] packed = JsonSerializer.SerializeToUtf8Bytes(state, Json.Saves);
+            if (!Sections.TryGetValue(name, out var saved) || !JsonMarshal.GetRawUtf8Value(saved).SequenceEqual(packed))
+                Sections[name] = JsonElement.Parse(packed);
+        }
     }
 }

@@ -141,10 +141,26 @@ internal sealed class RatingIndex
     static ProfileState Placed(Account account)
     {
         var profile = Read<ProfileState>(account) ?? new();
-        if (Read<EstateState>(account)?.Bases.FirstOrDefault()?.Place is { } home)
+        if (MainPlace(account) is { } home)
             (profile.Longitude, profile.Latitude) = (home.Lng, home.Lat);
         return profile;
     }
+
+    /// <summary>
+    /// Where the first of the saved bases stands, read from its saved form alone: the whole estate, which every save of
+    /// an account puts here again, is by far its largest state.
+    /// </summary>
+    static Place? MainPlace(Account saved) =>
+        saved.Sections.TryGetValue(nameof(EstateState), out var estate)
+        && estate.ValueKind == JsonValueKind.Object
+        && estate.TryGetProperty(SavedName(nameof(EstateState.Bases)), out var bases)
+        && bases is { ValueKind: JsonValueKind.Array }
+        && bases.GetArrayLength() > 0
+        && bases[0].TryGetProperty(SavedName(nameof(Asteroid.Place)), out var place)
+            ? place.Deserialize<Place>(Json.Saves)
+            : null;
+
+    static string SavedName(string member) => Json.Saves.PropertyNamingPolicy!.ConvertName(member);
 
     static T? Read<T>(Account saved)
         where T : class =>
