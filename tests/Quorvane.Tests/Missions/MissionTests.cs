@@ -120,7 +120,6 @@ public class MissionTests
     public void InTheHomeNebulaAMissionKeepsItsMarkerWhileItsBaseStaysAndDrawsANewOneWhenTheBaseMoves()
     {
         using var rig = FleetRules.Load();
-        Registered<IStudiedSciences>.Register(new InTheNebula());
         foreach (
             var (kind, keys) in new[]
             {
@@ -161,28 +160,6 @@ public class MissionTests
                 is { } shown
                 ? shown.getFormatedLocation
                 : "";
-    }
-
-    sealed class InTheNebula : IStudiedSciences
-    {
-        public bool IsScienceStudied(string name, int level) => false;
-
-        public ScienceInfo? GetScience(string name) => null;
-
-        public bool IsOwnNube => true;
-
-        public double SciencePointsPerSecond => 0;
-
-        public ScienceStorageInfo? Storage => null;
-
-        public bool AreSciencesStudied(IEnumerable<ProductConfig.ScienceRequirementsForProduct>? requirements) =>
-            requirements?.Any() != true;
-
-        public event Action? StorageUpdated
-        {
-            add { }
-            remove { }
-        }
     }
 
     [Theory]
