@@ -220,6 +220,13 @@ public static class Isolation
             RedirectStandardError = true,
         };
         start.Environment[SandboxKeyVariable] = SandboxKey;
+        // A runner that hosts many games collects for them all on every processor; a child runs one game, and collects
+        // as the game's programs do (Runtime.props).
+        if (System.Runtime.GCSettings.IsServerGC)
+        {
+            start.Environment["DOTNET_gcServer"] = "0";
+            start.Environment["DOTNET_GCConserveMemory"] = "9";
+        }
         return Process.Start(start)!;
     }
 
