@@ -22,8 +22,8 @@ public static class Isolation
 
     /// <summary>
     /// Whether the cases that play a game of their own run in the runner's process, as <c>QUORVANE_IN_PROCESS=on</c>
-    /// asks; else each starts a process of its own. A game that hangs there is left running and spoils the games after
-    /// it, so the processes stay the default until a hung game can be stopped.
+    /// asks; else each starts a process of its own. A case that hangs there is stopped; the processes stay the default
+    /// while a random player's battle journeys still fail there now and then.
     /// </summary>
     internal static bool InProcess { get; } = Environment.GetEnvironmentVariable("QUORVANE_IN_PROCESS") == "on";
 
