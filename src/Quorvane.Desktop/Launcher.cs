@@ -52,15 +52,20 @@ public static class Launcher
         LaunchSettings.MobileInterface = layout == InterfaceLayout.Mobile;
         Runtime.Start(host, time, dataFolder);
         Device.Secrets = secrets ?? SystemSecrets.OpenAhead(Device.DataFolder);
+        RegisterContent();
+        LaunchSettings.AwaitServer = () => TakeServer(awaitServer());
+        Stage.Load(Scene.Login);
+    }
+
+    /// <summary>Registers the content's templates and scenes, unless a game of this process has already.</summary>
+    public static void RegisterContent()
+    {
         lock (Registering)
             if (!_contentRegistered)
             {
                 Assets.RegisterAll(_contentAhead?.GetAwaiter().GetResult() ?? FindContent());
                 (_contentAhead, _contentRegistered) = (null, true);
             }
-
-        LaunchSettings.AwaitServer = () => TakeServer(awaitServer());
-        Stage.Load(Scene.Login);
     }
 
     static void TakeServer(ServerAccess server)

@@ -22,8 +22,8 @@ public static class Isolation
 
     /// <summary>
     /// Whether the cases that play a game of their own run in the runner's process, as <c>QUORVANE_IN_PROCESS=on</c>
-    /// asks; else each starts a process of its own. A game that hangs there is left running and spoils the games after
-    /// it, so the processes stay the default until a hung game can be stopped.
+    /// asks; else each starts a process of its own. A case that hangs there is stopped; the processes stay the default
+    /// while a random player's battle journeys still fail there now and then.
     /// </summary>
     internal static bool InProcess { get; } = Environment.GetEnvironmentVariable("QUORVANE_IN_PROCESS") == "on";
 
@@ -32,6 +32,9 @@ public static class Isolation
 
     /// <summary>What a case may leave in its session for the cases of its class that take turns in one game.</summary>
     internal static Func<ISharedState>? StateOfSession { get; set; }
+
+    /// <summary>What keeps a case of this process to its time: the driver's deadline, where the cases drive a game.</summary>
+    internal static Func<TimeSpan, ICaseDeadline> DeadlineOfCase { get; set; } = _ => new NoDeadline();
 
     /// <summary>Runs a static method in a new process: one run of the game, in a test that needs a restart.</summary>
     public static Task Run(Action<string> step, string argument) =>
@@ -82,23 +85,23 @@ public static class Isolation
 
     /// <summary>
     /// Runs one case in this process on a thread of its own, which begins a session for it: what the case made and
-    /// left in the session goes with the thread. A case that hangs is left to itself and fails.
+    /// left in the session goes with the thread. A case that overruns its patience is stopped (<see cref="Stop"/>).
     /// </summary>
-    internal static async Task RunAlongside(Type type, string method, int row)
+    internal static async Task RunAlongside(Type type, string method, int row, TimeSpan? patience = null)
     {
         await Processors.WaitAsync();
         try
         {
             using var thread = new SessionThread($"{type.Name}.{method} {row}");
+            using var deadline = DeadlineOfCase(patience ?? Patience);
             var ran = thread.DoAsync(() =>
             {
+                deadline.Hold();
                 var failure = RunCase(type, method, row).GetAwaiter().GetResult();
                 StateOfSession?.Invoke().End();
                 return failure;
             });
-            if (await Task.WhenAny(ran, Task.Delay(Patience)) != ran)
-                throw new XunitException("Timed out.");
-            if (await ran is { } failure)
+            if (await Stop(ran, thread, deadline, patience ?? Patience) is { } failure)
                 ExceptionDispatchInfo.Throw(failure);
         }
         finally
@@ -106,6 +109,37 @@ public static class Isolation
             Processors.Release();
         }
     }
+
+    /// <summary>
+    /// Waits for a case that runs on the thread and gives back what it threw. Once its deadline passes, its game's
+    /// stepping throws and the case unwinds as any failure does; a case that is still stuck a while later, waiting
+    /// somewhere else, is woken with an interruption, which unwinds it from where it waits and shows that place; one
+    /// that doesn't wake even so loses its sandboxes and is left to itself.
+    /// </summary>
+    internal static async Task<Exception?> Stop(
+        Task<Exception?> ran,
+        SessionThread thread,
+        ICaseDeadline deadline,
+        TimeSpan patience
+    )
+    {
+        var grace = patience / 10;
+        if (await Task.WhenAny(ran, Task.Delay(patience + grace)) == ran)
+            return Overran(await ran, deadline);
+        thread.Interrupt();
+        if (await Task.WhenAny(ran, Task.Delay(grace)) == ran)
+            return new XunitException(
+                $"Timed out: the case was still waiting {grace.TotalSeconds:0} seconds after its time, outside its "
+                    + $"game's steps, where it was woken.\n{await ran}"
+            );
+        deadline.StopServers();
+        return new XunitException(
+            "Timed out: the case neither steps its game nor waits where it can be woken; its sandboxes are stopped."
+        );
+    }
+
+    static Exception? Overran(Exception? failure, ICaseDeadline deadline) =>
+        failure is not null && deadline.HasPassed ? new XunitException($"Timed out.\n{failure}") : failure;
 
     /// <summary>Runs what the arguments name; cases that take turns in one process leave each other the state.</summary>
     internal static async Task<int> RunHere(string[] arguments, ISharedState? state = null)
@@ -186,6 +220,13 @@ public static class Isolation
             RedirectStandardError = true,
         };
         start.Environment[SandboxKeyVariable] = SandboxKey;
+        // A runner that hosts many games collects for them all on every processor; a child runs one game, and collects
+        // as the game's programs do (Runtime.props).
+        if (System.Runtime.GCSettings.IsServerGC)
+        {
+            start.Environment["DOTNET_gcServer"] = "0";
+            start.Environment["DOTNET_GCConserveMemory"] = "9";
+        }
         return Process.Start(start)!;
     }
 

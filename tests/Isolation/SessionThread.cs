@@ -45,10 +45,24 @@ public sealed class SessionThread : IDisposable
     /// <summary>Lets the thread end once it has done what it was given.</summary>
     public void Dispose() => _work.CompleteAdding();
 
+    /// <summary>Wakes the work from where it waits, with an exception that unwinds it from there.</summary>
+    public void Interrupt() => _thread.Interrupt();
+
     void Run()
     {
         GameSession.Begin();
-        foreach (var work in _work.GetConsumingEnumerable())
-            work();
+        while (true)
+        {
+            try
+            {
+                foreach (var work in _work.GetConsumingEnumerable())
+                    work();
+                return;
+            }
+            catch (ThreadInterruptedException)
+            {
+                // Woken where it waits for more, after the work that it was to be woken from had ended.
+            }
+        }
     }
 }

@@ -44,6 +44,12 @@ sealed class SharedSession
             await SharedThread.Run(type, method, row);
             return "";
         }
+        return await RunInChild(type, method, row);
+    }
+
+    /// <summary>Runs one case in the class's game in a child process, whichever way the others run.</summary>
+    public static async Task<string> RunInChild(Type type, string method, int row)
+    {
         await Isolation.Processors.WaitAsync();
         try
         {

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
-using Xunit.Sdk;
 
 namespace Quorvane.Tests;
 
@@ -37,19 +36,23 @@ sealed class SharedThread
 
     async Task Take(string method, int row)
     {
+        using var deadline = Isolation.DeadlineOfCase(Isolation.Patience);
+        var ends = true;
         var ran = _thread.DoAsync(() =>
         {
+            deadline.Hold();
             var failure = Isolation.RunCase(_type, method, row).GetAwaiter().GetResult();
-            return (failure, Ends: failure is not null || Isolation.StateOfSession?.Invoke().Reset() == false);
+            ends = failure is not null || Isolation.StateOfSession?.Invoke().Reset() == false;
+            return failure;
         });
-        if (await Task.WhenAny(ran, Task.Delay(Isolation.Patience)) != ran)
+        var failure = await Isolation.Stop(ran, _thread, deadline, Isolation.Patience);
+        if (!ran.IsCompleted)
         {
-            // A hung game is left to itself, and the cases that follow begin another.
+            // A game stuck past waking is left to itself, and the cases that follow begin another.
             Open.TryRemove(new KeyValuePair<Type, SharedThread>(_type, this));
-            throw new XunitException("Timed out.");
+            _thread.Dispose();
         }
-        var (failure, ends) = await ran;
-        if (ends || ++_ran == _cases)
+        else if (ends || ++_ran == _cases)
             await End();
         if (failure is not null)
             ExceptionDispatchInfo.Throw(failure);

@@ -28,7 +28,8 @@ public sealed class SharedGameTests
         Assert.Contains(next, death.Message);
     }
 
-    static async Task<string> Run(string method) => await SharedSession.Run(typeof(SharedGameRig), method, 0);
+    // In a child process even where the cases run in this one: a case here dies, and each says which process it ran in.
+    static async Task<string> Run(string method) => await SharedSession.RunInChild(typeof(SharedGameRig), method, 0);
 }
 
 /// <summary>Cases for the test above, which runs them in turns: each says which process it ran in.</summary>

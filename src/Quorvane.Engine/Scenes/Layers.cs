@@ -7,21 +7,27 @@ public static class Layers
     public const int All = ~0;
 
     const int FirstNamed = 16;
-    static readonly List<string> Names = [];
 
-    /// <summary>The number of a named layer. A new name takes the next free number from 16 on; lower ones go by number.</summary>
+    // Each game numbers the names it meets, so that the games of one process don't use up each other's layers.
+    static readonly SessionLocal<List<string>> Names = new(() => []);
+
+    /// <summary>
+    /// The number of a named layer in this game. A new name takes the next free number from 16 on; lower ones go by
+    /// number.
+    /// </summary>
     public static int Named(string name)
     {
         if (name == nameof(Default))
             return Default;
-        // A name means the same layer in every session, and sessions may name one at once.
-        lock (Names)
+        var names = Names.Value;
+        // A game may name one on another thread, where it makes a picture ahead.
+        lock (names)
         {
-            if (!Names.Contains(name))
-                Names.Add(
-                    FirstNamed + Names.Count < 32 ? name : throw new InvalidOperationException("No layer is free.")
+            if (!names.Contains(name))
+                names.Add(
+                    FirstNamed + names.Count < 32 ? name : throw new InvalidOperationException("No layer is free.")
                 );
-            return FirstNamed + Names.IndexOf(name);
+            return FirstNamed + names.IndexOf(name);
         }
     }
 

@@ -68,6 +68,20 @@ public sealed class GameSessionTests : IDisposable
     }
 
     [Fact]
+    public async Task Each_game_of_a_process_names_its_own_layers_and_none_runs_out_for_the_games_before_it()
+    {
+        for (var game = 0; game < 3; game++)
+        {
+            var numbers = await Task.Run(() =>
+            {
+                GameSession.Begin();
+                return Enumerable.Range(0, 16).Select(layer => Layers.Named($"game {game} picture {layer}")).ToList();
+            });
+            Assert.Equal(Enumerable.Range(16, 16), numbers);
+        }
+    }
+
+    [Fact]
     public async Task A_game_beside_another_has_its_own_pointer_covers_and_screen_pictures()
     {
         using var first = new WidgetRig();

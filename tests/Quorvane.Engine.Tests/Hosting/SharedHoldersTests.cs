@@ -26,7 +26,6 @@ public class SharedHoldersTests
         ["Quorvane.Engine.GameSession.Numbering"] = Sessions,
         ["Quorvane.Engine.GameSession.OfFlow"] = Sessions,
         ["Quorvane.Engine.Http.Client"] = OneHost,
-        ["Quorvane.Engine.Layers.Names"] = "a layer's name means the same number in every game",
         ["Quorvane.Engine.Mesh.Quad"] = MadeOnce,
         ["Quorvane.Engine.MeshesAhead.Guard"] = Guard,
         ["Quorvane.Engine.MeshesAhead.Waiting"] = OneHost,

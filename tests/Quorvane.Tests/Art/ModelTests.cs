@@ -4,12 +4,12 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Profile;
 using Quorvane.Content;
+using Quorvane.Desktop;
 using Quorvane.Dev;
 using SkiaSharp;
 
 namespace Quorvane.Tests;
 
-[OwnProcess("Registers the content itself, which the games of the process have registered already.")]
 public class ModelTests
 {
     [IsolatedFact]
@@ -80,7 +80,7 @@ public class ModelTests
     [IsolatedFact]
     public void Every_building_asteroid_and_ship_that_the_shipped_data_names_has_a_picture()
     {
-        Assets.RegisterAll(typeof(BuildingModels).Assembly);
+        Launcher.RegisterContent();
         var names = Directory
             .GetFiles(Path.Combine(AppContext.BaseDirectory, "Data"), "*.json", SearchOption.AllDirectories)
             .SelectMany(file => Regex.Matches(File.ReadAllText(file), "\"((?:building|asteroid|ship)_[a-z_0-9]+)\""))

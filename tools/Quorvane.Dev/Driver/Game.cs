@@ -30,7 +30,9 @@ public sealed class Game : IDisposable
     readonly List<string> _expected = [];
     readonly Stopwatch _waited = new();
     readonly SandboxOptions _sandbox;
+    readonly Lock _stopping = new();
     Task<SandboxServer> _server;
+    Task<SandboxServer>? _stopped;
     string? _awaited;
 
     Game(GameOptions options)
@@ -41,6 +43,7 @@ public sealed class Game : IDisposable
         Folder = options.Folder ?? Directory.CreateTempSubdirectory("quorvane-").FullName;
         Time = new SteppedTime(options.StartTime ?? DateTimeOffset.UtcNow);
         DebugLog.Written += Record;
+        Deadline.Join(this);
         var sandboxFolder = Path.Combine(Folder, "sandbox");
         SharedSigningKey.Lend(SharedSigningKey.Given, sandboxFolder);
         var sandbox = new SandboxOptions(sandboxFolder)
@@ -175,7 +178,7 @@ public sealed class Game : IDisposable
     public void RestartServer()
     {
         var (http, game) = (new Uri(Server.HttpUrl).Port, Server.GamePort);
-        Server.DisposeAsync().AsTask().Wait();
+        StopSandbox();
         _server = SandboxServer.StartAsync(_sandbox with { HttpPort = http, GamePort = game });
         _ = Server;
     }
@@ -190,14 +193,28 @@ public sealed class Game : IDisposable
     {
         StartTimes.Mark("test done");
         Runtime.Shutdown();
-        // A sandbox that failed to start has closed itself.
-        Task.WhenAny(_server).Wait();
-        if (_server.IsCompletedSuccessfully)
-            Server.DisposeAsync().AsTask().Wait();
+        StopSandbox();
         DebugLog.Written -= Record;
+        Deadline.Leave(this);
         if (_options.Folder is null)
             Directory.Delete(Folder, recursive: true);
         StartTimes.Mark("disposed");
+    }
+
+    /// <summary>Stops the sandbox once, from any thread: a game whose run is stuck loses it from outside.</summary>
+    internal void StopSandbox()
+    {
+        lock (_stopping)
+        {
+            var server = _server;
+            if (_stopped == server)
+                return;
+            _stopped = server;
+            // A sandbox that failed to start has closed itself.
+            Task.WhenAny(server).Wait();
+            if (server.IsCompletedSuccessfully)
+                server.Result.DisposeAsync().AsTask().Wait();
+        }
     }
 
     /// <summary>One frame. While the network is busy the clock runs no faster than real time, or every answer would be late.</summary>
@@ -226,6 +243,7 @@ public sealed class Game : IDisposable
     {
         if (_server.IsFaulted)
             _ = Server;
+        Deadline.Keep(this);
         Time.Advance(length);
         Runtime.RunFrame(draw: false);
         if (_options.FailsOnErrors && !_newErrors.IsEmpty && TakeErrors() is [var first, ..])

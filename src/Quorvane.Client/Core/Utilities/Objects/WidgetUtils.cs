@@ -3,8 +3,8 @@ namespace Quorvane.Client.Core;
 /// <summary>Sets, measures and fits the widgets on scene objects, and names the two layers of the interface.</summary>
 public static class WidgetUtils
 {
-    public static readonly int WIDGET_LAYER = Layers.Named("GUI");
-    public static readonly int WIDGET_3D_LAYER = Layers.Named("3d GUI");
+    public static int WIDGET_LAYER => Layers.Named("GUI");
+    public static int WIDGET_3D_LAYER => Layers.Named("3d GUI");
 
     public static void setText(SceneObject target, string text) => target.Get<LabelWidget>()?.Text = text;
 
