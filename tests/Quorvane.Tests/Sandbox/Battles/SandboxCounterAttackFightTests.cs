@@ -10,7 +10,9 @@ namespace Quorvane.Tests;
 /// </summary>
 public sealed class SandboxCounterAttackFightTests : IDisposable
 {
-    readonly SandboxRig _rig = new();
+    // The sandbox's players and their defences follow the hour, and the fight's dice its number: both are fixed, so
+    // that every run fights the same strike.
+    readonly SandboxRig _rig = new(start: new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
 
     public void Dispose() => _rig.Dispose();
 
