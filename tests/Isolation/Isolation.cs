@@ -21,11 +21,10 @@ public static class Isolation
     internal static readonly SemaphoreSlim Processors = new(Environment.ProcessorCount);
 
     /// <summary>
-    /// Whether the cases that play a game of their own run in the runner's process, as <c>QUORVANE_IN_PROCESS=on</c>
-    /// asks; else each starts a process of its own. A case that hangs there is stopped; the processes stay the default
-    /// while a random player's battle journeys still fail there now and then.
+    /// Whether the cases that play a game of their own run in the runner's process, as they do unless
+    /// <c>QUORVANE_IN_PROCESS=off</c> asks for a process each; a case that hangs there is stopped.
     /// </summary>
-    internal static bool InProcess { get; } = Environment.GetEnvironmentVariable("QUORVANE_IN_PROCESS") == "on";
+    internal static bool InProcess { get; } = Environment.GetEnvironmentVariable("QUORVANE_IN_PROCESS") != "off";
 
     /// <summary>Whether the games of the class's cases run in the runner's process, not in processes of their own.</summary>
     internal static bool Alongside(Type type) => InProcess && !type.IsDefined(typeof(OwnProcessAttribute));
