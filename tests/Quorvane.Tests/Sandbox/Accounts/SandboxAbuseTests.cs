@@ -6,8 +6,9 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>
-/// What a hostile client still tried on loopback: small requests that ask for much, names that belong to the sandbox's
-/// own players, and the small leaks of money, lots and logins; each with the figure it keeps.
+/// What a hostile client still tried on loopback: small requests that ask for much, guessed passwords and logins, and
+/// the small leaks of money, lots and logins; each with the figure it keeps. The names it tried are in
+/// <see cref="SandboxNameTests"/>.
 /// </summary>
 // Some of its figures are other players' heartbeats under a flood, so the class runs alone with the timed sandbox tests.
 [Collection(nameof(SandboxLockTests))]
@@ -421,108 +422,6 @@ public sealed class SandboxAbuseTests : IDisposable
         Assert.True(ownerTook < delay * 3, $"the owner waited {ownerTook}");
     }
 
-    /// <summary>Names of the sandbox's own players, its administration and the game's senders, in any case.</summary>
-    [Theory]
-    [InlineData("Voss")]
-    [InlineData("Tobin")]
-    [InlineData("Administration")]
-    [InlineData("navir")]
-    [InlineData("Korvus2")]
-    [InlineData("Arden3")]
-    [InlineData("Kaira")]
-    [InlineData("Dravik")]
-    [InlineData("4711")]
-    [InlineData("V\u043Ess")]
-    [InlineData("T\u043Ebin")]
-    [InlineData("Adm\u0131nistration")]
-    [InlineData("ADM1NISTRATION")]
-    [InlineData("NAV\u0130R")]
-    [InlineData("K\u0391IRA")]
-    [InlineData("KORVUS1O")]
-    public void A_name_of_the_sandbox_s_own_is_refused_at_registration_and_rename(string name)
-    {
-        var answer = _rig.Connect().Ask(Cmd.Register, Registration($"login-{name}", name));
-        Assert.Equal("NOT_UNIQUE_NAME", (string?)answer["error"]);
-
-        var ada = _rig.Play("ada", developed: true);
-        string? error = ada.ErrorOf(Cmd.ProfileChangeUserName, new { name });
-        Assert.True(error is "NOT_UNIQUE_NAME" or "INVALID_NAME", $"{name}: {error}");
-        Assert.Equal("ADA", _rig.Server.With("ada", turn => turn.Account.Name));
-    }
-
-    /// <summary>
-    /// Names that look like a player's, or mix scripts, and names that look like none; a name once registered is taken
-    /// for a rename, and the rename's own pattern takes only plain letters and digits.
-    /// </summary>
-    [Theory]
-    [InlineData("B\u043Eb", "NOT_UNIQUE_NAME", "INVALID_NAME")]
-    [InlineData("B0B", "NOT_UNIQUE_NAME", "NOT_UNIQUE_NAME")]
-    [InlineData("B\u00D6B", null, "INVALID_NAME")]
-    [InlineData("Z\u043E\u044F", "WRONG_LOGIN", "INVALID_NAME")]
-    [InlineData("\u0417\u043E\u044F", null, "INVALID_NAME")]
-    [InlineData("B0BBY", null, "NOT_UNIQUE_NAME")]
-    public void A_name_is_compared_with_every_player_s_by_its_look(string name, string? registered, string? renamed)
-    {
-        _rig.Play("bob");
-        Assert.Equal(registered, _rig.Connect().ErrorOf(Cmd.Register, Registration($"login-{name}", name)));
-
-        var ada = _rig.Play("ada", developed: true);
-        Assert.Equal(renamed, ada.ErrorOf(Cmd.ProfileChangeUserName, new { name }));
-    }
-
-    /// <summary>
-    /// Names read in their compatibility form, where a full-width digit or a ligature stands for plain signs, and names
-    /// with a sign that the game's font can't draw.
-    /// </summary>
-    [Theory]
-    [InlineData("Alpha1", "Alpha\uFF11", "WRONG_LOGIN")]
-    [InlineData("Fifi", "\uFB01\uFB01", "NOT_UNIQUE_NAME")]
-    [InlineData("Bella", "Be\u2113\u2113a", "NOT_UNIQUE_NAME")]
-    [InlineData("Ada", "\uAC00\uAC01", "WRONG_LOGIN")]
-    [InlineData("Ada", "Zo\u00EB", null)]
-    public void A_name_is_compared_in_its_compatibility_form_and_needs_signs_the_font_draws(
-        string taken,
-        string name,
-        string? error
-    )
-    {
-        _rig.Play(taken);
-        Assert.Equal(error, _rig.Connect().ErrorOf(Cmd.Register, Registration($"login-{name}", name)));
-    }
-
-    [Theory]
-    [InlineData("Alpha\uFF11", "Alpha1")]
-    [InlineData("\uFF21da\u3000", "Ada ")]
-    [InlineData("\uFB01\uFB01", "fifi")]
-    public void A_sign_that_stands_for_plain_ones_looks_like_them(string name, string plain) =>
-        Assert.Equal(NameLooks.Look(plain), NameLooks.Look(name));
-
-    /// <summary>The letters, digits and blanks that the check takes as drawn are those that every face of the game's font has.</summary>
-    [Fact]
-    public void The_signs_a_name_may_hold_are_those_the_game_s_font_draws()
-    {
-        var faces = new[] { "OpenSans-Regular", "OpenSans-SemiBold", "OpenSans_Condensed-Bold" }
-            .Select(face =>
-            {
-                using var file = typeof(Quorvane.Toolkit.Font).Assembly.GetManifestResourceStream($"Fonts/{face}.ttf")!;
-                return new SkiaSharp.SKFont(SkiaSharp.SKTypeface.FromStream(file));
-            })
-            .ToList();
-        var wrong = Enumerable
-            .Range(0, char.MaxValue + 1)
-            .Select(code => (char)code)
-            .Where(sign => char.IsLetterOrDigit(sign) || sign == ' ')
-            .Where(sign => NameLooks.IsDrawn(sign) != faces.All(face => face.ContainsGlyph(sign)))
-            .Select(sign => $"U+{(int)sign:X4}")
-            .ToList();
-        faces.ForEach(face =>
-        {
-            face.Typeface.Dispose();
-            face.Dispose();
-        });
-        Assert.Empty(wrong);
-    }
-
     [Fact]
     public void A_player_who_took_tobin_s_name_before_it_was_kept_leads_no_clan_of_the_sandbox()
     {
@@ -702,7 +601,7 @@ public sealed class SandboxAbuseTests : IDisposable
         }
     }
 
-    static object Registration(string login, string name) =>
+    internal static object Registration(string login, string name) =>
         new
         {
             login,
