@@ -13,7 +13,11 @@ namespace Quorvane.Tests;
 /// <summary>A captain's battle as a player fights it: entered from base, counted down, fought, ended and left.</summary>
 public sealed class BattleJourneys
 {
-    static long _lastShot;
+    /// <summary>
+    /// The server tick of the game's last shot, kept by each game: the games of one process fire apart, each by the
+    /// ticks of its own sandbox, and one never holds another's weapon back.
+    /// </summary>
+    static readonly SessionLocal<long> LastShot = new();
 
     [IsolatedFact]
     public void A_captain_s_battle_is_entered_counted_down_and_fought_against_the_sandbox()
@@ -278,9 +282,9 @@ public sealed class BattleJourneys
     internal static bool FireAgain(ShipBase own, ShipBase target, int slot)
     {
         // Until the server's event books the last shot, the weapon still looks ready.
-        if (own.CanUseWeapon(slot) && !target.IsDestoyed && AppGlobalVariables.ServerTick > _lastShot + 1500)
+        if (own.CanUseWeapon(slot) && !target.IsDestoyed && AppGlobalVariables.ServerTick > LastShot.Value + 1500)
         {
-            _lastShot = AppGlobalVariables.ServerTick;
+            LastShot.Value = AppGlobalVariables.ServerTick;
             var (angle, power) = target == own ? (0, 40) : Aim(own, target, own.WeaponManager[slot]);
             own.Shoot(slot, angle, power);
         }
