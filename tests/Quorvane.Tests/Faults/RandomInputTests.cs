@@ -230,12 +230,15 @@ public sealed class RandomInputTests
         return controls.FirstOrDefault(Hands.IsReachable) is { } control ? Eyes.ScreenPointOf(control) : Anywhere();
     }
 
-    /// <summary>The settings can reload the scene or log the player out.</summary>
+    /// <summary>
+    /// The settings can reload the scene or log the player out, and an inspection on the map shows another player's
+    /// base.
+    /// </summary>
     void ReturnToBase()
     {
         Note("return to the base");
         _game.Frames(5, TimeSpan.FromSeconds(0.2));
-        if (Stage.Current == Scene.Base && !Scene.IsSceneChanging)
+        if (IsHome)
             return;
         _game.Advance(seconds: 8);
         if (Stage.Current == Scene.Login)
@@ -244,7 +247,7 @@ public sealed class RandomInputTests
         {
             // A tap on a fighting captain may have led into his battle, which is left as its Leave button leaves it;
             // so may the windows' ways out, when an arena team sets off while they are closed.
-            for (var tries = 0; tries < 6 && Stage.Current != Scene.Base; tries++)
+            for (var tries = 0; tries < 6 && !IsHome; tries++)
             {
                 if (BattleClient.BattleEntered)
                 {
@@ -253,10 +256,17 @@ public sealed class RandomInputTests
                 }
                 // Another scene of the game (the arena, the hangar, the map) has the way home on its HUD, once the
                 // windows over it are closed: a battle left on autopilot may end there with its result.
-                if (Stage.Current == Scene.Base || Scene.IsSceneChanging || Stage.Find<BaseNavigationPanel>() is null)
+                _game.WaitUntil(() => !Scene.IsSceneChanging, "the scene", 60);
+                if (IsHome || Stage.Find<BaseNavigationPanel>() is null)
                     break;
                 for (var left = 0; left < 20 && PopUpController.Instance.getLastActivePopUp() is { } window; left++)
                     LeaveWindow(window);
+                // A base inspected from the map is shown without the scene buttons; its own panel leads back.
+                if (Stage.Current == Scene.Base)
+                {
+                    _game.Click("Go home");
+                    continue;
+                }
                 // A battle still waiting for its players shows no way home: it is left as above once it begins.
                 _game.WaitUntil(() => BattleClient.BattleEntered || HomeIsReachable(), "the way home", 60);
                 // A window that opens just then (a captain's new level, a battle's result) takes the tap, and the
@@ -269,7 +279,15 @@ public sealed class RandomInputTests
             }
         }
         _game.WaitForBase();
+        if (!IsHome)
+            throw _game.Failure("The player's own base is not shown.");
     }
+
+    /// <summary>The player's own base, not one of another player's that he is looking at.</summary>
+    static bool IsHome =>
+        Stage.Current == Scene.Base
+        && !Scene.IsSceneChanging
+        && (BaseView2.ShownPlayer is null || BaseView2.IsCurrPlayerShown);
 
     static bool HomeIsReachable() =>
         Stage.Find<BaseNavigationPanel>() is { } navigation
