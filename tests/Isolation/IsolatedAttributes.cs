@@ -3,10 +3,10 @@ using Xunit.Sdk;
 namespace Quorvane.Tests;
 
 /// <summary>
-/// A fact that plays a game of its own, and so starts with none of the others' state: in a process of its own, or
-/// (<see cref="Isolation.InProcess"/>, unless its class is marked <see cref="OwnProcessAttribute"/>) beside the others
-/// in the runner's process, in a game session and on a thread of its own. A case that restarts or kills the game runs those games in processes of their own, through
-/// <see cref="Isolation.Run"/> and <see cref="Isolation.Start"/>.
+/// A fact that plays a game of its own, and so starts with none of the others' state: beside the others in the runner's
+/// process, in a game session and on a thread of its own, or in a process of its own where
+/// <see cref="Isolation.InProcess"/> is off. A case that restarts or kills the game runs those games in processes of
+/// their own, through <see cref="Isolation.Run"/> and <see cref="Isolation.Start"/>.
 /// </summary>
 [XunitTestCaseDiscoverer("Quorvane.Tests." + nameof(IsolatedDiscoverer), Program.AssemblyName)]
 public sealed class IsolatedFactAttribute : FactAttribute;
@@ -25,13 +25,3 @@ public sealed class SharedGameFactAttribute : FactAttribute;
 /// <summary>A theory whose rows only look, and run in the game that the class's looking cases share.</summary>
 [XunitTestCaseDiscoverer("Quorvane.Tests." + nameof(IsolatedDiscoverer), Program.AssemblyName)]
 public sealed class SharedGameTheoryAttribute : TheoryAttribute;
-
-/// <summary>
-/// Runs the games of a class's cases in processes of their own, where the others may run in the runner's process: the
-/// reason says what of the game's state the class still meets that games beside each other share.
-/// </summary>
-[AttributeUsage(AttributeTargets.Class, Inherited = false)]
-public sealed class OwnProcessAttribute(string reason) : Attribute
-{
-    public string Reason { get; } = reason;
-}

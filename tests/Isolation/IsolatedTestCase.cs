@@ -57,7 +57,7 @@ public sealed class IsolatedTestCase : XunitTestCase
         {
             if (_sharesGame)
                 output = await SharedSession.Run(TestMethod.TestClass.Class.ToRuntimeType(), Method.Name, _row);
-            else if (Isolation.Alongside(TestMethod.TestClass.Class.ToRuntimeType()))
+            else if (Isolation.InProcess)
                 await Isolation.RunAlongside(TestMethod.TestClass.Class.ToRuntimeType(), Method.Name, _row);
             else
                 await Isolation.RunChild(TestMethod.TestClass.Class.Name, Method.Name, $"{_row}");

@@ -26,9 +26,6 @@ public static class Isolation
     /// </summary>
     internal static bool InProcess { get; } = Environment.GetEnvironmentVariable("QUORVANE_IN_PROCESS") != "off";
 
-    /// <summary>Whether the games of the class's cases run in the runner's process, not in processes of their own.</summary>
-    internal static bool Alongside(Type type) => InProcess && !type.IsDefined(typeof(OwnProcessAttribute));
-
     /// <summary>What a case may leave in its session for the cases of its class that take turns in one game.</summary>
     internal static Func<ISharedState>? StateOfSession { get; set; }
 

@@ -39,7 +39,7 @@ sealed class SharedSession
     /// <summary>Runs one case in the class's game and gives back its output, or throws with it on failure.</summary>
     public static async Task<string> Run(Type type, string method, int row)
     {
-        if (Isolation.Alongside(type))
+        if (Isolation.InProcess)
         {
             await SharedThread.Run(type, method, row);
             return "";

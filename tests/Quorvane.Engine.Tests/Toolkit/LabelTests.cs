@@ -1,6 +1,5 @@
 namespace Quorvane.Tests;
 
-[OwnProcess("Beside other cases a text that lacks room once came out shrunk or cut otherwise.")]
 public class LabelTests
 {
     [Theory]

@@ -1,6 +1,5 @@
 namespace Quorvane.Tests;
 
-[OwnProcess("Beside other cases a drop-down list once failed to open out of its clip or to close.")]
 public class WidgetEventTests
 {
     static readonly Vector2 Square = new(100);
