@@ -51,16 +51,22 @@ public sealed class IsolatedTestCase : XunitTestCase
     {
         var test = new XunitTest(this, DisplayName + _arguments);
         bus.QueueMessage(new TestStarting(test));
+        // A case's time is its own, from when a processor is free for it.
         var watch = Stopwatch.StartNew();
         var output = "";
         var failure = await Record.ExceptionAsync(async () =>
         {
             if (_sharesGame)
-                output = await SharedSession.Run(TestMethod.TestClass.Class.ToRuntimeType(), Method.Name, _row);
+                output = await SharedSession.Run(TestMethod.TestClass.Class.ToRuntimeType(), Method.Name, _row, watch);
             else if (Isolation.InProcess)
-                await Isolation.RunAlongside(TestMethod.TestClass.Class.ToRuntimeType(), Method.Name, _row);
+                await Isolation.RunAlongside(
+                    TestMethod.TestClass.Class.ToRuntimeType(),
+                    Method.Name,
+                    _row,
+                    clock: watch
+                );
             else
-                await Isolation.RunChild(TestMethod.TestClass.Class.Name, Method.Name, $"{_row}");
+                await Isolation.RunChild([TestMethod.TestClass.Class.Name, Method.Name, $"{_row}"], watch);
         });
         var seconds = (decimal)watch.Elapsed.TotalSeconds;
         bus.QueueMessage(

@@ -18,7 +18,9 @@ public static class Isolation
 
     // Only a hung test meets this: the longest journeys take two minutes alone and several times that on a busy machine.
     internal static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
-    internal static readonly SemaphoreSlim Processors = new(Environment.ProcessorCount);
+
+    // Half as many games again as there are processors: a game spends part of its time waiting for its sandbox's answers.
+    internal static readonly Turns Processors = new(Math.Max(1, Environment.ProcessorCount * 3 / 2));
 
     /// <summary>
     /// Whether the cases that play a game of their own run in the runner's process, as they do unless
@@ -34,7 +36,9 @@ public static class Isolation
 
     /// <summary>Runs a static method in a new process: one run of the game, in a test that needs a restart.</summary>
     public static Task Run(Action<string> step, string argument) =>
-        RunChild(step.Method.DeclaringType!.FullName!, step.Method.Name, Step, argument);
+        // The case that takes the step holds its processor already and waits while the step plays, so the step takes
+        // none: cases that each waited for a second one could hold them all.
+        RunChild([step.Method.DeclaringType!.FullName!, step.Method.Name, Step, argument], waitsForProcessor: false);
 
     /// <summary>Starts a static method in a new process, for a test that means to kill it.</summary>
     public static Process Start(Action<string> step, string argument) =>
@@ -55,9 +59,12 @@ public static class Isolation
     internal static int SharingCases(Type type) =>
         type.GetMethods().Where(SharesGame).Sum(method => RowsOf(method).Count);
 
-    internal static async Task RunChild(params string[] arguments)
+    /// <summary>Runs a child once a processor is free; the clock, if any, starts then, so that it times the child alone.</summary>
+    internal static async Task RunChild(string[] arguments, Stopwatch? clock = null, bool waitsForProcessor = true)
     {
-        await Processors.WaitAsync();
+        if (waitsForProcessor)
+            await Processors.WaitAsync(LongestFirst.Expected(arguments[0], arguments[1]));
+        clock?.Restart();
         try
         {
             using var child = StartChild(arguments);
@@ -75,7 +82,8 @@ public static class Isolation
         }
         finally
         {
-            Processors.Release();
+            if (waitsForProcessor)
+                Processors.Release();
         }
     }
 
@@ -83,9 +91,16 @@ public static class Isolation
     /// Runs one case in this process on a thread of its own, which begins a session for it: what the case made and
     /// left in the session goes with the thread. A case that overruns its patience is stopped (<see cref="Stop"/>).
     /// </summary>
-    internal static async Task RunAlongside(Type type, string method, int row, TimeSpan? patience = null)
+    internal static async Task RunAlongside(
+        Type type,
+        string method,
+        int row,
+        TimeSpan? patience = null,
+        Stopwatch? clock = null
+    )
     {
-        await Processors.WaitAsync();
+        await Processors.WaitAsync(LongestFirst.Expected(type.FullName!, method));
+        clock?.Restart();
         try
         {
             using var thread = new SessionThread($"{type.Name}.{method} {row}");
@@ -227,7 +242,7 @@ public static class Isolation
     }
 
     /// <summary>Where the driver of a child's game looks for the key; the tools' driver reads the same variable.</summary>
-    const string SandboxKeyVariable = "QUORVANE_SANDBOX_KEY";
+    internal const string SandboxKeyVariable = "QUORVANE_SANDBOX_KEY";
 
     /// <summary>
     /// The file of the key that signs the master configuration of every sandbox of a run, in this process and its

@@ -43,6 +43,10 @@ public sealed class LongestFirst : ITestCollectionOrderer
     public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> collections) =>
         collections.OrderByDescending(SecondsOf).ThenBy(collection => collection.UniqueID);
 
+    /// <summary>How long a row of a test is expected to take, from its class's full name and its method's.</summary>
+    internal static double Expected(string type, string method) =>
+        Recorded.Value.TryGetValue($"{type}.{method}", out var known) ? known.Seconds / known.Rows : UnknownGame;
+
     /// <summary>How long a collection is expected to take, from what its name says it holds.</summary>
     double SecondsOf(ITestCollection collection)
     {

@@ -37,20 +37,22 @@ sealed class SharedSession
     }
 
     /// <summary>Runs one case in the class's game and gives back its output, or throws with it on failure.</summary>
-    public static async Task<string> Run(Type type, string method, int row)
+    /// <remarks>The clock, if any, starts when the case has its turn at a processor.</remarks>
+    public static async Task<string> Run(Type type, string method, int row, Stopwatch? clock = null)
     {
         if (Isolation.InProcess)
         {
-            await SharedThread.Run(type, method, row);
+            await SharedThread.Run(type, method, row, clock);
             return "";
         }
-        return await RunInChild(type, method, row);
+        return await RunInChild(type, method, row, clock);
     }
 
     /// <summary>Runs one case in the class's game in a child process, whichever way the others run.</summary>
-    public static async Task<string> RunInChild(Type type, string method, int row)
+    public static async Task<string> RunInChild(Type type, string method, int row, Stopwatch? clock = null)
     {
-        await Isolation.Processors.WaitAsync();
+        await Isolation.Processors.WaitAsync(LongestFirst.Expected(type.FullName!, method));
+        clock?.Restart();
         try
         {
             return await Open.GetOrAdd(type, type => new SharedSession(type)).Take(method, row);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace Quorvane.Tests;
@@ -21,9 +22,10 @@ sealed class SharedThread
         (_type, _cases, _thread) = (type, Isolation.SharingCases(type), new($"{type.Name} game"));
 
     /// <summary>Runs one case in the class's game, and throws what it threw.</summary>
-    public static async Task Run(Type type, string method, int row)
+    public static async Task Run(Type type, string method, int row, Stopwatch? clock = null)
     {
-        await Isolation.Processors.WaitAsync();
+        await Isolation.Processors.WaitAsync(LongestFirst.Expected(type.FullName!, method));
+        clock?.Restart();
         try
         {
             await Open.GetOrAdd(type, type => new SharedThread(type)).Take(method, row);

@@ -2,7 +2,7 @@ using Xunit.Sdk;
 
 namespace Quorvane.Tests;
 
-/// <summary>The order in which the runner starts the test collections.</summary>
+/// <summary>The order in which the runner starts the test collections and gives the cases their turns.</summary>
 public sealed class LongestFirstTests
 {
     [Fact]
@@ -31,5 +31,23 @@ public sealed class LongestFirstTests
             ],
             ordered.Select(collection => collection.DisplayName)
         );
+    }
+
+    [Fact]
+    public async Task A_freed_turn_goes_to_the_longest_case_that_waits_and_in_order_of_arrival_among_equals()
+    {
+        var turns = new Turns(1);
+        await turns.WaitAsync(1);
+        var waiting = new[] { 5.0, 60, 5, 20 }.Select(turns.WaitAsync).ToList();
+        var given = new List<int>();
+        foreach (var _ in waiting)
+        {
+            turns.Release();
+            given.AddRange(Enumerable.Range(0, waiting.Count).Where(i => waiting[i].IsCompleted && !given.Contains(i)));
+        }
+        Assert.Equal([1, 3, 0, 2], given);
+
+        turns.Release();
+        Assert.True(turns.WaitAsync(1).IsCompleted, "a turn is free once nobody waits for it");
     }
 }

@@ -7,14 +7,20 @@ namespace Quorvane.Tests;
 /// <summary>A case that hangs beside others in the runner's process is stopped, and spoils none after it.</summary>
 public sealed class HungCaseTests
 {
-    static readonly TimeSpan Short = TimeSpan.FromSeconds(4);
+    // Long enough for a game to start and step on a busy machine, where a frame can take a good part of a second: the
+    // case is stopped a tenth of its patience after it.
+    static readonly TimeSpan Short = TimeSpan.FromSeconds(10);
 
     [Fact]
     public async Task A_hung_case_is_stopped_where_it_steps_or_waits_lets_its_game_go_and_the_next_case_passes()
     {
+        // Until a game has started in the process, starting one compiles what it runs, which takes seconds at the
+        // lowest priority beside other games: the cases that hang have their patience after that.
+        await Run(nameof(HungCaseRig.ReachesTheLoginForm), null);
+
         var stepping = await Assert.ThrowsAsync<XunitException>(() => Run(nameof(HungCaseRig.StepsForever), Short));
         Assert.Contains("Timed out", stepping.Message);
-        Assert.Contains("stepped past the 4 seconds", stepping.Message);
+        Assert.Contains("stepped past the 10 seconds", stepping.Message);
         Assert.False(Directory.Exists(HungCaseRig.Folder), "the stepping case's game is still there");
 
         var waiting = await Assert.ThrowsAsync<XunitException>(() => Run(nameof(HungCaseRig.WaitsForever), Short));

@@ -6,7 +6,7 @@ using Quorvane.Desktop;
 
 namespace Quorvane.Dev;
 
-/// <summary>Walks through the shots, to save their pictures or to check them. Each group runs in a process of its own.</summary>
+/// <summary>Walks through the shots, to save their pictures or to check them. Each group plays a game of its own.</summary>
 /// <param name="Pictures">Where to save pictures; without a folder, the tour is a headless check.</param>
 sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Size, InterfaceLayout? Layout)
 {
@@ -19,7 +19,7 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
     static readonly DateTimeOffset StartTime = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
     const int Seed = 1;
 
-    /// <summary>Starts this program again for each group and layout, and gives the exit code.</summary>
+    /// <summary>Runs every group in each layout, side by side, and gives the exit code.</summary>
     public int RunAll()
     {
         InterfaceLayout[] layouts =
@@ -38,6 +38,12 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
             from layout in layouts
             select (name, layout);
         var failed = 0;
+        // Every game of the tour signs with one key, as making a key is a large part of a sandbox's first start.
+        using var key = SharedSigningKey.ShareOne();
+        // A check draws nothing, so its games run side by side in this process, each on a thread that holds a session
+        // of its own; pictures are taken in a process a group, as each has a window of its own.
+        if (Pictures is null)
+            GameSession.KeepOnePerFlow();
         Parallel.ForEach(
             Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions
@@ -46,18 +52,48 @@ sealed record Tour(string Filter, string? Pictures, (int Width, int Height)? Siz
             },
             run =>
             {
-                string[] layout = Layout is null ? ["--interface", $"{run.layout}"] : [];
-                using var child = Process.Start(
-                    Environment.ProcessPath!,
-                    [.. OwnArguments(), .. layout, "--group", run.name]
-                );
-                child.WaitForExit();
-                Interlocked.Add(ref failed, child.ExitCode == 0 ? 0 : 1);
+                var passed = Pictures is null ? RunAlongside(run.name, run.layout) : RunInChild(run.name, run.layout);
+                Interlocked.Add(ref failed, passed ? 0 : 1);
             }
         );
 
         Console.WriteLine($"{shots.Count} shots; {(failed == 0 ? "no problems" : $"problems in {failed} runs")}.");
         return shots.Count > 0 && failed == 0 ? 0 : 1;
+    }
+
+    bool RunInChild(string group, InterfaceLayout layout)
+    {
+        string[] chosen = Layout is null ? ["--interface", $"{layout}"] : [];
+        using var child = Process.Start(Environment.ProcessPath!, [.. OwnArguments(), .. chosen, "--group", group]);
+        child.WaitForExit();
+        return child.ExitCode == 0;
+    }
+
+    /// <summary>Runs a group on a thread of its own that begins a session, as much stack as a process's main thread.</summary>
+    bool RunAlongside(string group, InterfaceLayout layout)
+    {
+        var code = 1;
+        var thread = new Thread(
+            () =>
+            {
+                GameSession.Begin();
+                try
+                {
+                    code = (this with { Layout = layout }).RunGroup(group);
+                }
+                catch (Exception failure)
+                {
+                    Console.WriteLine($"{group} ({layout}): {failure}".ReplaceLineEndings("\n    "));
+                }
+            },
+            8 << 20
+        )
+        {
+            Name = $"{group} ({layout})",
+        };
+        thread.Start();
+        thread.Join();
+        return code == 0;
     }
 
     /// <summary>Runs one group's shots in this process, and gives the exit code.</summary>

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Quorvane.Dev;
 
 /// <summary>
@@ -14,6 +16,35 @@ public static class SharedSigningKey
 
     /// <summary>The key that this process was given to share, if any.</summary>
     public static string? Given => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? path : null;
+
+    /// <summary>
+    /// Makes a key for the games that this process and its children drive from now on, unless one was given, and names
+    /// it in the variable; the key goes when the returned value is disposed.
+    /// </summary>
+    public static IDisposable ShareOne()
+    {
+        if (Given is not null)
+            return new Shared(null);
+        var folder = Directory.CreateTempSubdirectory("quorvane-key-");
+        var path = Path.Combine(folder.FullName, FileName);
+        using (var key = RSA.Create(2048))
+            File.WriteAllText(path, key.ExportPkcs8PrivateKeyPem());
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Environment.SetEnvironmentVariable(Variable, path);
+        return new Shared(folder);
+    }
+
+    sealed class Shared(DirectoryInfo? folder) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (folder is null)
+                return;
+            Environment.SetEnvironmentVariable(Variable, null);
+            folder.Delete(recursive: true);
+        }
+    }
 
     /// <summary>Puts the shared key into a sandbox's folder that has none yet; a folder that has its own keeps it.</summary>
     public static void Lend(string? shared, string sandboxFolder)

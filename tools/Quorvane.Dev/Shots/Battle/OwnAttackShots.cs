@@ -23,7 +23,7 @@ static class OwnAttackShots
     }
 
     /// <summary>The robbery fought by hand with two generals: the panel over the second one's ship offers to take it over.</summary>
-    [Shot("battle-take-over", Alone = true)]
+    [Shot("battle-take-over", Alone = true, Long = true)]
     static void TakeOver(Game game)
     {
         string id = SendRobbery(game, generals: 2, byHand: true);

@@ -41,7 +41,7 @@ static class MissionsShots
     }
 
     /// <summary>A rival's robbery, fought on autopilot while the player looks elsewhere, and on its way home.</summary>
-    [Shot("missions-details-robbery", Alone = true)]
+    [Shot("missions-details-robbery", Alone = true, Long = true)]
     static void Robbery(Game game)
     {
         var attack = game.Server.With(
