@@ -242,7 +242,7 @@ public static class Isolation
     }
 
     /// <summary>Where the driver of a child's game looks for the key; the tools' driver reads the same variable.</summary>
-    internal const string SandboxKeyVariable = "QUORVANE_SANDBOX_KEY";
+    const string SandboxKeyVariable = "QUORVANE_SANDBOX_KEY";
 
     /// <summary>
     /// The file of the key that signs the master configuration of every sandbox of a run, in this process and its

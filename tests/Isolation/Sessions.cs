@@ -17,9 +17,6 @@ static class Sessions
         if (Assembly.GetEntryAssembly() == typeof(Sessions).Assembly)
             return;
         GameSession.KeepOnePerFlow();
-        // The games of this process sign their master configurations with the run's one key, as the children do:
-        // without it each sandbox would make a key of its own, a large part of its start.
-        Environment.SetEnvironmentVariable(Isolation.SandboxKeyVariable, Isolation.SandboxKey);
         // A case steps its game's frames on a thread of the pool and waits there, while the sandbox beside it answers on
         // others: with many such cases at once, the pool would otherwise add its threads only slowly.
         ThreadPool.GetMinThreads(out var workers, out var ports);
