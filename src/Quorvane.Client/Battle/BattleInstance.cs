@@ -53,7 +53,11 @@ public class BattleInstance
     }
 
     /// <summary>None outside a battle.</summary>
-    public static ref BattleInstance? Instance => ref InSession<BattleInstance?>.Ref;
+    public static BattleInstance? Instance
+    {
+        get => InSession<BattleInstance?>.Value;
+        private set => InSession<BattleInstance?>.Value = value;
+    }
 
     /// <summary>One channel with every player of the battle and one with the own team, the fallen included.</summary>
     void OpenChatChannels()

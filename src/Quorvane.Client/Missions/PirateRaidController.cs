@@ -22,7 +22,11 @@ public class PirateRaidController : BaseUIInternalController
     MissionsModel? _followed;
     bool _following;
 
-    public static ref PirateRaidController? Instance => ref InSession<PirateRaidController?>.Ref;
+    public static PirateRaidController? Instance
+    {
+        get => InSession<PirateRaidController?>.Value;
+        private set => InSession<PirateRaidController?>.Value = value;
+    }
 
     public override void Init()
     {

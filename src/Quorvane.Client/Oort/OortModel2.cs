@@ -22,7 +22,11 @@ public class OortModel2 : Observable, IObserver
     static readonly SessionLocal<MissionsChangeSubscription> _missionsChangeHeld = new(() => new(OnMissionsChanged));
     static MissionsChangeSubscription _missionsChange => _missionsChangeHeld.Value;
 
-    public static ref OortModel2? Instance => ref InSession<OortModel2?>.Ref;
+    public static OortModel2? Instance
+    {
+        get => InSession<OortModel2?>.Value;
+        private set => InSession<OortModel2?>.Value = value;
+    }
 
     public IReadOnlyList<DiplomacyBaseInfo> AsteroidsInRadars => _asteroidsInRadars;
     public IReadOnlyList<OortTradeStationModel> TradeStations => _tradeStations;

@@ -162,7 +162,7 @@ static class FeatureRegistration
     {
         Scene.Loader = new LoadingSceneLoader();
         Scene.OnSwitchBegun += Dialog.RemoveEventListeners;
-        Scene.OnTidyUp += () => EventsQuestsView.Instance = null;
+        Scene.OnTidyUp += EventsQuestsView.Forget;
         DLC.OnCreated += AtlasManager.PreloadAtlases;
         SettingsController.WatchdogPauses.Add(() => CachingDLCView.IsDownloadingWebDLC);
         SettingsController.WatchdogPauses.Add(() => TutorialController.IsPlaying);

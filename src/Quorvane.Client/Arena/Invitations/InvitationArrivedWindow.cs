@@ -23,7 +23,11 @@ public class InvitationArrivedWindow : Behaviour
 
     PresetBattleModel? _invitation;
 
-    public static ref InvitationArrivedWindow? Instance => ref InSession<InvitationArrivedWindow?>.Ref;
+    public static InvitationArrivedWindow? Instance
+    {
+        get => InSession<InvitationArrivedWindow?>.Value;
+        private set => InSession<InvitationArrivedWindow?>.Value = value;
+    }
 
     /// <summary>Nothing is shown in a live battle; a newer invitation replaces the window of an older one.</summary>
     public static void Show(PresetBattleModel invitation)

@@ -27,7 +27,11 @@ public class BattleLobbyView : Behaviour, IObserver
         Tranining = 2,
     }
 
-    public static ref BattleLobbyView? Instance => ref InSession<BattleLobbyView?>.Ref;
+    public static BattleLobbyView? Instance
+    {
+        get => InSession<BattleLobbyView?>.Value;
+        private set => InSession<BattleLobbyView?>.Value = value;
+    }
     static readonly SessionLocal<int> ShortListMaxItemsCountHeld = new(() => 6);
     public static int ShortListMaxItemsCount
     {

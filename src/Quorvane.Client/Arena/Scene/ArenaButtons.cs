@@ -52,7 +52,11 @@ public class ArenaButtons : Behaviour, IObserver
     BasicIconInArena? _addBossIcon;
     bool _observing;
 
-    public static ref ArenaButtons? Instance => ref InSession<ArenaButtons?>.Ref;
+    public static ArenaButtons? Instance
+    {
+        get => InSession<ArenaButtons?>.Value;
+        private set => InSession<ArenaButtons?>.Value = value;
+    }
 
     /// <summary>Eight slots to a ring; the second ring lies inside the first, the later ones outside it.</summary>
     public static Vector3 GetBattleIconPosition(int index)

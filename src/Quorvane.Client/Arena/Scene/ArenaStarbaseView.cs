@@ -6,7 +6,11 @@ public class ArenaStarbaseView : Behaviour
     [Wired]
     internal List<SceneObject> Portals = [];
 
-    public static ref ArenaStarbaseView? Instance => ref InSession<ArenaStarbaseView?>.Ref;
+    public static ArenaStarbaseView? Instance
+    {
+        get => InSession<ArenaStarbaseView?>.Value;
+        private set => InSession<ArenaStarbaseView?>.Value = value;
+    }
 
     public IReadOnlyList<SceneObject> PortalObjects => Portals;
 

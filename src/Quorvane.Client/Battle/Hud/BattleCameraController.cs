@@ -70,7 +70,11 @@ public class BattleCameraController : Behaviour
     RoughEdges? _roughEdges;
 
     /// <summary>None outside the battle scene.</summary>
-    public static ref BattleCameraController? Instance => ref InSession<BattleCameraController?>.Ref;
+    public static BattleCameraController? Instance
+    {
+        get => InSession<BattleCameraController?>.Value;
+        private set => InSession<BattleCameraController?>.Value = value;
+    }
 
     public Camera? BattleSceneCamera => _camera;
 

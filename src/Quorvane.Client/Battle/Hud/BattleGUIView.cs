@@ -126,7 +126,11 @@ public class BattleGUIView : Behaviour, IObserver
     bool _statsOpened;
 
     /// <summary>None unless enabled.</summary>
-    public static ref BattleGUIView? Instance => ref InSession<BattleGUIView?>.Ref;
+    public static BattleGUIView? Instance
+    {
+        get => InSession<BattleGUIView?>.Value;
+        private set => InSession<BattleGUIView?>.Value = value;
+    }
 
     public void OnBattlePreAwaken(long ticksBeforeStart)
     {

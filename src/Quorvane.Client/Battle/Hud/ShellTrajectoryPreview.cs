@@ -16,7 +16,11 @@ public class ShellTrajectoryPreview : Behaviour
     long[] _elapsedTimes = [];
 
     /// <summary>None outside the battle scene.</summary>
-    public static ref ShellTrajectoryPreview? Instance => ref InSession<ShellTrajectoryPreview?>.Ref;
+    public static ShellTrajectoryPreview? Instance
+    {
+        get => InSession<ShellTrajectoryPreview?>.Value;
+        private set => InSession<ShellTrajectoryPreview?>.Value = value;
+    }
 
     public static void Show(int power, int angle, int slotInd) => Instance?.Draw(power, angle, slotInd);
 

@@ -99,7 +99,11 @@ public class ShipControllingGUI : ShipGUI
     public static ShipControllingGUI? Instance => InstanceWithWeaponSlots;
 
     /// <summary>The panel that carries the weapon buttons, or none.</summary>
-    public static ref ShipControllingGUI? InstanceWithWeaponSlots => ref InSession<ShipControllingGUI?>.Ref;
+    public static ShipControllingGUI? InstanceWithWeaponSlots
+    {
+        get => InSession<ShipControllingGUI?>.Value;
+        private set => InSession<ShipControllingGUI?>.Value = value;
+    }
 
     static readonly SessionLocal<int> SelectedSlotIndexHeld = new();
     public static int SelectedSlotIndex

@@ -33,7 +33,11 @@ public class BattleClient : Behaviour, IBattleSoundSource
     UserTeam _starbaseTeam = UserTeam.Error;
 
     /// <summary>None outside the battle scene.</summary>
-    public static ref BattleClient? Instance => ref InSession<BattleClient?>.Ref;
+    public static BattleClient? Instance
+    {
+        get => InSession<BattleClient?>.Value;
+        private set => InSession<BattleClient?>.Value = value;
+    }
 
     /// <summary>Empty or none outside a battle, and empty during a replay.</summary>
     static readonly SessionLocal<string?> EnteredBattleIdHeld = new();

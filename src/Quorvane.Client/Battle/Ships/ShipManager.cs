@@ -27,7 +27,11 @@ public class ShipManager : Observable
         }
     }
 
-    public static ref ShipManager? Instance => ref InSession<ShipManager?>.Ref;
+    public static ShipManager? Instance
+    {
+        get => InSession<ShipManager?>.Value;
+        private set => InSession<ShipManager?>.Value = value;
+    }
 
     public static int ControlledShipId => _currentShipId.Value;
 

@@ -198,7 +198,11 @@ public class BattleResourceContainer : Behaviour
     internal ScaledEffectOnShipView _dispel = null!;
 
     /// <summary>None outside the battle scene.</summary>
-    public static ref BattleResourceContainer? Instance => ref InSession<BattleResourceContainer?>.Ref;
+    public static BattleResourceContainer? Instance
+    {
+        get => InSession<BattleResourceContainer?>.Value;
+        private set => InSession<BattleResourceContainer?>.Value = value;
+    }
 
     public PoolItemByName? GetRandomAsteroidSceneObject(AsteroidType type, int size, EntityType surpriseType)
     {

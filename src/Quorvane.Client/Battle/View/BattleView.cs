@@ -25,7 +25,11 @@ public class BattleView : Behaviour
     SceneObject? _decorations;
 
     /// <summary>Set only while the battle layer is shown.</summary>
-    public static ref BattleView? Instance => ref InSession<BattleView?>.Ref;
+    public static BattleView? Instance
+    {
+        get => InSession<BattleView?>.Value;
+        private set => InSession<BattleView?>.Value = value;
+    }
 
     /// <summary>The decorations of the coming or current battle; empty means the default ones.</summary>
     static readonly SessionLocal<string> DecorationsNameHeld = new(() => "");

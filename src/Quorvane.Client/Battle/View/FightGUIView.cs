@@ -10,7 +10,11 @@ public class FightGUIView : Behaviour
     internal SceneObject _arenaGUIParent = null!;
 
     /// <summary>None outside the fight scene.</summary>
-    public static ref FightGUIView? Instance => ref InSession<FightGUIView?>.Ref;
+    public static FightGUIView? Instance
+    {
+        get => InSession<FightGUIView?>.Value;
+        private set => InSession<FightGUIView?>.Value = value;
+    }
 
     protected override void CreateHook() => Instance = this;
 

@@ -14,7 +14,11 @@ public class FightView : Behaviour
     internal BattleView _battleView = null!;
 
     /// <summary>None outside the fight scene.</summary>
-    public static ref FightView? Instance => ref InSession<FightView?>.Ref;
+    public static FightView? Instance
+    {
+        get => InSession<FightView?>.Value;
+        private set => InSession<FightView?>.Value = value;
+    }
 
     public void ShowBattle() => Show(arenaOrBattle: false);
 

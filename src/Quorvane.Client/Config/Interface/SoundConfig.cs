@@ -13,5 +13,9 @@ public class SoundConfig : BaseDataConfigInfo
     }
 
     static readonly SessionLocal<SoundConfig> InstanceHeld = new();
-    public static ref SoundConfig Instance => ref InstanceHeld.Ref;
+    public static SoundConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 }

@@ -54,7 +54,11 @@ public class ConfigMaster
     static readonly SessionLocal<ConfigMaster> InstanceHeld = new();
 
     /// <summary>The document read last; none before the first one and after <see cref="Reset"/>.</summary>
-    public static ref ConfigMaster Instance => ref InstanceHeld.Ref;
+    public static ConfigMaster Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     static readonly SessionLocal<string> VersionHeld = new(() => "000");
 

@@ -12,7 +12,11 @@ public class ConfigUserName : BaseDataConfigInfo
     }
 
     static readonly SessionLocal<ConfigUserName> InstanceHeld = new();
-    public static ref ConfigUserName Instance => ref InstanceHeld.Ref;
+    public static ConfigUserName Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public ChangeNamePriceConfig ChangeNameConfig { get; set; }
 }

@@ -35,7 +35,11 @@ public class ScienceConfig : BaseDataConfigInfo
     }
 
     static readonly SessionLocal<ScienceConfig> InstanceHeld = new();
-    public static ref ScienceConfig Instance => ref InstanceHeld.Ref;
+    public static ScienceConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public int maxCountQueue { get; }
 

@@ -14,7 +14,11 @@ public class ConfigNews : BaseDataConfigInfo
     }
 
     static readonly SessionLocal<ConfigNews> InstanceHeld = new();
-    public static ref ConfigNews Instance => ref InstanceHeld.Ref;
+    public static ConfigNews Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public List<CommandData> GetNewsDatas() => _newsData;
 }

@@ -21,7 +21,11 @@ public class DiplomacyConfig : BaseDataConfigInfo
     }
 
     static readonly SessionLocal<DiplomacyConfig> InstanceHeld = new();
-    public static ref DiplomacyConfig Instance => ref InstanceHeld.Ref;
+    public static DiplomacyConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public int aggressionLifeTimeIntervalInHours { get; }
     public long unionBreakingTimeInterval { get; }

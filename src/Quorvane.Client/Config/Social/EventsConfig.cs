@@ -18,7 +18,11 @@ public class EventsConfig : BaseDataConfigInfo
     }
 
     static readonly SessionLocal<EventsConfig> InstanceHeld = new();
-    public static ref EventsConfig Instance => ref InstanceHeld.Ref;
+    public static EventsConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public int maxNotificationsInBar { get; }
     public int EventsLimit { get; }

@@ -53,7 +53,11 @@ public class OortCloudConfig : BaseDataConfigInfo
     }
 
     static readonly SessionLocal<OortCloudConfig> InstanceHeld = new();
-    public static ref OortCloudConfig Instance => ref InstanceHeld.Ref;
+    public static OortCloudConfig Instance
+    {
+        get => InstanceHeld.Value;
+        private set => InstanceHeld.Value = value;
+    }
 
     public float oortUpdateTimeInSeconds { get; }
     public long RadarUpdateDuration => (long)oortUpdateTimeInSeconds * 1000;

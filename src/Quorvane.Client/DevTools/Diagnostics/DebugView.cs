@@ -22,7 +22,11 @@ public class DebugView : Behaviour
     AsteroidManager? _asteroidManager;
 
     /// <summary>The battle scene's debug view while it exists.</summary>
-    public static ref DebugView? Instance => ref InSession<DebugView?>.Ref;
+    public static DebugView? Instance
+    {
+        get => InSession<DebugView?>.Value;
+        private set => InSession<DebugView?>.Value = value;
+    }
 
     /// <summary>The battle's data has arrived: the view takes its asteroids and wakes.</summary>
     public void Battle_Inited()

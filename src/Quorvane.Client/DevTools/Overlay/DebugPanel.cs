@@ -74,7 +74,11 @@ public class DebugPanel : Behaviour
     public DebugPanel() => _draw = Draw;
 
     /// <summary>The panel that woke last.</summary>
-    public static ref DebugPanel? Instance => ref InSession<DebugPanel?>.Ref;
+    public static DebugPanel? Instance
+    {
+        get => InSession<DebugPanel?>.Value;
+        private set => InSession<DebugPanel?>.Value = value;
+    }
 
     /// <summary>Makes robbery missions drop their generals' data, as if the server had left it out.</summary>
     static readonly SessionLocal<bool> DebugFailToShowRobberyMissionCaptainsHeld = new();

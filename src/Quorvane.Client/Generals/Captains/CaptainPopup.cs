@@ -74,7 +74,11 @@ public class CaptainPopup : Behaviour
     internal DragDropContainer? _shipDropSurface,
         _storageDropSurface;
 
-    public static ref CaptainPopup? Instance => ref InSession<CaptainPopup?>.Ref;
+    public static CaptainPopup? Instance
+    {
+        get => InSession<CaptainPopup?>.Value;
+        private set => InSession<CaptainPopup?>.Value = value;
+    }
 
     public LordInfo? Captain => _captain;
 

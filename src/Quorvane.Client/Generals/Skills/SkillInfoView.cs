@@ -17,7 +17,11 @@ public class SkillInfoView : Popup2Parameters<SkillInfo, bool>
     const string Red = "FF0000";
     const string White = "FFFFFF";
 
-    public static ref SkillInfoView? Instance => ref InSession<SkillInfoView?>.Ref;
+    public static SkillInfoView? Instance
+    {
+        get => InSession<SkillInfoView?>.Value;
+        private set => InSession<SkillInfoView?>.Value = value;
+    }
 
     [Wired(Optional = true)]
     internal SpriteWidget? _icon;

@@ -18,7 +18,11 @@ public class CaptainTrainingView : Behaviour, IObserver
     [Wired]
     internal SliderWidget _trainingProgress = null!;
 
-    public static ref CaptainTrainingView? Instance => ref InSession<CaptainTrainingView?>.Ref;
+    public static CaptainTrainingView? Instance
+    {
+        get => InSession<CaptainTrainingView?>.Value;
+        private set => InSession<CaptainTrainingView?>.Value = value;
+    }
 
     public LordInfo? Captain { get; private set; }
 

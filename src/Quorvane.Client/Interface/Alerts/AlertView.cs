@@ -21,7 +21,11 @@ public class AlertView : Behaviour, IObserver
     [Wired(Optional = true)]
     internal StretchByContent? _stretchWindow;
 
-    public static ref AlertView? Instance => ref InSession<AlertView?>.Ref;
+    public static AlertView? Instance
+    {
+        get => InSession<AlertView?>.Value;
+        private set => InSession<AlertView?>.Value = value;
+    }
 
     /// <summary>How long an alert stands in front before a window opened over it takes it as read.</summary>
     const float ReadAfterSeconds = 3;

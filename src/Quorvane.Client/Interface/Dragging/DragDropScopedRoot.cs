@@ -11,7 +11,7 @@ public class DragDropScopedRoot : DragRoot
     public static DragDropScopedRoot? Instance
     {
         get => InSession<DragDropScopedRoot?>.Value.OrNull();
-        set => InSession<DragDropScopedRoot?>.Value = value;
+        private set => InSession<DragDropScopedRoot?>.Value = value;
     }
 
     public DragDropItem? DraggedItem { get; private set; }

@@ -8,7 +8,11 @@ public class BuildAssetBundlesSettings : Behaviour
     public bool BuildAllOrChanged;
     public string lastCommit = "";
 
-    public static ref BuildAssetBundlesSettings? Instance => ref InSession<BuildAssetBundlesSettings?>.Ref;
+    public static BuildAssetBundlesSettings? Instance
+    {
+        get => InSession<BuildAssetBundlesSettings?>.Value;
+        private set => InSession<BuildAssetBundlesSettings?>.Value = value;
+    }
 
     protected override void CreateHook() => Instance = this;
 

@@ -48,7 +48,11 @@ public class LoginClient : Behaviour
         remove => OnInitedHeld.Remove(value);
     }
 
-    public static ref LoginClient? Instance => ref InSession<LoginClient?>.Ref;
+    public static LoginClient? Instance
+    {
+        get => InSession<LoginClient?>.Value;
+        private set => InSession<LoginClient?>.Value = value;
+    }
     static readonly SessionLocal<string> SceneToStartHeld = new(() => Scene.Base);
     public static string SceneToStart
     {

@@ -13,7 +13,11 @@ public class VersionController : Behaviour
     const string UpdaterProgram = "updater3.0.exe";
     const int PartNumberDigits = 3;
 
-    public static ref VersionController? Instance => ref InSession<VersionController?>.Ref;
+    public static VersionController? Instance
+    {
+        get => InSession<VersionController?>.Value;
+        private set => InSession<VersionController?>.Value = value;
+    }
 
     public static string GetVersionNumber(string versionFromBuildSettings) =>
         Override(ForceVersionChangePrefKey, versionFromBuildSettings);

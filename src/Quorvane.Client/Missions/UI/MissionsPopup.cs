@@ -104,7 +104,11 @@ public class MissionsPopup : Behaviour, IObserver
         _scroll = new(_headers, _showRow);
     }
 
-    public static ref MissionsPopup? Instance => ref InSession<MissionsPopup?>.Ref;
+    public static MissionsPopup? Instance
+    {
+        get => InSession<MissionsPopup?>.Value;
+        private set => InSession<MissionsPopup?>.Value = value;
+    }
 
     public MissionStatusFilter shownStatus { get; private set; }
     public MissionTypeFilter shownType { get; private set; } = MissionTypeFilter.All;

@@ -116,7 +116,11 @@ public partial class AsteroidMovementView : Behaviour, IObserver
 
     static readonly SessionLocal<float> _remainingTimeBeforeUpdatingPriceFromServer = new();
 
-    public static ref AsteroidMovementView? Instance => ref InSession<AsteroidMovementView?>.Ref;
+    public static AsteroidMovementView? Instance
+    {
+        get => InSession<AsteroidMovementView?>.Value;
+        private set => InSession<AsteroidMovementView?>.Value = value;
+    }
     static readonly SessionLocal<ManeurModel?> plannedManeuverHeld = new();
     public static ManeurModel? plannedManeuver
     {

@@ -21,7 +21,11 @@ public class OortHighlightManager : Behaviour
 
     IReadonlyOortLocationModel _highlightedPos = new OortLocationModel(0, 0);
 
-    public static ref OortHighlightManager? Instance => ref InSession<OortHighlightManager?>.Ref;
+    public static OortHighlightManager? Instance
+    {
+        get => InSession<OortHighlightManager?>.Value;
+        private set => InSession<OortHighlightManager?>.Value = value;
+    }
 
     public bool ViewEnabled { get; private set; }
 

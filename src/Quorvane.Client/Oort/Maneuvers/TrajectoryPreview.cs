@@ -28,7 +28,11 @@ public class TrajectoryPreview : Behaviour, IObserver
     float _runningWidth,
         _plannedWidth;
 
-    public static ref TrajectoryPreview? Instance => ref InSession<TrajectoryPreview?>.Ref;
+    public static TrajectoryPreview? Instance
+    {
+        get => InSession<TrajectoryPreview?>.Value;
+        private set => InSession<TrajectoryPreview?>.Value = value;
+    }
 
     public IReadOnlyList<Vector3> RunningCourse => _trajectoryLine.Points;
     public IReadOnlyList<Vector3> PlannedCourse => _trajectoryProjectLine.Points;

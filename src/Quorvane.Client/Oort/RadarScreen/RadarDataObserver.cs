@@ -37,7 +37,11 @@ public class RadarDataObserver : BaseRecursiveDataTypeObserverBehaviour<RadarInf
     int _radarRadius;
     readonly Dictionary<string, RadarSectorDataObserver> _sectorsMap = [];
 
-    public static ref RadarDataObserver? Instance => ref InSession<RadarDataObserver?>.Ref;
+    public static RadarDataObserver? Instance
+    {
+        get => InSession<RadarDataObserver?>.Value;
+        private set => InSession<RadarDataObserver?>.Value = value;
+    }
 
     /// <summary>The grid was drawn for a radius, so that its panel can fit it.</summary>
     /// <summary>The radius the grid was last built for.</summary>

@@ -11,7 +11,11 @@ public class RotatingOortOnDragSectors : Behaviour
     [Copied]
     internal float _multiplier = 10;
 
-    public static ref RotatingOortOnDragSectors? Instance => ref InSession<RotatingOortOnDragSectors?>.Ref;
+    public static RotatingOortOnDragSectors? Instance
+    {
+        get => InSession<RotatingOortOnDragSectors?>.Value;
+        private set => InSession<RotatingOortOnDragSectors?>.Value = value;
+    }
 
     static readonly SessionEvent<Action<Vector2, Vector2>> OnSectorsDraggedHeld = new();
 

@@ -30,7 +30,11 @@ public class OortController : BaseSceneController
     OortUiController? _uiController;
     PlayerModel? _observedPlayer;
 
-    public static ref OortController? Instance => ref InSession<OortController?>.Ref;
+    public static OortController? Instance
+    {
+        get => InSession<OortController?>.Value;
+        private set => InSession<OortController?>.Value = value;
+    }
     public OortEntityView? SunView { get; private set; }
     public OortModel? model => _model;
     public OortUiController? uiController => _uiController;

@@ -16,7 +16,11 @@ public class OortGUIView : Behaviour
     internal Transform _bottomPanel = null!,
         _topPanel = null!;
 
-    public static ref OortGUIView? Instance => ref InSession<OortGUIView?>.Ref;
+    public static OortGUIView? Instance
+    {
+        get => InSession<OortGUIView?>.Value;
+        private set => InSession<OortGUIView?>.Value = value;
+    }
     public Camera uiCamera => _uiCamera;
     public SceneObject gridView => _gridView;
     public Transform Labels => _labels;

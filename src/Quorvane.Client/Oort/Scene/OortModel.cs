@@ -30,7 +30,11 @@ public class OortModel : IDealloc
         selectedSectorProperty = new(() => selectedSector, value => selectedSector = value);
     }
 
-    public static ref OortModel? Instance => ref InSession<OortModel?>.Ref;
+    public static OortModel? Instance
+    {
+        get => InSession<OortModel?>.Value;
+        private set => InSession<OortModel?>.Value = value;
+    }
 
     public event Action<DiplomacyBaseInfo?>? OnCurrentBaseChange;
 

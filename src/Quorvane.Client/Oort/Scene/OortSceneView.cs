@@ -6,7 +6,11 @@ public class OortSceneView : Behaviour
     [Wired]
     internal SceneObject _grid = null!;
 
-    public static ref OortSceneView? Instance => ref InSession<OortSceneView?>.Ref;
+    public static OortSceneView? Instance
+    {
+        get => InSession<OortSceneView?>.Value;
+        private set => InSession<OortSceneView?>.Value = value;
+    }
     public SceneObject Grid => _grid;
 
     protected override void CreateHook() => Instance = this;

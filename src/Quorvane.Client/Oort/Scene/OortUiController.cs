@@ -14,7 +14,11 @@ namespace Quorvane.Client.Oort;
 /// </summary>
 public class OortUiController : Behaviour
 {
-    public static ref OortUiController? Instance => ref InSession<OortUiController?>.Ref;
+    public static OortUiController? Instance
+    {
+        get => InSession<OortUiController?>.Value;
+        private set => InSession<OortUiController?>.Value = value;
+    }
 
     public void Init() => Instance = this;
 

@@ -87,7 +87,11 @@ public class OortView2 : Behaviour, IObserver, IOortViewPositions
         _missionsChange = new(OnMissionChanged);
     }
 
-    public static ref OortView2? Instance => ref InSession<OortView2?>.Ref;
+    public static OortView2? Instance
+    {
+        get => InSession<OortView2?>.Value;
+        private set => InSession<OortView2?>.Value = value;
+    }
     static readonly SessionLocal<Observable?> SelectedObjectObservableHeld = new();
     public static Observable? SelectedObjectObservable
     {

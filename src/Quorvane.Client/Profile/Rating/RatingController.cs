@@ -14,7 +14,11 @@ public class RatingController : Behaviour
     readonly List<RatingPage?> _cachedPages = [];
     readonly Dictionary<Guid, (RatingPageState State, int PageSize)> _pageRequests = [];
 
-    public static ref RatingController? Instance => ref InSession<RatingController?>.Ref;
+    public static RatingController? Instance
+    {
+        get => InSession<RatingController?>.Value;
+        private set => InSession<RatingController?>.Value = value;
+    }
 
     public static string PlayerName => PlayerModel.CurrPlayer?.Name ?? "";
 

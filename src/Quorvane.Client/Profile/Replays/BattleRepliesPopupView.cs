@@ -56,7 +56,11 @@ public class BattleRepliesPopupView : Behaviour, IObserver
     IReadOnlyList<RepeatInfo> _repeats = [];
 
     /// <summary>The popup while it is open; its rows read it as they are built.</summary>
-    public static ref BattleRepliesPopupView? Instance => ref InSession<BattleRepliesPopupView?>.Ref;
+    public static BattleRepliesPopupView? Instance
+    {
+        get => InSession<BattleRepliesPopupView?>.Value;
+        private set => InSession<BattleRepliesPopupView?>.Value = value;
+    }
 
     public ProfileModel? Model => _model;
     public bool ShowsRecent => _shownRecentTab;

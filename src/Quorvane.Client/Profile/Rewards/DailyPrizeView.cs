@@ -131,7 +131,11 @@ public partial class DailyPrizeView : PopupNoParameters
     float _blockHighlightTime;
     float _soundRemainingDuration;
 
-    public static ref DailyPrizeView? Instance => ref InSession<DailyPrizeView?>.Ref;
+    public static DailyPrizeView? Instance
+    {
+        get => InSession<DailyPrizeView?>.Value;
+        private set => InSession<DailyPrizeView?>.Value = value;
+    }
 
     /// <summary>True while a window is shown.</summary>
     static readonly SessionLocal<bool> OpenedHeld = new();

@@ -12,7 +12,11 @@ public class AdvisorNotificationView : Behaviour
 
     AdvisorNotificationItemView? _item;
 
-    public static ref AdvisorNotificationView? Instance => ref InSession<AdvisorNotificationView?>.Ref;
+    public static AdvisorNotificationView? Instance
+    {
+        get => InSession<AdvisorNotificationView?>.Value;
+        private set => InSession<AdvisorNotificationView?>.Value = value;
+    }
 
     public AdvisorNotificationItemView? Item => _item;
 

@@ -3,7 +3,11 @@ namespace Quorvane.Client.Quests;
 /// <summary>The small button that brings back a minimised advisor's notice.</summary>
 public class MaximizeAdvisorNotifications : Behaviour
 {
-    public static ref MaximizeAdvisorNotifications? Instance => ref InSession<MaximizeAdvisorNotifications?>.Ref;
+    public static MaximizeAdvisorNotifications? Instance
+    {
+        get => InSession<MaximizeAdvisorNotifications?>.Value;
+        private set => InSession<MaximizeAdvisorNotifications?>.Value = value;
+    }
 
     public void OnClick() => AdvisorNotificationView.Instance?.OnMaximizePressed();
 

@@ -54,7 +54,11 @@ public class PlaythroughController : Behaviour
     readonly Dictionary<string, PlayThroughWindowConfig> _alertsByKeys = [];
     readonly Dictionary<PlayThroughWindows, List<string>> _allowedScenesByPlayThroughWindows = [];
 
-    public static ref PlaythroughController? Instance => ref InSession<PlaythroughController?>.Ref;
+    public static PlaythroughController? Instance
+    {
+        get => InSession<PlaythroughController?>.Value;
+        private set => InSession<PlaythroughController?>.Value = value;
+    }
 
     public IReadOnlyDictionary<string, PlayThroughWindowConfig> AlertsByKeys => _alertsByKeys;
 

@@ -43,7 +43,11 @@ public class QuestsTabView : Behaviour, IObserver
     QuestModel? _openedQuest;
     int _shownPage;
 
-    public static ref QuestsTabView? Instance => ref InSession<QuestsTabView?>.Ref;
+    public static QuestsTabView? Instance
+    {
+        get => InSession<QuestsTabView?>.Value;
+        private set => InSession<QuestsTabView?>.Value = value;
+    }
 
     public bool CompletedTabShown => _completedTabShown;
     public IReadOnlyList<QuestModel> ShownQuests => _viewedQuestList;

@@ -161,7 +161,11 @@ public class EventsQuestsView : Behaviour, IEventsWindow
         remove => AdvisorFilterChangedHeld.Remove(value);
     }
 
-    public static ref EventsQuestsView? Instance => ref InSession<EventsQuestsView?>.Ref;
+    public static EventsQuestsView? Instance
+    {
+        get => InSession<EventsQuestsView?>.Value;
+        private set => InSession<EventsQuestsView?>.Value = value;
+    }
 
     public bool EventsTabActive => _eventsTabActive;
     public QuestView QuestDetails => _questDetails;
@@ -170,6 +174,9 @@ public class EventsQuestsView : Behaviour, IEventsWindow
     public Advisors SelectedAdvisor => (Advisors)(_advisorFilterCombobox?.SelectedInd ?? 0);
 
     static int AdvisorsCount => Enum.GetValues<Advisors>().Length;
+
+    /// <summary>Lets go of the window when its scene is tidied up.</summary>
+    public static void Forget() => Instance = null;
 
     public static void Show(bool questsOrEvents)
     {

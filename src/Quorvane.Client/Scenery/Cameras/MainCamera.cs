@@ -16,7 +16,11 @@ public class MainCamera : Behaviour
     [Wired]
     internal Camera _mainCamera = null!;
 
-    public static ref MainCamera? Instance => ref InSession<MainCamera?>.Ref;
+    public static MainCamera? Instance
+    {
+        get => InSession<MainCamera?>.Value;
+        private set => InSession<MainCamera?>.Value = value;
+    }
     public static EffectsCamera? EffectCamera => Instance?._effectsCamera;
 
     public InertialCameraManager? InertialCamera => _inertialCamera;

@@ -9,7 +9,11 @@ public class BillboardManager : Behaviour
 
     readonly List<Transform> _billboards = [];
 
-    public static ref BillboardManager? instance => ref InSession<BillboardManager?>.Ref;
+    public static BillboardManager? instance
+    {
+        get => InSession<BillboardManager?>.Value;
+        private set => InSession<BillboardManager?>.Value = value;
+    }
 
     public void AddBillboard(Billboard item)
     {

@@ -20,7 +20,11 @@ public class InputController : Behaviour
     public event Action<Vector2>? OnTap;
     public event Action<Vector2>? OnSwipe;
 
-    public static ref InputController? Instance => ref InSession<InputController?>.Ref;
+    public static InputController? Instance
+    {
+        get => InSession<InputController?>.Value;
+        private set => InSession<InputController?>.Value = value;
+    }
     public static float ScreenHeightCoefficient => Display.Height / DefaultScreenHeight;
 
     /// <summary>Positive while two fingers spread, negative while they close.</summary>

@@ -16,7 +16,11 @@ public class MailModel : Observable, IObserver
     BuffableInt? _contactsLimit;
     BuffableInt? _ignoreLimit;
 
-    public static ref MailModel? Instance => ref InSession<MailModel?>.Ref;
+    public static MailModel? Instance
+    {
+        get => InSession<MailModel?>.Value;
+        private set => InSession<MailModel?>.Value = value;
+    }
 
     public IReadOnlyList<LetterModel> News => _news;
     public IReadOnlyList<string> Contacts => _contacts;

@@ -6,7 +6,11 @@ public class NewsModel
     readonly List<NewsItemModel> _news = [];
     readonly List<NewsItemModel> _specialEvents = [];
 
-    public static ref NewsModel? Instance => ref InSession<NewsModel?>.Ref;
+    public static NewsModel? Instance
+    {
+        get => InSession<NewsModel?>.Value;
+        private set => InSession<NewsModel?>.Value = value;
+    }
 
     public bool UnviewedExist => _news.Concat(_specialEvents).Any(item => !item.Viewed);
 

@@ -56,7 +56,11 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
 
     long _shownSecond = -1;
 
-    public static ref TradeController? Instance => ref InSession<TradeController?>.Ref;
+    public static TradeController? Instance
+    {
+        get => InSession<TradeController?>.Value;
+        private set => InSession<TradeController?>.Value = value;
+    }
 
     public static EntityType None => (EntityType)(-999);
 

@@ -33,7 +33,11 @@ public class BuyPremiumAsteroidView : PopupNoParameters
     /// <summary>The place in the list of the kind in the first slot; it outlives the popup, for any base.</summary>
     static readonly SessionLocal<int> _shiftValue = new();
 
-    public static ref BuyPremiumAsteroidView? Instance => ref InSession<BuyPremiumAsteroidView?>.Ref;
+    public static BuyPremiumAsteroidView? Instance
+    {
+        get => InSession<BuyPremiumAsteroidView?>.Value;
+        private set => InSession<BuyPremiumAsteroidView?>.Value = value;
+    }
 
     public static int ShiftValue => _shiftValue.Value;
 

@@ -33,7 +33,11 @@ public class UIConstructionWindow : Behaviour
     readonly List<UIBuildingPreview> buildingPreviews = [];
     Tab _shownTab;
 
-    public static ref UIConstructionWindow? Instance => ref InSession<UIConstructionWindow?>.Ref;
+    public static UIConstructionWindow? Instance
+    {
+        get => InSession<UIConstructionWindow?>.Value;
+        private set => InSession<UIConstructionWindow?>.Value = value;
+    }
 
     public static void Show()
     {

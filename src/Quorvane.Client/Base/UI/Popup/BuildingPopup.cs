@@ -102,7 +102,11 @@ public class BuildingPopup : Behaviour, IObserver
     /// <summary>The building shown last; it stays when the popup closes.</summary>
     public static IReadonlyBuildingModel? ShownBuilding => _building.Value;
 
-    public static ref BuildingPopup? Instance => ref InSession<BuildingPopup?>.Ref;
+    public static BuildingPopup? Instance
+    {
+        get => InSession<BuildingPopup?>.Value;
+        private set => InSession<BuildingPopup?>.Value = value;
+    }
 
     public FactoryView? FactoryView => _factoryView;
 

@@ -46,7 +46,11 @@ public class CurrentBuildingInfoContent : Behaviour
 
     SceneObject? _activeInfo;
 
-    public static ref CurrentBuildingInfoContent? Instance => ref InSession<CurrentBuildingInfoContent?>.Ref;
+    public static CurrentBuildingInfoContent? Instance
+    {
+        get => InSession<CurrentBuildingInfoContent?>.Value;
+        private set => InSession<CurrentBuildingInfoContent?>.Value = value;
+    }
 
     SceneObject[] Groups =>
         [

@@ -82,7 +82,11 @@ public class UpgradeBuildingView : Behaviour, IObserver
     EntityType _buildingType;
     bool _processExisted;
 
-    public static ref UpgradeBuildingView? Instance => ref InSession<UpgradeBuildingView?>.Ref;
+    public static UpgradeBuildingView? Instance
+    {
+        get => InSession<UpgradeBuildingView?>.Value;
+        private set => InSession<UpgradeBuildingView?>.Value = value;
+    }
 
     public static List<string> ShownBuffsNamesExceptions { get; } = ["CONSTRUCTION_SLOT/MAX_ORDER_COUNT", "POINTS"];
 

@@ -35,7 +35,11 @@ public class WaitForPlayersTip : Behaviour
     float _remainingDurationBeforeAwake;
     bool _gaveUp;
 
-    public static ref WaitForPlayersTip? Instance => ref InSession<WaitForPlayersTip?>.Ref;
+    public static WaitForPlayersTip? Instance
+    {
+        get => InSession<WaitForPlayersTip?>.Value;
+        private set => InSession<WaitForPlayersTip?>.Value = value;
+    }
 
     static float PreAwakeSeconds => (BattleClient.Instance?.PreAwakeDelay ?? 0) * 0.001f;
 

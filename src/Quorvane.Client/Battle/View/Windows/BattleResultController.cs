@@ -20,7 +20,11 @@ public class BattleResultController : Behaviour
     bool _isReplayFinishBattle;
 
     /// <summary>The one controller, kept across scenes.</summary>
-    public static ref BattleResultController? Instance => ref InSession<BattleResultController?>.Ref;
+    public static BattleResultController? Instance
+    {
+        get => InSession<BattleResultController?>.Value;
+        private set => InSession<BattleResultController?>.Value = value;
+    }
 
     public static void UpdateShowingBattleResultsFromStack() => Instance.OrNull()?.ReleaseNext();
 

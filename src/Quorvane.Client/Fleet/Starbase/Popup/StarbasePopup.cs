@@ -54,7 +54,11 @@ public class StarbasePopup : Behaviour, IObserver
     [Wired(Optional = true)]
     internal CardsDraggingView? _cardsDragging;
 
-    public static ref StarbasePopup? Instance => ref InSession<StarbasePopup?>.Ref;
+    public static StarbasePopup? Instance
+    {
+        get => InSession<StarbasePopup?>.Value;
+        private set => InSession<StarbasePopup?>.Value = value;
+    }
 
     public IReadonlyStarbaseModel? Starbase => _starbase;
 

@@ -98,7 +98,11 @@ public class ScienceViewPopup : Behaviour, IObserver
     readonly List<ScienceItemView> _shownQueuedItems = [];
     bool _queueShown;
 
-    public static ref ScienceViewPopup? Instance => ref InSession<ScienceViewPopup?>.Ref;
+    public static ScienceViewPopup? Instance
+    {
+        get => InSession<ScienceViewPopup?>.Value;
+        private set => InSession<ScienceViewPopup?>.Value = value;
+    }
 
     public bool QueueShown => _queueShown;
     public IReadOnlyList<ScienceItemView> ShownItems => _shownItems;

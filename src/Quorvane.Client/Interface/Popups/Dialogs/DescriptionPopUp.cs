@@ -13,7 +13,11 @@ public class DescriptionPopUp : Behaviour
     public LabelWidget Description = null!;
 
     /// <summary>The popup, while it is active.</summary>
-    public static ref DescriptionPopUp? Instance => ref InSession<DescriptionPopUp?>.Ref;
+    public static DescriptionPopUp? Instance
+    {
+        get => InSession<DescriptionPopUp?>.Value;
+        private set => InSession<DescriptionPopUp?>.Value = value;
+    }
 
     public static void Show(string? title, string? description)
     {

@@ -41,7 +41,11 @@ public class PopUpController : BaseBehaviour
     public event Action? onPopupClosed;
 
     /// <summary>The manager. It is null only until the login screen has called <see cref="CreateInstance"/>.</summary>
-    public static ref PopUpController Instance => ref InSession<PopUpController>.Ref;
+    public static PopUpController Instance
+    {
+        get => InSession<PopUpController>.Value;
+        private set => InSession<PopUpController>.Value = value;
+    }
 
     public static string UIPath => AppGlobalVariables.MobileUI ? MobileUIPath : DesktopUIPath;
     public static string UIPathAlt => AppGlobalVariables.MobileUI ? DesktopUIPath : MobileUIPath;

@@ -58,7 +58,11 @@ public class MissionBattleLobbyView : Behaviour
     public MissionInfo? mission { get; private set; }
     public LordInfo? selectedCap { get; private set; }
 
-    public static ref MissionBattleLobbyView? Instance => ref InSession<MissionBattleLobbyView?>.Ref;
+    public static MissionBattleLobbyView? Instance
+    {
+        get => InSession<MissionBattleLobbyView?>.Value;
+        private set => InSession<MissionBattleLobbyView?>.Value = value;
+    }
 
     public bool IsPlayerAttacking => mission?.accessory == MissionAccessory.OWN;
 

@@ -66,7 +66,11 @@ public class TransportationPopUpObserver : BaseRecursiveDataTypeObserverBehaviou
     bool _programmaticalChangesEnabled;
     List<IReadonlyBaseModel> _observedBases = [];
 
-    public static ref TransportationPopUpObserver? Instance => ref InSession<TransportationPopUpObserver?>.Ref;
+    public static TransportationPopUpObserver? Instance
+    {
+        get => InSession<TransportationPopUpObserver?>.Value;
+        private set => InSession<TransportationPopUpObserver?>.Value = value;
+    }
 
     public TransportationPopUpData? Model => _data;
 

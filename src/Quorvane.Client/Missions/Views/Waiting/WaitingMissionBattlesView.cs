@@ -33,7 +33,11 @@ public class WaitingMissionBattlesView : Behaviour
     readonly List<string> _gone = [];
     long _prevAddingTime;
 
-    public static ref WaitingMissionBattlesView? Instance => ref InSession<WaitingMissionBattlesView?>.Ref;
+    public static WaitingMissionBattlesView? Instance
+    {
+        get => InSession<WaitingMissionBattlesView?>.Value;
+        private set => InSession<WaitingMissionBattlesView?>.Value = value;
+    }
 
     public static bool MissionShouldBeShown(MissionInfo? mission)
     {

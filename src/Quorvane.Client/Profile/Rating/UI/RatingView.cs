@@ -144,7 +144,11 @@ public class RatingView : Behaviour
     readonly List<RatingRecordView> _ratingRows = [];
     bool _programmaticalChangesEnabled;
 
-    public static ref RatingView? Instance => ref InSession<RatingView?>.Ref;
+    public static RatingView? Instance
+    {
+        get => InSession<RatingView?>.Value;
+        private set => InSession<RatingView?>.Value = value;
+    }
 
     /// <summary>The shown tab, kept while the game runs.</summary>
     static readonly SessionLocal<TabEnum> _shownTab = new(() => TabEnum.Overall);

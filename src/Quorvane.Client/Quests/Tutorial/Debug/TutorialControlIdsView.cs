@@ -20,7 +20,11 @@ public class TutorialControlIdsView : Behaviour
 
     readonly List<LabelWidget> _views = [];
 
-    public static ref TutorialControlIdsView? Instance => ref InSession<TutorialControlIdsView?>.Ref;
+    public static TutorialControlIdsView? Instance
+    {
+        get => InSession<TutorialControlIdsView?>.Value;
+        private set => InSession<TutorialControlIdsView?>.Value = value;
+    }
 
     public IReadOnlyList<LabelWidget> Views => _views;
 

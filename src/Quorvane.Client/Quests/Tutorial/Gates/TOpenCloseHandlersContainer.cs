@@ -3,7 +3,11 @@ namespace Quorvane.Client.Quests;
 /// <summary>Where the tutorial finds the open-close handlers of the captain window's armory, ship and general.</summary>
 public class TOpenCloseHandlersContainer : Behaviour
 {
-    public static ref TOpenCloseHandlersContainer? Instance => ref InSession<TOpenCloseHandlersContainer?>.Ref;
+    public static TOpenCloseHandlersContainer? Instance
+    {
+        get => InSession<TOpenCloseHandlersContainer?>.Value;
+        private set => InSession<TOpenCloseHandlersContainer?>.Value = value;
+    }
 
     [Wired(Optional = true)]
     public TutorialOpenCloseHandler? Armory;

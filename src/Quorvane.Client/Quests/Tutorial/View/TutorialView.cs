@@ -15,7 +15,11 @@ public class TutorialView : Behaviour
     [Wired]
     internal SceneObject _unblockingEffectTemplate = null!;
 
-    public static ref TutorialView? Instance => ref InSession<TutorialView?>.Ref;
+    public static TutorialView? Instance
+    {
+        get => InSession<TutorialView?>.Value;
+        private set => InSession<TutorialView?>.Value = value;
+    }
 
     /// <summary>-1 while the arrow points at a scene object, the hand shows, or nothing shows.</summary>
     public int ShownTutorialControlId { get; private set; } = -1;

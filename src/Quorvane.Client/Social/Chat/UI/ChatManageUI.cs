@@ -37,7 +37,11 @@ public class ChatManageUI : Behaviour
 
     ChatMessage? _chatMes;
 
-    public static ref ChatManageUI? Instance => ref InSession<ChatManageUI?>.Ref;
+    public static ChatManageUI? Instance
+    {
+        get => InSession<ChatManageUI?>.Value;
+        private set => InSession<ChatManageUI?>.Value = value;
+    }
 
     public ChatMessage? Message => _chatMes;
 

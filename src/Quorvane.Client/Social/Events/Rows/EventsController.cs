@@ -62,7 +62,11 @@ public class EventsController : Behaviour
 
     EventsModel? _model;
 
-    public static ref EventsController? Instance => ref InSession<EventsController?>.Ref;
+    public static EventsController? Instance
+    {
+        get => InSession<EventsController?>.Value;
+        private set => InSession<EventsController?>.Value = value;
+    }
 
     /// <summary>The open window that the tab sits in, as the start-up gives it.</summary>
     public static Func<IEventsWindow?> ShownWindow = () => null;

@@ -54,7 +54,11 @@ public class MailPopupView : Behaviour
     SubpopupInd _shown = SubpopupInd.DialogsList;
     string _shownDialogOwner = "";
 
-    public static ref MailPopupView? Instance => ref InSession<MailPopupView?>.Ref;
+    public static MailPopupView? Instance
+    {
+        get => InSession<MailPopupView?>.Value;
+        private set => InSession<MailPopupView?>.Value = value;
+    }
 
     public SubpopupInd Shown => _shown;
     public string ShownDialogOwner => _shownDialogOwner;

@@ -45,7 +45,11 @@ public class SearchView : Behaviour
     Action<string>? _onRatingItemSelected;
     ContactListType _searchType = ContactListType.NONE;
 
-    public static ref SearchView? Instance => ref InSession<SearchView?>.Ref;
+    public static SearchView? Instance
+    {
+        get => InSession<SearchView?>.Value;
+        private set => InSession<SearchView?>.Value = value;
+    }
 
     public IReadOnlyList<string> ShownNames => _contacts;
 

@@ -92,7 +92,11 @@ public class NewsView : Behaviour
     bool _specialEvents;
     int _selected;
 
-    public static ref NewsView? Instance => ref InSession<NewsView?>.Ref;
+    public static NewsView? Instance
+    {
+        get => InSession<NewsView?>.Value;
+        private set => InSession<NewsView?>.Value = value;
+    }
 
     public bool ShowsSpecialEvents => _specialEvents;
     public NewsItemModel? CurrentItem => NewsModel.Instance?.GetNews(_selected, _specialEvents);

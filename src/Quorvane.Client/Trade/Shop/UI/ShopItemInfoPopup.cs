@@ -34,7 +34,11 @@ public class ShopItemInfoPopup : Behaviour
     Transform? _itemInfo;
     ShopLot? _lot;
 
-    public static ref ShopItemInfoPopup? Instance => ref InSession<ShopItemInfoPopup?>.Ref;
+    public static ShopItemInfoPopup? Instance
+    {
+        get => InSession<ShopItemInfoPopup?>.Value;
+        private set => InSession<ShopItemInfoPopup?>.Value = value;
+    }
 
     public ShopLot? Lot => _lot;
 

@@ -94,7 +94,11 @@ public class ShopView2 : Behaviour, IObserver
     bool _discountsAlertAlreadyShown;
     IReadonlyBaseModel? _observedBase;
 
-    public static ref ShopView2? Instance => ref InSession<ShopView2?>.Ref;
+    public static ShopView2? Instance
+    {
+        get => InSession<ShopView2?>.Value;
+        private set => InSession<ShopView2?>.Value = value;
+    }
 
     public long ShownAsteroidId { get; private set; }
     public ProductCategory ShownCategory => _shownCategory;

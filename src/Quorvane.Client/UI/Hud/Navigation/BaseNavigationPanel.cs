@@ -59,7 +59,11 @@ public class BaseNavigationPanel : Behaviour
     [Wired]
     internal SceneObject _buttonsParent = null!;
 
-    public static ref BaseNavigationPanel? Instance => ref InSession<BaseNavigationPanel?>.Ref;
+    public static BaseNavigationPanel? Instance
+    {
+        get => InSession<BaseNavigationPanel?>.Value;
+        private set => InSession<BaseNavigationPanel?>.Value = value;
+    }
 
     WidgetListener? CurrentSceneButton =>
         Scene.CurrentSceneName switch

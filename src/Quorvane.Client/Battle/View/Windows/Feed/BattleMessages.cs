@@ -31,7 +31,11 @@ public class BattleMessages : Behaviour
     readonly List<string> _messagesToShow = [];
     readonly List<EventInBattleUI> _shownMessageViews = [];
 
-    public static ref BattleMessages? Instance => ref InSession<BattleMessages?>.Ref;
+    public static BattleMessages? Instance
+    {
+        get => InSession<BattleMessages?>.Value;
+        private set => InSession<BattleMessages?>.Value = value;
+    }
 
     /// <summary>The lines now shown, oldest first.</summary>
     public IReadOnlyList<string> Messages => _messagesToShow;
