@@ -47,6 +47,9 @@ public sealed class GameSession
         return session;
     }
 
+    /// <summary>Whether this flow of work holds the session; a flow that holds none doesn't.</summary>
+    public static bool IsCurrent(GameSession session) => session == (_perFlow ? OfFlow.Value : _ofProcess);
+
     static InvalidOperationException NoSession() =>
         new(
             "This flow of work has no game session: where each flow keeps its own, a game, a sandbox or a test case "

@@ -60,6 +60,16 @@ public sealed class TwoGamesTests
                     2,
                     mira.Server.World.Accounts.All.Count(account => account.Login is "newcomer" or "recruit")
                 );
+
+                // A step or an end from the other game's thread would move one game's clock and run the other's
+                // frames: it is refused, and the game's clock stays.
+                var stood = mira.Time.GetUtcNow();
+                Assert.Contains(
+                    "another game session",
+                    Assert.Throws<InvalidOperationException>(() => Run(second, () => mira.Frames())).Message
+                );
+                Assert.Throws<InvalidOperationException>(() => Run(second, mira.Dispose));
+                Assert.Equal(stood, mira.Time.GetUtcNow());
             }
             finally
             {
@@ -68,6 +78,8 @@ public sealed class TwoGamesTests
         }
         finally
         {
+            Run(first, mira.Dispose);
+            // An end said twice, as by a finally and a using, ends nothing more.
             Run(first, mira.Dispose);
         }
     }

@@ -31,12 +31,16 @@ public sealed class Game : IDisposable
     readonly Stopwatch _waited = new();
     readonly SandboxOptions _sandbox;
     readonly Lock _stopping = new();
+    readonly GameSession _session;
     Task<SandboxServer> _server;
     Task<SandboxServer>? _stopped;
     string? _awaited;
+    bool _disposed;
 
     Game(GameOptions options)
     {
+        // The game's state lives in the session of the flow that starts it, and only that flow may step it.
+        _session = GameSession.Current;
         StartTimes.Follow();
         StartTimes.Mark("game");
         _options = options;
@@ -189,8 +193,13 @@ public sealed class Game : IDisposable
             $"{message}\nScene \"{Stage.Current}\" shows: {string.Join(" | ", this.Texts())}\nLast in the log:\n  {string.Join("\n  ", _log.TakeLast(12))}"
         );
 
+    /// <summary>Ends the game and its sandbox, in its own session; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (_disposed)
+            return;
+        InItsSession();
+        _disposed = true;
         StartTimes.Mark("test done");
         Runtime.Shutdown();
         StopSandbox();
@@ -241,6 +250,8 @@ public sealed class Game : IDisposable
 
     void RunFrame(TimeSpan length)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        InItsSession();
         if (_server.IsFaulted)
             _ = Server;
         Deadline.Keep(this);
@@ -248,6 +259,19 @@ public sealed class Game : IDisposable
         Runtime.RunFrame(draw: false);
         if (_options.FailsOnErrors && !_newErrors.IsEmpty && TakeErrors() is [var first, ..])
             throw Failure($"The game logged {first}");
+    }
+
+    /// <summary>
+    /// Refuses work from a flow that holds another session: it would move this game's clock and run the frames of the
+    /// game whose session that flow holds.
+    /// </summary>
+    void InItsSession()
+    {
+        if (!GameSession.IsCurrent(_session))
+            throw new InvalidOperationException(
+                "This game is stepped from a flow of work that holds another game session: a game is stepped, and "
+                    + "disposed, only where it was started, such as on its own session's thread."
+            );
     }
 
     bool IsWaitingForNetwork()
