@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reflection;
 using Xunit.Abstractions;
-using Xunit.Sdk;
 
 [assembly: TestCollectionOrderer(
     "Quorvane.Tests." + nameof(Quorvane.Tests.LongestFirst),

@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Quests;
-using Quorvane.Client.Trade;
 using MacroValues = System.Collections.Generic.Dictionary<Quorvane.Client.Domain.BuffConfig.MacrosPredicate, long>;
 
 namespace Quorvane.Client.Buffs;

@@ -3,9 +3,7 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Missions;
 using Quorvane.Client.Net;
-using Quorvane.Client.Oort;
 
 namespace Quorvane.Client.Diplomacy;
 

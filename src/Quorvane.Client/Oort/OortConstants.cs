@@ -1,4 +1,3 @@
-using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Oort;

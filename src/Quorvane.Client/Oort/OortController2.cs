@@ -5,7 +5,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
-using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Oort;
 

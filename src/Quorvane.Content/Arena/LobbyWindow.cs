@@ -1,10 +1,8 @@
 using Quorvane.Client.Arena;
-using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Content;
 

@@ -1,5 +1,4 @@
 using Quorvane.Client.Arena;
-using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Interface;
 using static Quorvane.Client.Interface.SceneGUIHider.GUIType;

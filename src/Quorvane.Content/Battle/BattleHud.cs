@@ -1,6 +1,5 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
-using Quorvane.Client.Scenery;
 using static Quorvane.Client.Interface.SceneGUIHider.GUIType;
 using static Quorvane.Content.HudEdges;
 

@@ -1,7 +1,5 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Content;
 

@@ -1,7 +1,6 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Quests;
 using Quorvane.Client.Scenery;
 
 namespace Quorvane.Content;

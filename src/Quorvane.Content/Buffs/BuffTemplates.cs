@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Buffs;
 using Quorvane.Client.Interface;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Content;

@@ -1,6 +1,5 @@
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Content;
 

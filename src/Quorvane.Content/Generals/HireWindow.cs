@@ -1,7 +1,6 @@
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
-using Quorvane.Client.Social;
 
 namespace Quorvane.Content;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;
 using Quorvane.Client.UI;
 

@@ -1,4 +1,3 @@
-global using static Quorvane.Content.KitBindings;
 global using static Quorvane.Content.KitButtons;
 global using static Quorvane.Content.KitChoices;
 global using static Quorvane.Content.KitControls;

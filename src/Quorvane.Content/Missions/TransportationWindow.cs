@@ -1,8 +1,6 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
-using Quorvane.Client.Oort;
-using Quorvane.Client.Social;
 
 namespace Quorvane.Content;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
-using Quorvane.Client.Profile;
 using Quorvane.Client.Quests;
 using SkiaSharp;
 

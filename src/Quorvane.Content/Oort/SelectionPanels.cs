@@ -1,7 +1,6 @@
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Content;
 

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Content;

@@ -1,5 +1,4 @@
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Content;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Threading;
 
 namespace Quorvane.Tests;
 

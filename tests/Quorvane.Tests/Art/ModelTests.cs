@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Profile;
 using Quorvane.Content;
 using Quorvane.Desktop;
 using Quorvane.Dev;

@@ -1,9 +1,7 @@
 using Quorvane.Client.Battle;
-using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Social;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

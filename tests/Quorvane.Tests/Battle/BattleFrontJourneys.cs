@@ -1,7 +1,5 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
-using Quorvane.Client.Core;
-using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 using Quorvane.Dev;

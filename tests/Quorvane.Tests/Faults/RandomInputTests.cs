@@ -4,7 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;

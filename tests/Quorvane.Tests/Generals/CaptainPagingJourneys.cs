@@ -1,7 +1,6 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Dev;
-using Quorvane.Toolkit;
 
 namespace Quorvane.Tests;
 

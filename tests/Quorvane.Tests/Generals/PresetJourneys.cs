@@ -4,7 +4,6 @@ using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Dev;
-using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
 

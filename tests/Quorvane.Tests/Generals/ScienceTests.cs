@@ -2,7 +2,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
-using Quorvane.Client.Interface;
 using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;

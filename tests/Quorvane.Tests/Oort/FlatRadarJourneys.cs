@@ -1,10 +1,8 @@
-using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Scenery;
-using Quorvane.Client.Social;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 

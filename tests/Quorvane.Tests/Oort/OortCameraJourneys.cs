@@ -4,7 +4,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Oort;
-using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 using Quorvane.Dev;
 

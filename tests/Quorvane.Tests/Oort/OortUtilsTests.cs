@@ -1,4 +1,3 @@
-using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Oort;
 

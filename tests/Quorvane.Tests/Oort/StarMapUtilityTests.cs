@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Oort;
 using Quorvane.Client.Scenery;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Quests;
-using static Quorvane.Tests.DomainRig;
 
 namespace Quorvane.Tests;
 

@@ -3,7 +3,6 @@ using System.Net;
 using System.Net.Http;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
-using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;
 

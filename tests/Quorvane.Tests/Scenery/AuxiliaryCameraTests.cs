@@ -1,6 +1,5 @@
 using Quorvane.Client.Interface;
 using Quorvane.Client.Scenery;
-using Quorvane.Client.Social;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

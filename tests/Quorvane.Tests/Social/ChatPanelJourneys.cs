@@ -1,7 +1,6 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
-using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;

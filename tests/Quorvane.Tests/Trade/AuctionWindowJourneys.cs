@@ -1,4 +1,3 @@
-using Quorvane.Client.Net;
 using Quorvane.Client.Trade;
 using Quorvane.Dev;
 using Quorvane.Sandbox;

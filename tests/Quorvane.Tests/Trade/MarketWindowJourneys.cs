@@ -1,5 +1,4 @@
 using Quorvane.Client.Base;
-using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Trade;
 using Quorvane.Dev;

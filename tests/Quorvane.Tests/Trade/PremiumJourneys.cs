@@ -1,5 +1,4 @@
 using Quorvane.Client.Domain;
-using Quorvane.Client.Trade;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 

@@ -1,5 +1,4 @@
 using Quorvane.Client.Interface;
-using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 using static Quorvane.Tests.WidgetRig;
 

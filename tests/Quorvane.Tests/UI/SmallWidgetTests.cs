@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Social;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

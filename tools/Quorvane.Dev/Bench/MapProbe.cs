@@ -2,7 +2,6 @@ using Quorvane.Client.Oort;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Sandbox;
-using static Quorvane.Dev.Figures;
 
 namespace Quorvane.Dev;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Base;
-using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;

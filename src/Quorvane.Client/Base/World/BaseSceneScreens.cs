@@ -1,4 +1,3 @@
-using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Base;

@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Battle;
 

@@ -1,4 +1,3 @@
-using Quorvane.Client.Base;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Buffs;

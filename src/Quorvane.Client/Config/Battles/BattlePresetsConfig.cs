@@ -1,4 +1,3 @@
-using Quorvane.Client.Config;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Config;

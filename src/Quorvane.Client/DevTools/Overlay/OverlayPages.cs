@@ -1,5 +1,4 @@
 using Quorvane.Client.Config;
-using Quorvane.Client.Diplomacy;
 
 namespace Quorvane.Client.DevTools;
 

@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Diplomacy;

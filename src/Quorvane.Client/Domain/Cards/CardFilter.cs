@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Domain;
 
 namespace Quorvane.Client.Domain;
 

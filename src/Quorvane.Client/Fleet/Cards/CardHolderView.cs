@@ -1,5 +1,3 @@
-using System.Globalization;
-using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;

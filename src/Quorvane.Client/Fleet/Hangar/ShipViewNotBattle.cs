@@ -5,7 +5,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
-using Quorvane.Client.Social;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Fleet;

@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Interface;

@@ -1,5 +1,3 @@
-using Quorvane.Client.Interface;
-
 namespace Quorvane.Client.Interface;
 
 /// <summary>Shows one of several pictures, or one of several objects, chosen when it starts.</summary>

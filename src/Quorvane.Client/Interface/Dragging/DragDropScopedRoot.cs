@@ -1,5 +1,3 @@
-using Quorvane.Client.Interface;
-
 namespace Quorvane.Client.Interface;
 
 /// <summary>The root of dragged items for as long as it is enabled; it shows hints while something is dragged.</summary>

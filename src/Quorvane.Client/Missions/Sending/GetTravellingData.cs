@@ -1,5 +1,3 @@
-using Quorvane.Client.Domain;
-
 namespace Quorvane.Client.Missions;
 
 /// <summary>A mission's flight time, in milliseconds, with and without acceleration.</summary>

@@ -1,5 +1,4 @@
 using Quorvane.Client.Config;
-using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Net;

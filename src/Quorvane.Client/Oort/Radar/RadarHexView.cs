@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 

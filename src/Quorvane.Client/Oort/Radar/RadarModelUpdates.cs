@@ -3,7 +3,6 @@ using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Net;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Oort;
 

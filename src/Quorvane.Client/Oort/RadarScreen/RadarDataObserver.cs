@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Oort;
 

@@ -4,8 +4,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
-using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Oort;
 

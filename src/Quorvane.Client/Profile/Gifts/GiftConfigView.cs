@@ -1,7 +1,6 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Login;
 
 namespace Quorvane.Client.Profile;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;

@@ -1,5 +1,4 @@
 using Quorvane.Client.Interface;
-using Quorvane.Client.Login;
 
 namespace Quorvane.Client.Profile;
 

@@ -1,5 +1,4 @@
 using Quorvane.Client.Interface;
-using Quorvane.Client.Login;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Profile;

@@ -1,5 +1,4 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.Domain;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Social;

@@ -1,5 +1,4 @@
 using Quorvane.Client.Domain;
-using Quorvane.Client.Profile;
 using SkiaSharp;
 
 namespace Quorvane.Content;

@@ -1,7 +1,6 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Login;
-using Quorvane.Client.Social;
 
 namespace Quorvane.Content;
 

@@ -26,7 +26,7 @@ sealed unsafe class GpuMesh(GL gl, bool chunked)
     public uint Indices => _indices;
 
     /// <summary>
-    /// For each of the views it is drawn in, by <see cref="Gpu.Draw(Mesh, in FaceSight, DrawnBy)"/>, how many more draws
+    /// For each of the views it is drawn in, by <see cref="Gpu.Draw(Mesh, in FaceSight, DrawnBy, bool)"/>, how many more draws
     /// hand the mesh over whole, after a cull that left out too little to pay. A sun sees a mesh whole where a camera
     /// may see a little of it, so each keeps its own count.
     /// </summary>

@@ -5,7 +5,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Scenery;
-using Quorvane.Client.Social;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 using static Quorvane.Client.Base.Hexagon;

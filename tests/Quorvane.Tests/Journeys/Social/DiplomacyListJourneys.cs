@@ -1,5 +1,4 @@
 using Quorvane.Client.Diplomacy;
-using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Desktop;

@@ -2,7 +2,6 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
 using Quorvane.Desktop;
 using Quorvane.Dev;
-using Quorvane.Sandbox;
 using static Quorvane.Tests.WidgetRig;
 
 namespace Quorvane.Tests;

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Quorvane.Sandbox;
 
 namespace Quorvane.Tests;

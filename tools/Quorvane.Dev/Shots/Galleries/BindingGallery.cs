@@ -4,7 +4,6 @@ using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Content;
 using static Quorvane.Content.KitBindings;
-using static Quorvane.Content.KitButtons;
 using static Quorvane.Content.KitControls;
 using static Quorvane.Content.KitLayouts;
 using static Quorvane.Content.KitPictures;

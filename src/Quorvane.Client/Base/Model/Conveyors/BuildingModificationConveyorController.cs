@@ -2,7 +2,6 @@ using Quorvane.Client.Buffs;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Fleet;
 using Quorvane.Client.Net;
 using static Quorvane.Client.Base.BuildingRequests;
 

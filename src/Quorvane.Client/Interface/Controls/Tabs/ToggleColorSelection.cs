@@ -1,5 +1,3 @@
-using Quorvane.Client.Interface;
-
 namespace Quorvane.Client.Interface;
 
 /// <summary>Colours sections that carry a <see cref="UIToggle"/>; a clicked one takes its colour when the pointer leaves.</summary>

@@ -1,5 +1,3 @@
-using Quorvane.Client.Interface;
-
 namespace Quorvane.Client.Interface;
 
 /// <summary>Switches panels by the clicks of their tab buttons, and remembers the one shown last.</summary>

@@ -1,5 +1,3 @@
-using Quorvane.Client.Interface;
-
 namespace Quorvane.Client.Interface;
 
 /// <summary>A checkbox whose mark fades in and out.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Interface;
 

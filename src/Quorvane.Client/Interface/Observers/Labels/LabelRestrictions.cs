@@ -1,5 +1,4 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Interface;
 

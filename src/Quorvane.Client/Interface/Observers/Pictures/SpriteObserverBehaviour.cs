@@ -1,5 +1,3 @@
-using Quorvane.Client.Interface;
-
 namespace Quorvane.Client.Interface;
 
 /// <summary>Shows the sprite that its value names, and hides its object while the atlas has no such sprite.</summary>

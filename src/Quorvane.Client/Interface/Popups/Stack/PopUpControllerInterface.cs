@@ -1,5 +1,4 @@
 using Quorvane.Client.Core;
-using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Client.Interface;

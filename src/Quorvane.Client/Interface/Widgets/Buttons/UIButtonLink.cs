@@ -1,5 +1,3 @@
-using Quorvane.Client.Interface;
-
 namespace Quorvane.Client.Interface;
 
 /// <summary>In which state of its toggle a <see cref="UIButtonLink"/> lets events pass.</summary>

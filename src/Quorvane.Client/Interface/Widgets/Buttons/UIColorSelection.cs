@@ -1,5 +1,3 @@
-using Quorvane.Client.Interface;
-
 namespace Quorvane.Client.Interface;
 
 /// <summary>Logs the state of a colour choice's toggle whenever the choice is clicked.</summary>

@@ -1,5 +1,3 @@
-using Quorvane.Client.Interface;
-
 namespace Quorvane.Client.Interface;
 
 /// <summary>Flips a toggle elsewhere when its own object is clicked.</summary>

@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Login;
 
 namespace Quorvane.Client.Interface;
 

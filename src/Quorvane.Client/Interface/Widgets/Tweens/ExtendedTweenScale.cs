@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Interface;
 

@@ -3,7 +3,6 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Oort;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Missions;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Interface;
 using Quorvane.Client.Trade;
 
 namespace Quorvane.Client.Missions;

@@ -1,11 +1,9 @@
 using System.Globalization;
-using Quorvane.Client.Base;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
-using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Missions;
 

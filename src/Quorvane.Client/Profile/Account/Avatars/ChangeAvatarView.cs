@@ -2,7 +2,6 @@ using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Login;
 
 namespace Quorvane.Client.Profile;
 

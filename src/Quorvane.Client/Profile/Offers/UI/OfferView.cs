@@ -1,6 +1,5 @@
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Login;
 using Quorvane.Client.Quests;
 
 namespace Quorvane.Client.Profile;

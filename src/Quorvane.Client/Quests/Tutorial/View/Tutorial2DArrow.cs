@@ -1,6 +1,5 @@
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Social;
 
 namespace Quorvane.Client.Quests;
 

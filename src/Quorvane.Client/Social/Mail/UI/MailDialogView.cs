@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Interface;
-using Quorvane.Client.Profile;
 
 namespace Quorvane.Client.Social;
 

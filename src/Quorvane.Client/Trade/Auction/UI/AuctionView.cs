@@ -1,6 +1,5 @@
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
-using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Trade;
