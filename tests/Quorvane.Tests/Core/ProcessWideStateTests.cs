@@ -57,8 +57,6 @@ public class ProcessWideStateTests
         ["Quorvane.Client.Domain.PlayerModelDeserializer.BuffsReceived"] = Wiring,
         ["Quorvane.Client.Domain.PlayerModelDeserializer.FractionReceived"] = Wiring,
         ["Quorvane.Client.Domain.PlayerModelDeserializer.ShopReceived"] = Wiring,
-        ["Quorvane.Client.Domain.PlayerShortInfoManager.AlienAvatarTexture"] = MadeOnce,
-        ["Quorvane.Client.Domain.PlayerShortInfoManager.NoAvatarTexture"] = MadeOnce,
         ["Quorvane.Client.Domain.ShownSelection.Showing"] = Wiring,
         ["Quorvane.Client.Generals.CaptainView.ShownProfilePlayer"] = Wiring,
         ["Quorvane.Client.Interface.PicturesDownloadManager.FailedPicture"] = Wiring,

@@ -25,8 +25,12 @@ public static class PlayerShortInfoManager
         remove => OnOwnAvatarChangedHeld.Remove(value);
     }
 
-    public static Texture? NoAvatarTexture => field ??= Assets.Load<Texture>(AvatarDownloadingFailedTexture);
-    public static Texture? AlienAvatarTexture => field ??= Assets.Load<Texture>(AlienAvatarTextureName);
+    // What a game loads is its session's, as each game loads its own textures.
+    static readonly SessionLocal<Texture?> NoAvatarHeld = new();
+    static readonly SessionLocal<Texture?> AlienAvatarHeld = new();
+    public static Texture? NoAvatarTexture =>
+        NoAvatarHeld.Value ??= Assets.Load<Texture>(AvatarDownloadingFailedTexture);
+    public static Texture? AlienAvatarTexture => AlienAvatarHeld.Value ??= Assets.Load<Texture>(AlienAvatarTextureName);
 
     static PlayerShortModel? Own => _nameToShortInfo.Value.GetValueOrDefault(PlayerModel.CurrPlayerName);
 
