@@ -42,6 +42,49 @@ public class WeaponTests
         );
     }
 
+    /// <summary>Every empty slot of every game holds the one empty weapon, so a change to it would be theirs too.</summary>
+    [Theory]
+    [InlineData("cooldown")]
+    [InlineData("cooldown end")]
+    [InlineData("rounds")]
+    [InlineData("ammunition")]
+    [InlineData("volley")]
+    [InlineData("set")]
+    [InlineData("swap")]
+    [InlineData("dress")]
+    [InlineData("undress")]
+    [InlineData("subscription")]
+    public void The_empty_weapon_that_every_game_shares_refuses_every_change(string change)
+    {
+        Action<Weapon> make = change switch
+        {
+            "cooldown" => weapon => weapon.StartCooldown(1000),
+            "cooldown end" => weapon => weapon.CooldownEnd = 5000,
+            "rounds" => weapon => weapon.RoundsPerShot = 2,
+            "ammunition" => weapon => weapon.Ammo = 4,
+            "volley" => weapon => weapon.SubtractAmmo(1),
+            "set" => weapon => weapon.Set(new Weapon(EntityType.Bazooka, 3)),
+            "swap" => weapon => new Weapon(EntityType.Bazooka, 3).Swap(weapon),
+            "dress" => weapon => weapon.Dress(2),
+            "undress" => weapon => weapon.Undress(),
+            _ => weapon => weapon.used += () => { },
+        };
+
+        Assert.Throws<InvalidOperationException>(() => make(Weapon.Empty));
+        Assert.Equal(
+            (EntityType.None, 0, 0L, 0, -1),
+            (
+                Weapon.Empty.Type,
+                Weapon.Empty.Ammo,
+                Weapon.Empty.CooldownEnd,
+                Weapon.Empty.RoundsPerShot,
+                Weapon.Empty.SlotIndex
+            )
+        );
+        // A weapon of a slot of its own takes the same change.
+        make(new Weapon(EntityType.Hell, 5));
+    }
+
     [Fact]
     public void A_volley_takes_its_rounds_and_a_cooldown_needs_the_battles_setting()
     {

@@ -104,7 +104,9 @@ public partial class ShipBase
 
     public void StartCooldown(int slotIndex, long serverTime)
     {
-        WeaponManager[slotIndex].StartCooldown(serverTime);
+        // A slot that holds nothing has no cooldown to start.
+        if (WeaponManager[slotIndex] is var weapon && weapon != Weapon.Empty)
+            weapon.StartCooldown(serverTime);
         if (IsCurrent)
             ShipControllingGUI.Instance.OrNull()?.OnShootPressedSuccess(slotIndex);
     }

@@ -10,6 +10,8 @@ public class Weapon
     public const int SlotsCount = 12;
 
     int _ammo = -1;
+    readonly bool _fixed;
+    Action? _used;
 
     public Weapon() { }
 
@@ -34,18 +36,45 @@ public class Weapon
         _ammo = count;
     }
 
-    /// <summary>The weapon of every slot that holds nothing.</summary>
-    public static Weapon Empty { get; } = new(EntityType.None, 0);
+    Weapon(EntityType type, int count, bool fixedForGood)
+        : this(type, count) => _fixed = fixedForGood;
 
-    public event Action? used;
+    /// <summary>The weapon of every slot that holds nothing, in every game: it refuses every change.</summary>
+    public static Weapon Empty { get; } = new(EntityType.None, 0, fixedForGood: true);
+
+    public event Action? used
+    {
+        add
+        {
+            Changing();
+            _used += value;
+        }
+        remove => _used -= value;
+    }
 
     public int Id { get; private set; } = -1;
     public int SlotIndex { get; private set; } = -1;
     public EntityType Type { get; private set; } = EntityType.None;
-    public int RoundsPerShot { get; set; }
+    public int RoundsPerShot
+    {
+        get;
+        set
+        {
+            Changing();
+            field = value;
+        }
+    }
 
     /// <summary>Server milliseconds until which the slot cools down.</summary>
-    public long CooldownEnd { get; set; }
+    public long CooldownEnd
+    {
+        get;
+        set
+        {
+            Changing();
+            field = value;
+        }
+    }
 
     /// <summary>-1 for unlimited; only a record or a constructor may make it so.</summary>
     public int Ammo
@@ -54,6 +83,7 @@ public class Weapon
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
+            Changing();
             _ammo = value;
         }
     }
@@ -79,7 +109,8 @@ public class Weapon
 
     public void StartCooldown(long serverTime)
     {
-        used?.Invoke();
+        Changing();
+        _used?.Invoke();
         var cooldown = Cooldown;
         CooldownEnd = serverTime > long.MaxValue - cooldown ? long.MaxValue : serverTime + cooldown;
     }
@@ -87,6 +118,7 @@ public class Weapon
     /// <summary>-1 stands for one volley.</summary>
     public void SubtractAmmo(int shells)
     {
+        Changing();
         if (_ammo == -1)
             return;
         _ammo -= shells == -1 ? RoundsPerShot : shells;
@@ -94,12 +126,15 @@ public class Weapon
 
     public void Set(Weapon weapon)
     {
+        Changing();
         Type = weapon.Type;
         _ammo = weapon._ammo;
     }
 
     public void Swap(Weapon weapon)
     {
+        Changing();
+        weapon.Changing();
         (Type, weapon.Type) = (weapon.Type, Type);
         (_ammo, weapon._ammo) = (weapon._ammo, _ammo);
     }
@@ -108,10 +143,22 @@ public class Weapon
     {
         if (slotIndex is < 0 or >= SlotsCount)
             throw new ArgumentOutOfRangeException(nameof(slotIndex));
+        Changing();
         SlotIndex = slotIndex;
     }
 
-    public void Undress() => SlotIndex = -1;
+    public void Undress()
+    {
+        Changing();
+        SlotIndex = -1;
+    }
+
+    /// <summary>Refuses a change to the empty weapon, which every game's empty slots share.</summary>
+    void Changing()
+    {
+        if (_fixed)
+            throw new InvalidOperationException("The weapon of an empty slot is every game's, and never changes.");
+    }
 
     public bool IsInUse() => SlotIndex != -1;
 
