@@ -97,7 +97,7 @@ public sealed partial class AccountSettings : Feature
         Refusal.Unless(name != old, "ALREADY_HAS_THIS_NAME");
         Refusal.Unless(
             !OwnPlayers.IsReserved(turn.Rules, name)
-                && turn.Transaction.TurnOf(name) is null
+                && turn.Transaction.IdOf(name) is null
                 && !NameLooks.IsBorneByAnother(turn.Transaction, name, turn.Account.Id),
             "NOT_UNIQUE_NAME"
         );
