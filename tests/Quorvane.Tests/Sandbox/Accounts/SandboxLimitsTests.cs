@@ -168,6 +168,36 @@ public sealed class SandboxLimitsTests : IDisposable
     }
 
     [Fact]
+    public void A_lone_surrogate_in_a_member_s_name_first_last_or_between_is_answered_as_an_invalid_parameter()
+    {
+        var link = _rig.Play("ada");
+        var wrong = new List<string>();
+        foreach (var code in Enum.GetValues<Cmd>())
+        {
+            string cmd = $"\"cmd\":{(int)code}";
+            (string Id, string Line)[] lines =
+            [
+                ($"first{(int)code}", $$"""{"x\ud800":1,{{cmd}},"messageId":"first{{(int)code}}"}"""),
+                ($"between{(int)code}", $$"""{{{cmd}},"x\udc00":{"y":2},"messageId":"between{{(int)code}}"}"""),
+                ($"last{(int)code}", $$"""{{{cmd}},"messageId":"last{{(int)code}}","\udfffx":"z"}"""),
+            ];
+            foreach (var (id, line) in lines)
+            {
+                link.WriteLine(line);
+                JsonObject answer;
+                do answer = JsonNode
+                    .Parse(link.ReadLine() ?? throw new IOException($"{code}: the link was closed"))!
+                    .AsObject();
+                while ((string?)answer["messageId"] != id);
+                if ((string?)answer["error"] != "INVALID_PARAMETER" || (int?)answer["cmd"] != (int)code)
+                    wrong.Add($"{code}: {answer.ToJsonString()}");
+            }
+        }
+        Assert.Empty(wrong);
+        Assert.Null(link.ErrorOf(Cmd.Heartbeat));
+    }
+
+    [Fact]
     public void Old_login_tickets_retire_and_the_table_holds_at_most_10000()
     {
         _rig.Play("ada");
