@@ -219,16 +219,23 @@ public sealed class SandboxLimitsTests : IDisposable
     }
 
     [Fact]
-    public void A_link_makes_at_most_3_guests_and_a_device_finds_its_own()
+    public void A_link_makes_at_most_3_guests_an_address_its_share_and_a_device_finds_its_own()
     {
         var link = _rig.Connect();
         object Device(int number) => new { type = 6, id = $"device-{number}" };
         for (int device = 0; device < 3; device++)
             Assert.True((bool)link.Ask(Cmd.Login, Device(device))["created"]!);
 
-        Assert.Equal("WRONG_LOGIN", link.ErrorOf(Cmd.Login, Device(3)));
+        Assert.Equal(Logins.GuestsOverlimit, link.ErrorOf(Cmd.Login, Device(3)));
         Assert.False((bool)link.Ask(Cmd.Login, Device(0))["created"]!);
         Assert.True((bool)_rig.Connect().Ask(Cmd.Login, Device(3))["created"]!);
+
+        // An address makes its share of guests, on however many links, and is told so by a refusal of its own.
+        using var rig = new SandboxRig(options => options with { Limits = new LinkLimits { GuestsPerAddress = 2 } });
+        for (int device = 0; device < 2; device++)
+            Assert.True((bool)rig.Connect().Ask(Cmd.Login, Device(device))["created"]!);
+        Assert.Equal(Logins.GuestsOverlimit, rig.Connect().ErrorOf(Cmd.Login, Device(2)));
+        Assert.False((bool)rig.Connect().Ask(Cmd.Login, Device(0))["created"]!);
     }
 
     [Fact]
