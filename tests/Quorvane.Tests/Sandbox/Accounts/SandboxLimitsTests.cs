@@ -226,7 +226,7 @@ public sealed class SandboxLimitsTests : IDisposable
         for (int device = 0; device < 3; device++)
             Assert.True((bool)link.Ask(Cmd.Login, Device(device))["created"]!);
 
-        Assert.Equal(Logins.GuestsOverlimit, link.ErrorOf(Cmd.Login, Device(3)));
+        Assert.Equal("GUESTS_OVERLIMIT", link.ErrorOf(Cmd.Login, Device(3)));
         Assert.False((bool)link.Ask(Cmd.Login, Device(0))["created"]!);
         Assert.True((bool)_rig.Connect().Ask(Cmd.Login, Device(3))["created"]!);
 
@@ -234,7 +234,7 @@ public sealed class SandboxLimitsTests : IDisposable
         using var rig = new SandboxRig(options => options with { Limits = new LinkLimits { GuestsPerAddress = 2 } });
         for (int device = 0; device < 2; device++)
             Assert.True((bool)rig.Connect().Ask(Cmd.Login, Device(device))["created"]!);
-        Assert.Equal(Logins.GuestsOverlimit, rig.Connect().ErrorOf(Cmd.Login, Device(2)));
+        Assert.Equal("GUESTS_OVERLIMIT", rig.Connect().ErrorOf(Cmd.Login, Device(2)));
         Assert.False((bool)rig.Connect().Ask(Cmd.Login, Device(0))["created"]!);
     }
 
