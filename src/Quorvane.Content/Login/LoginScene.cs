@@ -169,7 +169,8 @@ static class LoginScene
             Field("REGISTRATION_LOGIN_TITLE", view._registrationLoginInput = Input(maxLength: 64)),
             Field("REGISTRATION_LOGIN_PASSWORD_TITLE", view._registrationPasswordInput = PasswordInput()),
             Field("REGISTRATION_LOGIN_EMAIL_TITLE", view._registrationEmailInput = Input(maxLength: 128)),
-            Field("REGISTRATION_LOGIN_NICKNAME_TITLE", view._registrationNicknameInput = Input(maxLength: 20)),
+            Field("REGISTRATION_LOGIN_NICKNAME_TITLE", view._registrationNicknameInput = Input(maxLength: 12)),
+            Note("REGISTRATION_NICKNAME_RULES").FillWidth(),
             Row(
                 view._cancelRegistrationButton = Button("REGISTRATION_BACK", null).FillWidth(),
                 view._registerButton = Button("REGISTRATION_SEND", null, Emphasis.Primary).FillWidth(2)

@@ -16,6 +16,15 @@ public sealed partial class AccountSettings : Feature
     [GeneratedRegex(@"^[A-Za-z0-9\\=_+-]{3,12}\z")]
     private static partial Regex NamePattern();
 
+    /// <summary>The refusal of a name that breaks the rule, at registration as at a rename.</summary>
+    public const string InvalidName = "INVALID_NAME";
+
+    /// <summary>
+    /// Whether a name keeps the one rule of names that the rename window states: 3 to 12 Latin letters, digits and
+    /// the signs \ = _ + -. A registration keeps it too, so that no player bears a name he couldn't rename to.
+    /// </summary>
+    public static bool IsAllowedName(string name) => NamePattern().IsMatch(name);
+
     [Handles(Cmd.ListAuthTypesPerUser)]
     static object ListMethods(Turn turn)
     {
@@ -93,11 +102,11 @@ public sealed partial class AccountSettings : Feature
     {
         string name = request.Text("name").ToUpperInvariant();
         string old = turn.Account.Name;
-        Refusal.Unless(NamePattern().IsMatch(name), "INVALID_NAME");
+        Refusal.Unless(IsAllowedName(name), InvalidName);
         Refusal.Unless(name != old, "ALREADY_HAS_THIS_NAME");
         Refusal.Unless(
             !OwnPlayers.IsReserved(turn.Rules, name)
-                && turn.Transaction.TurnOf(name) is null
+                && turn.Transaction.IdOf(name) is null
                 && !NameLooks.IsBorneByAnother(turn.Transaction, name, turn.Account.Id),
             "NOT_UNIQUE_NAME"
         );

@@ -12,6 +12,9 @@ public sealed class Logins : Feature
     const string WrongPassword = "WRONG_PASSWORD";
     const string AlreadyRegistered = "ALREADY_REGISTRED";
 
+    /// <summary>A new guest refused because the link or the address made its share of guests lately.</summary>
+    public const string GuestsOverlimit = "GUESTS_OVERLIMIT";
+
     // The guests made from each address lately; a link is the server's, so this is no saved state.
     readonly Dictionary<string, Queue<long>> _guestsByAddress = [];
 
@@ -51,14 +54,15 @@ public sealed class Logins : Feature
         CheckedPassword? check
     )
     {
-        Refusal.Unless(login.Length is >= 3 and <= MaxCredentialLength && IsSoundName(name), WrongLogin);
+        Refusal.Unless(login.Length is >= 3 and <= MaxCredentialLength, WrongLogin);
+        // The name others see keeps the rule of a rename, and is refused for it as a rename is.
+        Refusal.Unless(AccountSettings.IsAllowedName(name), AccountSettings.InvalidName);
         // The client reads some as the game's own senders, whose letters are text keys; the rest are the sandbox's own.
         // A name that only looks like one of those, or like another player's, would pass for it.
         Refusal.Unless(
             !OwnPlayers.IsReserved(change.World.Rules, name) && !NameLooks.IsBorneByAnother(change, name),
             "NOT_UNIQUE_NAME"
         );
-        Refusal.Unless(NameLooks.IsOneScript(name), WrongLogin);
         Refusal.Unless(password.Length is > 0 and <= MaxCredentialLength, WrongPassword);
         Refusal.Unless(
             email.Length == 0 || (email.Contains('@') && email.Length <= MaxCredentialLength),
@@ -126,12 +130,12 @@ public sealed class Logins : Feature
 
         Refusal.Unless(
             change.Client is not { } link || link.GuestsCreated < change.World.Limits.GuestsPerLink,
-            WrongLogin
+            GuestsOverlimit
         );
         if (change.Client is { } maker)
         {
             var made = change.Feature<Logins>().GuestsFrom(maker.Address, change);
-            Refusal.Unless(made.Count < change.World.Limits.GuestsPerAddress, WrongLogin);
+            Refusal.Unless(made.Count < change.World.Limits.GuestsPerAddress, GuestsOverlimit);
             change.AfterCommit(() =>
             {
                 maker.GuestsCreated++;

@@ -5,8 +5,8 @@ namespace Quorvane.Sandbox;
 /// <summary>
 /// The shape in which accounts are saved. Every save carries the version it was written in; an older one is brought
 /// up to date by the migrations in order, and a save that this version can't read whole (a newer version, a state
-/// whose class is gone or renamed, a member its class no longer has) stops the sandbox with a message that says so,
-/// rather than being read as an empty state.
+/// whose class is gone or renamed, a member its class no longer has, a state saved as null, an account without its
+/// estate) stops the sandbox with a message that says so, rather than being read as an empty state.
 /// </summary>
 public sealed class SaveFormat
 {
@@ -116,6 +116,11 @@ public sealed class SaveFormat
                 accounts,
                 account =>
                 {
+                    if (!account.Sections.ContainsKey(nameof(EstateState)))
+                        throw new SavedStateException(
+                            $"The saved account {account.Id:N} holds no state \"{nameof(EstateState)}\", without "
+                                + "which it has no bases to play, and is left as it is: mend it from a copy."
+                        );
                     foreach (var (section, saved) in account.Sections)
                         Read(account, section, () => saved.Deserialize(states[section], Reading));
                 }
@@ -129,13 +134,14 @@ public sealed class SaveFormat
 
     /// <summary>Reads one state of an account, refusing a saved member that its class no longer has.</summary>
     internal static T Read<T>(Account account, JsonElement saved) =>
-        Read(account, typeof(T).Name, () => saved.Deserialize<T>(Reading)!);
+        Read(account, typeof(T).Name, () => saved.Deserialize<T>(Reading));
 
-    static T Read<T>(Account account, string section, Func<T> read)
+    static T Read<T>(Account account, string section, Func<T?> read)
     {
+        T? state;
         try
         {
-            return read();
+            state = read();
         }
         catch (JsonException error)
         {
@@ -145,6 +151,12 @@ public sealed class SaveFormat
                 error
             );
         }
+        // A state that is saved as nothing was lost, not never needed: read as a new one, it would be saved over.
+        return state
+            ?? throw new SavedStateException(
+                $"The saved state \"{section}\" of account {account.Id:N} is null, and is left as it is: mend it "
+                    + "from a copy, or remove the state to let it start anew."
+            );
     }
 }
 

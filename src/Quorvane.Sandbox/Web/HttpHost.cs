@@ -38,7 +38,21 @@ internal sealed class HttpHost : IHttpApplication<HttpContext>, IAsyncDisposable
     HttpContext IHttpApplication<HttpContext>.CreateContext(IFeatureCollection features) =>
         new DefaultHttpContext(features);
 
-    Task IHttpApplication<HttpContext>.ProcessRequestAsync(HttpContext context) => _answer(context);
+    Task IHttpApplication<HttpContext>.ProcessRequestAsync(HttpContext context)
+    {
+        context.Response.OnStarting(() => NameErrorType(context.Response));
+        return _answer(context);
+    }
+
+    /// <summary>An error answer that says nothing of its type is plain text, its reason or nothing at all.</summary>
+    static Task NameErrorType(HttpResponse response)
+    {
+        if (response.StatusCode >= StatusCodes.Status400BadRequest && response.ContentType is null)
+            response.ContentType = PlainText;
+        return Task.CompletedTask;
+    }
+
+    public const string PlainText = "text/plain; charset=utf-8";
 
     void IHttpApplication<HttpContext>.DisposeContext(HttpContext context, Exception? exception) { }
 }

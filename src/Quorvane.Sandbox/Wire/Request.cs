@@ -42,7 +42,8 @@ public sealed class Request(JsonElement record)
 
     /// <summary>
     /// The line's record. A member's name that can't be read as a text, such as one holding half of a surrogate pair,
-    /// defeats the check for repeated names; the line is read without it, to be answered, and refused as a whole.
+    /// defeats the check for repeated names, and even the search for another name among its neighbours; the line is
+    /// read for its command and message id alone, to be answered, and refused as a whole.
     /// </summary>
     static JsonElement Record(ReadOnlySpan<byte> line, out bool unreadableName)
     {
@@ -54,11 +55,55 @@ public sealed class Request(JsonElement record)
         catch (InvalidOperationException)
         {
             unreadableName = true;
-            return JsonElement.Parse(line);
+            return Answerable(line);
+        }
+    }
+
+    /// <summary>The members "cmd" and "messageId" of the line's record, wherever they stand among the others.</summary>
+    static JsonElement Answerable(ReadOnlySpan<byte> line)
+    {
+        var reader = new Utf8JsonReader(line);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException("A line holds no record.");
+        var kept = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(kept))
+        {
+            writer.WriteStartObject();
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                bool wanted = Names(ref reader, "cmd"u8) || Names(ref reader, "messageId"u8);
+                string? name = wanted ? reader.GetString() : null;
+                reader.Read();
+                if (name is null)
+                    reader.Skip();
+                else
+                {
+                    writer.WritePropertyName(name);
+                    JsonElement.ParseValue(ref reader).WriteTo(writer);
+                }
+            }
+            writer.WriteEndObject();
+        }
+        return JsonElement.Parse(kept.WrittenSpan);
+    }
+
+    /// <summary>Whether the name under the reader is the one given; a name that can't be read is none.</summary>
+    static bool Names(ref Utf8JsonReader reader, ReadOnlySpan<byte> name)
+    {
+        try
+        {
+            return reader.ValueTextEquals(name);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 
     bool UnreadableName { get; init; }
+
+    /// <summary>Whether every member of the line's record has a name that can be read.</summary>
+    internal bool IsWhole => !UnreadableName;
 
     public bool Has(string key) => record.TryGetProperty(key, out var value) && value.ValueKind != JsonValueKind.Null;
 

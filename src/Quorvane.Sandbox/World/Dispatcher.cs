@@ -54,6 +54,13 @@ internal sealed class Dispatcher(World world, Faults faults)
     /// </summary>
     public async ValueTask Handle(ClientLink client, Request request)
     {
+        // A record with a member that can't even be named is refused whole, whatever its command would have read.
+        if (!request.IsWhole)
+        {
+            lock (world.Gate)
+                client.Send(Envelope.Failure(request, world.Now, Refusal.InvalidParameter));
+            return;
+        }
         var login = await _logins.Prepare(world, client, request);
         if (login?.Refused is { } refused)
         {

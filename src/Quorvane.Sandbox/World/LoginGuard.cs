@@ -5,11 +5,11 @@ namespace Quorvane.Sandbox;
 /// <summary>
 /// Does a password login's hashing before the world's lock is taken, and slows whoever keeps guessing. The tries at
 /// one login from one address are taken one at a time: after a few failures each further one waits, twice as long each
-/// time, before it is even compared. An address that has failed at the login lately, and that the login was not last
-/// entered from, guesses: its tries also queue behind the other guessers' in the login's one line, slowed by all of
-/// their failures, so that many addresses guess no faster than one. Any other address, the owner's new one among
-/// them, is compared at once, and no try waits for its turn and its delay longer than the client waits for an
-/// answer: past that it is told to try later, uncompared.
+/// time, before it is even compared. An address that the login was not lately entered from can't be told from a
+/// guesser's: its tries also queue behind every other such address's in the login's one line, slowed by all of their
+/// failures, so that a thousand addresses, each new for every guess, guess no faster than one. An address that the
+/// login was entered from is compared at once, after a typo too, and no try waits for its turn and its delay longer
+/// than the client waits for an answer: past that it is told to try later, uncompared.
 /// Registrations from one address, by either command, are slowed the same way after a few, since each one tells
 /// whether a login or a name is taken.
 /// </summary>
@@ -138,7 +138,7 @@ internal sealed class LoginGuard(LinkLimits limits)
     }
 
     /// <summary>
-    /// Takes a try at the login in its address's line, and a guesser's in the login's line as well, once the tries
+    /// Takes a try at the login in its address's line, and an unknown address's in the login's line as well, once the tries
     /// before it are done and after the delay that the failures have earned; the try says whether it failed, succeeded
     /// or neither, which the next one is slowed by.
     /// </summary>
@@ -155,7 +155,7 @@ internal sealed class LoginGuard(LinkLimits limits)
             try
             {
                 int failures = Math.Max(own.RecentFailures, client.LoginFailures);
-                if (!known && own.RecentFailures > 0)
+                if (!known)
                 {
                     shared = Enter(name);
                     if (!await shared.Turn.WaitAsync(TurnLeft(waitingSince)))

@@ -42,6 +42,25 @@ public sealed class SandboxSiteTests : IDisposable
     }
 
     [Fact]
+    public async Task Error_answers_say_that_they_are_plain_text()
+    {
+        using var missing = await _http.GetAsync(_rig.Server.HttpUrl + "/nothing-here");
+        using var posted = await _http.PostAsync(_rig.Server.MasterUrl, new StringContent("x"));
+
+        foreach (
+            var (answer, status) in new[]
+            {
+                (missing, HttpStatusCode.NotFound),
+                (posted, HttpStatusCode.MethodNotAllowed),
+            }
+        )
+        {
+            Assert.Equal(status, answer.StatusCode);
+            Assert.Equal("text/plain", answer.Content.Headers.ContentType?.MediaType);
+        }
+    }
+
+    [Fact]
     public async Task AnEditOfTheMasterConfigurationHoldsOnlyWhileItIsSet()
     {
         async Task<int> Port() =>

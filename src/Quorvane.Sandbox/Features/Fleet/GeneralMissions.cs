@@ -34,6 +34,11 @@ public sealed class GeneralMissions : Feature
     static object Attack(Turn turn, Request request, int kind)
     {
         var destination = request.Record("destination");
+        // What the sender's own request and state refuse is refused before the named player's account is opened, and
+        // alike whoever he is.
+        CheckSender(turn, request);
+        var named = turn.Transaction.IdOf(destination.Text("username"));
+        Refusal.Unless(named is not { } id || !turn.State<DiplomacyState>().Allies.Contains(id), "CANT_ATTACK_ALLY");
         var (target, to) = OthersBase(turn, destination);
         Refusal.Unless(
             !Diplomacy.AlliesOf(turn).Exists(ally => ally.Account.Id == target.Account.Id),
@@ -49,6 +54,12 @@ public sealed class GeneralMissions : Feature
     [Handles(Cmd.MissionCreateHelp)]
     static object Help(Turn turn, Request request)
     {
+        long stay = request.Long("assistanceTime");
+        long longest = (long?)turn.Rules["configMission"]["supportMaxAssistanceTime"] ?? long.MaxValue;
+        Refusal.Unless(stay > 0 && stay <= longest, "WRONG_ASSISTANCE_TIME");
+        int retreat = request.Int("retreatPercentage");
+        Refusal.Unless(retreat is >= 0 and < 100, "WRONG_RETREAT_PERCENTAGE");
+        CheckSender(turn, request);
         // An ally is known from the player's own relations, before any account of another is opened.
         var named = turn.Transaction.IdOf(request.Record("destination").Text("username"));
         Refusal.Unless(
@@ -57,11 +68,6 @@ public sealed class GeneralMissions : Feature
         );
         var (ally, to) = OthersBase(turn, request.Record("destination"));
         Refusal.Unless(Diplomacy.AlliesOf(turn).Exists(union => union.Account.Id == ally.Account.Id), "NOT_AN_ALLY");
-        long stay = request.Long("assistanceTime");
-        long longest = (long?)turn.Rules["configMission"]["supportMaxAssistanceTime"] ?? long.MaxValue;
-        Refusal.Unless(stay > 0 && stay <= longest, "WRONG_ASSISTANCE_TIME");
-        int retreat = request.Int("retreatPercentage");
-        Refusal.Unless(retreat is >= 0 and < 100, "WRONG_RETREAT_PERCENTAGE");
         return Send(
             turn,
             request,
@@ -113,9 +119,10 @@ public sealed class GeneralMissions : Feature
 
     static (Turn Owner, BaseSummary Base) OthersBase(Turn turn, Request destination)
     {
-        var owner = turn.Transaction.TurnOf(destination.Text("username")) ?? throw new Refusal("USER_NOT_FOUND");
-        Refusal.Unless(owner.Account.Id != turn.Account.Id, "WRONG_DESTINATION");
+        string name = destination.Text("username");
         long baseId = destination.Long("baseId");
+        var owner = turn.Transaction.TurnOf(name) ?? throw new Refusal("USER_NOT_FOUND");
+        Refusal.Unless(owner.Account.Id != turn.Account.Id, "WRONG_DESTINATION");
         var target =
             owner.Estate.Bases(owner).FirstOrDefault(home => home.Id == baseId) ?? throw new Refusal("BASE_NOT_FOUND");
         return (owner, target);
@@ -136,25 +143,8 @@ public sealed class GeneralMissions : Feature
         Func<long, long>? flightFor = null
     )
     {
-        var from =
-            turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == request.Long("baseId"))
-            ?? throw new Refusal("BASE_NOT_FOUND");
-        Missions.NeedFreeSlot(turn);
+        var (from, ids, generals) = CheckSender(turn, request);
         bool accelerated = request.Bool("accelerated");
-        var ids = request.Longs("lords").Distinct().ToList();
-        Refusal.Unless(ids.Count > 0, "CANT_SEND_MISSION_NO_CAPS_SELECTED");
-        var generals = ids.ConvertAll(id =>
-            Generals.Of(turn).Find(general => general.Id == id) ?? throw new Refusal("LORD_NOT_FOUND")
-        );
-        Refusal.Unless(generals.TrueForAll(general => general.BaseId == from.Id), "LORD_NOT_ON_BASE");
-        Refusal.Unless(
-            generals.TrueForAll(general => general is { MissionId: null, BattleId: null, Training: null }),
-            "LORD_IS_BUSY"
-        );
-        Refusal.Unless(
-            generals.Count(general => Dreadnoughts.Contains(Generals.ShipOf(turn, general))) <= DreadnoughtsAllowed,
-            "TOO_MANY_DREADNOUGHTS_IN_MISSION"
-        );
         long travel = MissionTravel.Between(
             turn,
             from,
@@ -195,6 +185,36 @@ public sealed class GeneralMissions : Feature
         generals.ForEach(general => general.MissionId = mission.Id);
         Of(turn).Add(mission);
         return new { data = new { id = mission.Id, nextUpdateDate = mission.ArrivesAt } };
+    }
+
+    /// <summary>
+    /// What the sender's own request and state allow, without the target: the base and the generals are his, the
+    /// generals stand idle on that base and at most one flies a dreadnought. Asked again by the sending, it changes
+    /// nothing.
+    /// </summary>
+    static (BaseSummary From, List<long> Ids, List<General> Generals) CheckSender(Turn turn, Request request)
+    {
+        var from =
+            turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == request.Long("baseId"))
+            ?? throw new Refusal("BASE_NOT_FOUND");
+        Missions.NeedFreeSlot(turn);
+        request.Bool("accelerated");
+        request.Bool("visible", false);
+        var ids = request.Longs("lords").Distinct().ToList();
+        Refusal.Unless(ids.Count > 0, "CANT_SEND_MISSION_NO_CAPS_SELECTED");
+        var generals = ids.ConvertAll(id =>
+            Generals.Of(turn).Find(general => general.Id == id) ?? throw new Refusal("LORD_NOT_FOUND")
+        );
+        Refusal.Unless(generals.TrueForAll(general => general.BaseId == from.Id), "LORD_NOT_ON_BASE");
+        Refusal.Unless(
+            generals.TrueForAll(general => general is { MissionId: null, BattleId: null, Training: null }),
+            "LORD_IS_BUSY"
+        );
+        Refusal.Unless(
+            generals.Count(general => Dreadnoughts.Contains(Generals.ShipOf(turn, general))) <= DreadnoughtsAllowed,
+            "TOO_MANY_DREADNOUGHTS_IN_MISSION"
+        );
+        return (from, ids, generals);
     }
 
     /// <summary>What a general eats on a flight: for its ship's level and per hour for its own level, at least one.</summary>

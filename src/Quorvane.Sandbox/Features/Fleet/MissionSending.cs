@@ -19,16 +19,19 @@ public sealed class MissionSending : Feature
         Missions.NeedFreeSlot(turn);
         bool accelerated = request.Bool("accelerated");
         var destination = request.Record("destination");
-        var target = turn.Transaction.TurnOf(destination.Text("username")) ?? throw new Refusal("USER_NOT_FOUND");
-        Refusal.Unless(target.Account.Id != turn.Account.Id, "WRONG_DESTINATION");
+        string name = destination.Text("username");
         long targetId = destination.Long("baseId");
-        var to =
-            target.Estate.Bases(target).FirstOrDefault(home => home.Id == targetId)
-            ?? throw new Refusal("BASE_NOT_FOUND");
-        Diplomacy.NeedWarSlot(turn, target);
+        // The spies are the sender's own, and counted before the named player's account is opened: a sender who
+        // hasn't got them is refused at once, and alike whoever he names.
         int spies = request.Int("spies");
         Refusal.Unless(spies > 0, "CANT_CREATE_MISSION_WITH_0_SPIES");
         Refusal.Unless(turn.Estate.Count(turn, "SPY", from.Id) >= spies, "NOT_ENOUGH_SPIES");
+        Diplomacy.NeedWarSlot(turn, turn.Transaction.IdOf(name));
+        var target = turn.Transaction.TurnOf(name) ?? throw new Refusal("USER_NOT_FOUND");
+        Refusal.Unless(target.Account.Id != turn.Account.Id, "WRONG_DESTINATION");
+        var to =
+            target.Estate.Bases(target).FirstOrDefault(home => home.Id == targetId)
+            ?? throw new Refusal("BASE_NOT_FOUND");
         if (accelerated)
             turn.Pay(
                 "DEUTERIUM",

@@ -101,11 +101,12 @@ public sealed class Diplomacy : Feature
     /// <summary>
     /// Refuses a new espionage while every war slot is taken. An espionage under way holds a slot of its own, whatever
     /// its target, as the diplomacy window counts it; spies sent to a player whom the player's spies watch already (a
-    /// war, as a rival's raid leaves) join them in the slot that the war holds.
+    /// war, as a rival's raid leaves) join them in the slot that the war holds. The target is known by his id alone,
+    /// so that his account is not opened for it.
     /// </summary>
-    public static void NeedWarSlot(Turn turn, Turn target)
+    public static void NeedWarSlot(Turn turn, Guid? target)
     {
-        if (turn.State<DiplomacyState>().Spied.ContainsKey(target.Account.Id))
+        if (target is { } id && turn.State<DiplomacyState>().Spied.ContainsKey(id))
             return;
         int underWay = turn.State<MissionState>()
             .SpyMissions.Count(mission => mission.Type == Missions.EspionageType && !mission.HasReturned);

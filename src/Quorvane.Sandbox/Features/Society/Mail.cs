@@ -187,9 +187,15 @@ public sealed class Mail : Feature
     [Handles(Cmd.InternalMailSend)]
     static object Send(Turn turn, Transaction change, Request request)
     {
-        var addressee = change.TurnOf(request.Text("interactingUserName")) ?? throw new Refusal("USER_NOT_FOUND");
+        string name = request.Text("interactingUserName");
+        string text = request.Text("text");
+        string theme = request.Text("theme", "Theme");
+        var role = RoleOf(change, turn);
+        // What the sender's own mail refuses is refused before the addressee's account is opened.
+        NeedToSend(turn, Outbox, text, theme, Limits(turn, role));
+        var addressee = change.TurnOf(name) ?? throw new Refusal("USER_NOT_FOUND");
         Refusal.Unless(addressee.Account.Id != turn.Account.Id, Refusal.InvalidParameter);
-        var sent = Deliver(turn, addressee, request.Text("text"), request.Text("theme", "Theme"), RoleOf(change, turn));
+        var sent = Deliver(turn, addressee, text, theme, role);
         if (Chat.IsSimulated(addressee.Account))
             turn.State<MailState>()
                 .Due.Add(
@@ -383,6 +389,17 @@ public sealed class Mail : Feature
 
     static StoredLetter Store(Turn turn, int box, string other, string text, string theme, JsonNode limits)
     {
+        NeedToSend(turn, box, text, theme, limits);
+        var mail = turn.State<MailState>();
+        mail.SentTimes.Add(turn.Now);
+        var letter = Letter(turn, box, other, text, theme, turn.Now, read: true);
+        mail.Letters.Add(letter);
+        return letter;
+    }
+
+    /// <summary>Refuses a letter that the sender's own limits forbid: its size, a full box, or too many lately.</summary>
+    static void NeedToSend(Turn turn, int box, string text, string theme, JsonNode limits)
+    {
         Check(text, theme, limits);
         var mail = turn.State<MailState>();
         Refusal.Unless(
@@ -400,10 +417,6 @@ public sealed class Mail : Feature
             mail.SentTimes.Count == 0 || mail.SentTimes[^1] + delay <= turn.Now,
             "SENDING_LETTERS_FREQUENCY_OVERLIMIT"
         );
-        mail.SentTimes.Add(turn.Now);
-        var letter = Letter(turn, box, other, text, theme, turn.Now, read: true);
-        mail.Letters.Add(letter);
-        return letter;
     }
 
     static void Check(string text, string theme, JsonNode limits)

@@ -160,11 +160,8 @@ public sealed class Profiles : Feature
     [Handles(Cmd.ProfileSendUserGift)]
     static void SendGift(Turn turn, Request request)
     {
-        var receiver = turn.Transaction.TurnOf(request.Text("interactingUserName"));
-        Refusal.Unless(
-            receiver is not null && receiver != turn && !Mail.IsSystemSender(turn.Rules, receiver.Account.Name),
-            "USER_NOT_FOUND"
-        );
+        string name = request.Text("interactingUserName");
+        // The gift and its price are the sender's own matters, refused before the receiver's account is opened.
         string category = request.Text("category");
         string type = request.Text("type");
         string text = request.Text("text");
@@ -172,6 +169,11 @@ public sealed class Profiles : Feature
         var gift = turn.Rules["configProfile"]["giftCategories"]![category]?["gifts"]?[type];
         Refusal.Unless(gift is not null, "GIFT_NOT_FOUND");
         turn.Pay("DEUTERIUM", (long)gift!["deuterium"]!, turn.MainBase.Id);
+        var receiver = turn.Transaction.TurnOf(name);
+        Refusal.Unless(
+            receiver is not null && receiver != turn && !Mail.IsSystemSender(turn.Rules, receiver.Account.Name),
+            "USER_NOT_FOUND"
+        );
         long until = turn.Now + (long)((double)gift["durationTimeInMinutes"]! * Spans.Minute);
         var received = new ReceivedGift(turn.Now, text, turn.Account.Name, category, type, until);
         receiver!.State<ProfileState>().Gifts.Add(received);

@@ -82,17 +82,16 @@ public sealed class Unions : Feature
     [Handles(Cmd.DiplomacyCreateUnionOffer)]
     static void Offer(Turn turn, Request request)
     {
-        var other = Other(turn, request);
+        // The offerer's own relations and slots are asked before the other's account is opened.
+        var id = OtherId(turn, request);
         var mine = turn.State<DiplomacyState>();
-        Refusal.Unless(!mine.Allies.Contains(other.Account.Id), "UNION_ALREADY_EXISTS");
-        Refusal.Unless(
-            !mine.OffersTo.Contains(other.Account.Id) && !mine.OffersFrom.Contains(other.Account.Id),
-            "UNION_OFFER_ALREADY_EXISTS"
-        );
-        Refusal.Unless(!mine.Spied.ContainsKey(other.Account.Id), "UNABLE_TO_CREATE_UNION_BECAUSE_OF_WAR");
+        Refusal.Unless(!mine.Allies.Contains(id), "UNION_ALREADY_EXISTS");
+        Refusal.Unless(!mine.OffersTo.Contains(id) && !mine.OffersFrom.Contains(id), "UNION_OFFER_ALREADY_EXISTS");
+        Refusal.Unless(!mine.Spied.ContainsKey(id), "UNABLE_TO_CREATE_UNION_BECAUSE_OF_WAR");
         Refusal.Unless(mine.Allies.Count + mine.OffersTo.Count < Capacity(turn), "UNIONS_OVERLIMIT");
         int limit = (int)turn.Rules["configDiplomacy"]["outputUnionOffersNumLimit"]!;
         Refusal.Unless(mine.OffersTo.Count < limit, "UNION_OFFERS_OVERLIMIT");
+        var other = turn.Transaction.OfId(id)!;
         int theirs = (int)turn.Rules["configDiplomacy"]["inputUnionOffersNumLimit"]!;
         Refusal.Unless(other.State<DiplomacyState>().OffersFrom.Count < theirs, "OTHER_USER_UNION_OFFERS_OVERLIMIT");
         Diplomacy.Offer(turn, other);
@@ -167,8 +166,6 @@ public sealed class Unions : Feature
         record["inputAttacks"] = 0;
         return record;
     }
-
-    static Turn Other(Turn turn, Request request) => turn.Transaction.OfId(OtherId(turn, request))!;
 
     /// <summary>
     /// The other player, once this one's own relations show that he stands in the one asked for: the other's account

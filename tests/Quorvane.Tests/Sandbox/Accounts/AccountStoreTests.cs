@@ -23,6 +23,8 @@ public sealed class AccountStoreTests
                 Name = name,
                 CreatedAt = 1,
                 Version = SaveFormat.CurrentVersion,
+                // An account is played from its estate, and one saved without it is refused at the start.
+                Sections = { [nameof(EstateState)] = System.Text.Json.JsonDocument.Parse("{}").RootElement.Clone() },
             };
         var (ada, bob) = (Made("ADA"), Made("BOB"));
         var told = new List<string>();

@@ -358,8 +358,12 @@ public sealed class SandboxAbuseTests : IDisposable
         Assert.True(answeredMeanwhile < 100, "the owner's login waited for every guess");
     }
 
-    [Fact]
-    public async Task Guessers_on_20_addresses_are_slowed_together_while_the_owner_from_a_new_one_is_let_in_at_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Guessers_on_20_links_are_slowed_together_while_the_owner_from_his_own_address_is_let_in_after_a_typo(
+        bool newAddressEachGuess
+    )
     {
         var delay = TimeSpan.FromMilliseconds(400);
         var wait = TimeSpan.FromSeconds(2);
@@ -374,19 +378,35 @@ public sealed class SandboxAbuseTests : IDisposable
                 },
             }
         );
+        // The owner has played from the address that the rig's links come from.
         rig.Play("ada");
-        var links = Enumerable.Range(0, 20).Select(at => rig.Connect(from: $"127.0.0.{10 + at}")).ToList();
+        int addresses = 0;
+        string NextAddress(int guesser)
+        {
+            if (!newAddressEachGuess)
+                return $"127.0.0.{10 + guesser}";
+            int address = Interlocked.Increment(ref addresses);
+            return $"127.1.{address / 250}.{address % 250 + 1}";
+        }
         var answers = new System.Collections.Concurrent.ConcurrentBag<(string? Error, TimeSpan Took)>();
         using var stop = new CancellationTokenSource();
-        var guessers = links
-            .Select(link =>
+        var guessers = Enumerable
+            .Range(0, 20)
+            .Select(guesser =>
                 Task.Factory.StartNew(
                     () =>
                     {
+                        var link = newAddressEachGuess ? null : rig.Connect(from: NextAddress(guesser));
                         while (!stop.IsCancellationRequested)
                         {
+                            using var fresh = newAddressEachGuess
+                                ? new WireClient(rig.Server, from: NextAddress(guesser))
+                                : null;
                             var asked = Stopwatch.StartNew();
-                            string? error = link.ErrorOf(Cmd.Login, new { name = "ada", password = "guess" });
+                            string? error = (fresh ?? link)!.ErrorOf(
+                                Cmd.Login,
+                                new { name = "ada", password = "guess" }
+                            );
                             answers.Add((error, asked.Elapsed));
                         }
                     },
@@ -397,9 +417,13 @@ public sealed class SandboxAbuseTests : IDisposable
         var guessing = Stopwatch.StartNew();
         await Task.Delay(TimeSpan.FromSeconds(3));
 
-        var owner = Stopwatch.StartNew();
-        Assert.Null(rig.Connect(from: "127.0.0.200").ErrorOf(Cmd.Login, new { name = "ada", password = rig.Password }));
-        var ownerTook = owner.Elapsed;
+        var owner = rig.Connect();
+        var typo = Stopwatch.StartNew();
+        Assert.Equal("WRONG_PASSWORD", owner.ErrorOf(Cmd.Login, new { name = "ada", password = "typo" }));
+        var typoTook = typo.Elapsed;
+        var right = Stopwatch.StartNew();
+        Assert.Null(owner.ErrorOf(Cmd.Login, new { name = "ada", password = rig.Password }));
+        var rightTook = right.Elapsed;
         await stop.CancelAsync();
         await Task.WhenAll(guessers);
         var window = guessing.Elapsed;
@@ -407,19 +431,22 @@ public sealed class SandboxAbuseTests : IDisposable
         int compared = answers.Count(answer => answer.Error == "WRONG_PASSWORD");
         var longest = answers.Max(answer => answer.Took);
         Console.WriteLine(
-            $"20 addresses guessing for {window.TotalSeconds:F1} s had {compared} guesses compared, "
+            $"20 links guessing from {(newAddressEachGuess ? $"{addresses} addresses" : "20 addresses")} for "
+                + $"{window.TotalSeconds:F1} s had {compared} guesses compared, "
                 + $"{answers.Count(answer => answer.Error == LoginGuard.TooManyTries)} told to try later, the longest "
-                + $"answered in {longest.TotalSeconds:F1} s; the owner from a new address was let in in "
-                + $"{ownerTook.TotalMilliseconds:F0} ms"
+                + $"answered in {longest.TotalSeconds:F1} s; the owner from his own address was answered his typo in "
+                + $"{typoTook.TotalMilliseconds:F0} ms and let in in {rightTook.TotalMilliseconds:F0} ms"
         );
         Assert.All(
             answers,
             answer => Assert.Contains(answer.Error, new[] { "WRONG_PASSWORD", LoginGuard.TooManyTries })
         );
-        // The first guess of each address is compared at once, the others one at a time behind all the failures.
-        Assert.True(compared <= 20 + window / delay + 2, $"{compared} guesses compared in {window}");
+        // However many addresses they come from, the guesses are compared one at a time behind all the failures: the
+        // first after the shortest delay, the others after the longest.
+        Assert.True(compared <= 2 + window / delay, $"{compared} guesses compared in {window}");
         Assert.True(longest < wait + delay + TimeSpan.FromSeconds(2), $"a guess waited {longest} for its answer");
-        Assert.True(ownerTook < delay * 3, $"the owner waited {ownerTook}");
+        Assert.True(typoTook < delay * 3, $"the owner's typo waited {typoTook}");
+        Assert.True(rightTook < delay * 3, $"the owner waited {rightTook} after his typo");
     }
 
     [Fact]

@@ -36,7 +36,8 @@ public sealed class SandboxAccountTests : IDisposable
     [Theory]
     [InlineData("ADA", "Other", "WRONG_PASSWORD")]
     [InlineData("other", "aDa", "NOT_UNIQUE_NAME")]
-    [InlineData("other", "[FF0000]red", "WRONG_LOGIN")]
+    [InlineData("other", "[FF0000]red", "INVALID_NAME")]
+    [InlineData("ab", "ab", "WRONG_LOGIN")]
     public void ARefusedRegistrationMakesNoAccount(string login, string name, string error)
     {
         _rig.Play("ada");

@@ -74,6 +74,7 @@ public sealed class SandboxAvatarTests : IDisposable
         {
             using var notAForm = await http.PostAsync(rig.Server.HttpUrl + "/avatars", body);
             Assert.Equal((400, "BAD_FORM"), ((int)notAForm.StatusCode, await notAForm.Content.ReadAsStringAsync()));
+            Assert.Equal("text/plain", notAForm.Content.Headers.ContentType?.MediaType);
         }
         for (int post = 5; post < AvatarUploads.PostsPerAddress; post++)
             Assert.Equal(200, (await Post("ADA")).Status);

@@ -168,6 +168,36 @@ public sealed class SandboxLimitsTests : IDisposable
     }
 
     [Fact]
+    public void A_lone_surrogate_in_a_member_s_name_first_last_or_between_is_answered_as_an_invalid_parameter()
+    {
+        var link = _rig.Play("ada");
+        var wrong = new List<string>();
+        foreach (var code in Enum.GetValues<Cmd>())
+        {
+            string cmd = $"\"cmd\":{(int)code}";
+            (string Id, string Line)[] lines =
+            [
+                ($"first{(int)code}", $$"""{"x\ud800":1,{{cmd}},"messageId":"first{{(int)code}}"}"""),
+                ($"between{(int)code}", $$"""{{{cmd}},"x\udc00":{"y":2},"messageId":"between{{(int)code}}"}"""),
+                ($"last{(int)code}", $$"""{{{cmd}},"messageId":"last{{(int)code}}","\udfffx":"z"}"""),
+            ];
+            foreach (var (id, line) in lines)
+            {
+                link.WriteLine(line);
+                JsonObject answer;
+                do answer = JsonNode
+                    .Parse(link.ReadLine() ?? throw new IOException($"{code}: the link was closed"))!
+                    .AsObject();
+                while ((string?)answer["messageId"] != id);
+                if ((string?)answer["error"] != "INVALID_PARAMETER" || (int?)answer["cmd"] != (int)code)
+                    wrong.Add($"{code}: {answer.ToJsonString()}");
+            }
+        }
+        Assert.Empty(wrong);
+        Assert.Null(link.ErrorOf(Cmd.Heartbeat));
+    }
+
+    [Fact]
     public void Old_login_tickets_retire_and_the_table_holds_at_most_10000()
     {
         _rig.Play("ada");
@@ -189,16 +219,23 @@ public sealed class SandboxLimitsTests : IDisposable
     }
 
     [Fact]
-    public void A_link_makes_at_most_3_guests_and_a_device_finds_its_own()
+    public void A_link_makes_at_most_3_guests_an_address_its_share_and_a_device_finds_its_own()
     {
         var link = _rig.Connect();
         object Device(int number) => new { type = 6, id = $"device-{number}" };
         for (int device = 0; device < 3; device++)
             Assert.True((bool)link.Ask(Cmd.Login, Device(device))["created"]!);
 
-        Assert.Equal("WRONG_LOGIN", link.ErrorOf(Cmd.Login, Device(3)));
+        Assert.Equal("GUESTS_OVERLIMIT", link.ErrorOf(Cmd.Login, Device(3)));
         Assert.False((bool)link.Ask(Cmd.Login, Device(0))["created"]!);
         Assert.True((bool)_rig.Connect().Ask(Cmd.Login, Device(3))["created"]!);
+
+        // An address makes its share of guests, on however many links, and is told so by a refusal of its own.
+        using var rig = new SandboxRig(options => options with { Limits = new LinkLimits { GuestsPerAddress = 2 } });
+        for (int device = 0; device < 2; device++)
+            Assert.True((bool)rig.Connect().Ask(Cmd.Login, Device(device))["created"]!);
+        Assert.Equal("GUESTS_OVERLIMIT", rig.Connect().ErrorOf(Cmd.Login, Device(2)));
+        Assert.False((bool)rig.Connect().Ask(Cmd.Login, Device(0))["created"]!);
     }
 
     [Fact]

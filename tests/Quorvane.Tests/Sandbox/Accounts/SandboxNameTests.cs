@@ -3,8 +3,8 @@ using Quorvane.Sandbox;
 namespace Quorvane.Tests;
 
 /// <summary>
-/// The names a player may take at registration and rename: none of the sandbox's own players', none that looks like
-/// another's in any script or in the compatibility form of its signs, and none with a sign the game's font can't draw.
+/// The names a player may take at registration and rename, by one rule: none of the sandbox's own players', none that
+/// looks like another's, and none outside the plain signs of the rename window's pattern.
 /// Nothing here is timed, so the cases run beside the others.
 /// </summary>
 public sealed class SandboxNameTests : IDisposable
@@ -34,24 +34,29 @@ public sealed class SandboxNameTests : IDisposable
     public void A_name_of_the_sandbox_s_own_is_refused_at_registration_and_rename(string name)
     {
         var answer = _rig.Connect().Ask(Cmd.Register, SandboxAbuseTests.Registration($"login-{name}", name));
-        Assert.Equal("NOT_UNIQUE_NAME", (string?)answer["error"]);
+        string? registered = (string?)answer["error"];
+        Assert.True(registered is "NOT_UNIQUE_NAME" or "INVALID_NAME", $"{name}: {registered}");
 
+        // One rule of names serves both, so that a name is refused alike by either.
         var ada = _rig.Play("ada", developed: true);
         string? error = ada.ErrorOf(Cmd.ProfileChangeUserName, new { name });
-        Assert.True(error is "NOT_UNIQUE_NAME" or "INVALID_NAME", $"{name}: {error}");
+        Assert.Equal(registered, error);
         Assert.Equal("ADA", _rig.Server.With("ada", turn => turn.Account.Name));
     }
 
     /// <summary>
     /// Names that look like a player's, or mix scripts, and names that look like none; a name once registered is taken
-    /// for a rename, and the rename's own pattern takes only plain letters and digits.
+    /// for a rename, and registration and rename keep one pattern, which takes only plain letters, digits and a few
+    /// signs.
     /// </summary>
     [Theory]
-    [InlineData("B\u043Eb", "NOT_UNIQUE_NAME", "INVALID_NAME")]
+    [InlineData("B\u043Eb", "INVALID_NAME", "INVALID_NAME")]
     [InlineData("B0B", "NOT_UNIQUE_NAME", "NOT_UNIQUE_NAME")]
-    [InlineData("B\u00D6B", null, "INVALID_NAME")]
-    [InlineData("Z\u043E\u044F", "WRONG_LOGIN", "INVALID_NAME")]
-    [InlineData("\u0417\u043E\u044F", null, "INVALID_NAME")]
+    [InlineData("B\u00D6B", "INVALID_NAME", "INVALID_NAME")]
+    [InlineData("Z\u043E\u044F", "INVALID_NAME", "INVALID_NAME")]
+    [InlineData("\u0417\u043E\u044F", "INVALID_NAME", "INVALID_NAME")]
+    [InlineData("Bob by", "INVALID_NAME", "INVALID_NAME")]
+    [InlineData("Thirteen_sign", "INVALID_NAME", "INVALID_NAME")]
     [InlineData("B0BBY", null, "NOT_UNIQUE_NAME")]
     public void A_name_is_compared_with_every_player_s_by_its_look(string name, string? registered, string? renamed)
     {
@@ -66,15 +71,17 @@ public sealed class SandboxNameTests : IDisposable
     }
 
     /// <summary>
-    /// Names read in their compatibility form, where a full-width digit or a ligature stands for plain signs, and names
-    /// with a sign that the game's font can't draw.
+    /// Names whose compatibility form, where a full-width digit or a ligature stands for plain signs, is another's, and
+    /// names with a sign that the game's font can't draw: none keeps the rule of names, and each is refused for it,
+    /// not for the player it looks like.
     /// </summary>
     [Theory]
-    [InlineData("Alpha1", "Alpha\uFF11", "WRONG_LOGIN")]
-    [InlineData("Fifi", "\uFB01\uFB01", "NOT_UNIQUE_NAME")]
-    [InlineData("Bella", "Be\u2113\u2113a", "NOT_UNIQUE_NAME")]
-    [InlineData("Ada", "\uAC00\uAC01", "WRONG_LOGIN")]
-    [InlineData("Ada", "Zo\u00EB", null)]
+    [InlineData("Alpha1", "Alpha\uFF11", "INVALID_NAME")]
+    [InlineData("Fifi", "\uFB01\uFB01", "INVALID_NAME")]
+    [InlineData("Bella", "Be\u2113\u2113a", "INVALID_NAME")]
+    [InlineData("Ada", "\uAC00\uAC01", "INVALID_NAME")]
+    [InlineData("Ada", "Zo\u00EB", "INVALID_NAME")]
+    [InlineData("Ada", "Zoe", null)]
     public void A_name_is_compared_in_its_compatibility_form_and_needs_signs_the_font_draws(
         string taken,
         string name,

@@ -189,20 +189,84 @@ public sealed class SandboxRightsTests
                 Cmd.MissionCreateHelp,
                 new { baseId = adasBase, destination = new { username = "CARL", baseId = carlsBase } }
             ),
+            // A name that is taken is refused from the store's index of names.
+            (Cmd.ProfileChangeUserName, new { name = "CARL" }),
+        ];
+        // Commands that the asker's own request or state refuses, whoever he names: answered alike for a name nobody has.
+        (Cmd Code, object Body)[] refusedByTheAsker =
+        [
+            (
+                Cmd.MissionCreateEspionage,
+                new
+                {
+                    baseId = adasBase,
+                    accelerated = false,
+                    spies = 1_000_000,
+                    destination = new { username = "CARL", baseId = carlsBase },
+                }
+            ),
+            (
+                Cmd.MissionCreateRobbery,
+                new
+                {
+                    baseId = adasBase,
+                    accelerated = false,
+                    destination = new { username = "CARL", baseId = carlsBase },
+                }
+            ),
+            (
+                Cmd.MissionCreateHelp,
+                new
+                {
+                    baseId = adasBase,
+                    accelerated = false,
+                    assistanceTime = 0,
+                    destination = new { username = "CARL", baseId = carlsBase },
+                }
+            ),
+            (
+                Cmd.ProfileSendUserGift,
+                new
+                {
+                    interactingUserName = "CARL",
+                    category = "none",
+                    type = "none",
+                    text = "",
+                }
+            ),
+            (Cmd.InternalMailSend, new { interactingUserName = "CARL", text = "" }),
+            (
+                Cmd.TradeMakePurchase,
+                new
+                {
+                    baseId = adasBase,
+                    quantity = 0,
+                    lotId = 1,
+                    location = new { username = "CARL", baseId = carlsBase },
+                }
+            ),
         ];
         long Reached() => CatchUpSlices.ReachedBy(rig.Server.World.Accounts.ByLogin("carl")!);
 
         var opened = new List<Cmd>();
-        foreach (var (code, body) in asks)
+        var unlike = new List<string>();
+        foreach (var (code, body) in asks.Concat(refusedByTheAsker))
         {
             long before = Reached();
             rig.Time.Advance(TimeSpan.FromMinutes(1));
-            ada.Ask(code, body);
+            var answer = ada.Ask(code, body);
             if (Reached() != before)
                 opened.Add(code);
+            if (!refusedByTheAsker.Contains((code, body)))
+                continue;
+            var nobody = Json.Record(body).ToJsonString().Replace("\"CARL\"", "\"NOBODY\"");
+            string? forNobody = (string?)ada.Ask(code, JsonNode.Parse(nobody))["error"];
+            if (answer["error"] is null || (string?)answer["error"] != forNobody)
+                unlike.Add($"{code}: {answer["error"]} for a stranger, {forNobody} for nobody");
         }
 
         Assert.Empty(opened);
+        Assert.Empty(unlike);
         // Nor does the inspection's refusal tell a name that exists from one that doesn't.
         Assert.Equal(
             ada.ErrorOf(Cmd.DiplomacyGetInspectionData, new { interactingUserName = "NOBODY" }),

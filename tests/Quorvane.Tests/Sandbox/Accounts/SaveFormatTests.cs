@@ -32,6 +32,34 @@ public sealed class SaveFormatTests : IDisposable
         Assert.Equal(damaged, _rig.SavedAccounts()[id]);
     }
 
+    [Theory]
+    [InlineData("GeneralState", "is null")]
+    [InlineData("EstateState", "holds no state \"EstateState\"")]
+    [InlineData(null, "holds no state \"EstateState\"")]
+    public void A_null_state_or_a_save_without_its_estate_stops_the_start_and_is_kept(string? section, string message)
+    {
+        _rig.Play("ada", developed: true);
+        var (id, json) = _rig.SavedAccounts().Single(save => save.Value.Contains("ada@example.com"));
+        var save = System.Text.Json.Nodes.JsonNode.Parse(json)!.AsObject();
+        var sections = save["sections"]!.AsObject();
+        Assert.True(section is null || sections.ContainsKey(section), json);
+        if (section == "GeneralState")
+            sections[section] = null;
+        else if (section is not null)
+            sections.Remove(section);
+        else
+            sections.Clear();
+        string damaged = save.ToJsonString();
+
+        var error = Assert.Throws<SavedStateException>(() =>
+            _rig.Restart(whileDown: () => _rig.Overwrite(id, damaged))
+        );
+
+        Assert.Contains(message, error.Message);
+        Assert.Contains(id, error.Message);
+        Assert.Equal(damaged, _rig.SavedAccounts()[id]);
+    }
+
     [Fact]
     public void AnUnversionedSaveIsReadAsTheFirstVersion()
     {

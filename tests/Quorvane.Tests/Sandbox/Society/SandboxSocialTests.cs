@@ -327,9 +327,15 @@ public sealed class SandboxSocialTests : IDisposable
         Assert.Null(ada.ErrorOf(Cmd.InternalMailArchive, new { mailBoxTypeId = 1, letters = new[] { id } }));
         Assert.Contains(Box(ada, 2), letter => (string)letter["letterId"]! == id);
 
-        Assert.Equal("USER_NOT_FOUND", ada.ErrorOf(Cmd.InternalMailSend, Letter("nobody", "hi")));
         Assert.Equal("TEXT_SIZE_OVERLIMIT", ada.ErrorOf(Cmd.InternalMailSend, Letter("bob", new string('x', 1001))));
-        Assert.Equal("SENDING_LETTERS_FREQUENCY_OVERLIMIT", ada.ErrorOf(Cmd.InternalMailSend, Letter("bob", "again")));
+        // The sender's own limits are answered before the addressee is looked up: alike for a name nobody has.
+        foreach (string addressee in new[] { "bob", "nobody" })
+            Assert.Equal(
+                "SENDING_LETTERS_FREQUENCY_OVERLIMIT",
+                ada.ErrorOf(Cmd.InternalMailSend, Letter(addressee, "again"))
+            );
+        _rig.Time.Advance(TimeSpan.FromHours(1));
+        Assert.Equal("USER_NOT_FOUND", ada.ErrorOf(Cmd.InternalMailSend, Letter("nobody", "hi")));
         Assert.Equal(
             "UNKNOWN_ADMINISTRATION_ACCOUNT",
             ada.ErrorOf(

@@ -130,6 +130,8 @@ public sealed class Market : Feature
     /// </summary>
     static void BuyFromPlayer(Turn turn, int baseId, long lotId, long quantity, string sellerName, long sellerBaseId)
     {
+        // A quantity that no lot can give is refused before the seller's account is opened.
+        Refusal.Unless(quantity > 0, "INVALID_MARKET_LOT_QUANTITY");
         var seller = turn.Transaction.TurnOf(sellerName.ToUpperInvariant());
         Refusal.Unless(
             seller is not null && seller.Account.Id != turn.Account.Id && !Chat.IsSimulated(seller.Account),
