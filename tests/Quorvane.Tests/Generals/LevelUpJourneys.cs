@@ -4,7 +4,6 @@ using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Client.Oort;
-using Quorvane.Client.Quests;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 
@@ -42,7 +41,7 @@ public class LevelUpJourneys
 
     /// <summary>
     /// A captain held one point short of a level that needs a science loses what a battle earns: the result and his
-    /// card say so and name the science, and the warning in his window leads to the science window.
+    /// card say so and name the science, and his window warns of it.
     /// </summary>
     [IsolatedFact]
     public void Experience_lost_to_a_science_cap_is_told_on_the_result_and_the_card_with_the_science_that_lifts_it()
@@ -85,12 +84,13 @@ public class LevelUpJourneys
         PopUpController.Instance.closeAllPopups();
         game.Settle();
 
+        // His window warns once, in a notice that leaves the window to the player.
         CaptainPopup.ShowPopup(captain, PlayerModel.Current.OwnLords);
         game.Settle();
-        var guidance = game.The<PlayThroughPopup>();
-        Assert.Equal(PlaythroughController.PlayThroughWindows.Science, guidance.Window1);
-        PopUpController.Instance.closePopup();
-        game.Settle();
+        game.ShouldShow(
+            "This captain can rise no further until you study the next level of Cybernetics, on the Leadership tab; "
+                + "the experience he gains until then is lost."
+        );
         var card = game.The<CaptainPopup>()._mainCaptainView!;
         Assert.True(card._levelCapNote!.SceneObject.IsActiveInScene, "the card's note of the lost experience");
         Assert.Equal(Note, card._levelCapNote.Text);

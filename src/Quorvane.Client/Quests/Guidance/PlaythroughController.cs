@@ -160,7 +160,6 @@ public class PlaythroughController : Behaviour
             ("BASE_OVERLIMIT_PEOPLE", W.Build, W.None, null),
             ("MISSION_SLOTS_OVERLIMIT", W.Science, W.None, null),
             ("GENERAL_ISHUNGRY", W.Shop, W.None, null),
-            ("GENERAL_LEVEL_IS_CAPPED_BY_SCIENCE", W.Science, W.None, null),
             ("GENERAL_SLOTS_OVERLIMIT", W.Science, W.None, null),
             ("ARENA_NOT_ENOUGH_MINIBOTS", W.Equip, W.None, null),
             (
