@@ -27,6 +27,7 @@ static class BattleResultWindows
                         view._battleDescription = Muted().Lines(2),
                         view._winnerLabel = Heading()
                     ),
+                    view._expCapNote = Small().Tint(Theme.Bad).Lines(2).FillWidth().Hidden(),
                     view._bossParent = Boss(view).Hidden(),
                     Header(),
                     Scroll(
@@ -69,6 +70,7 @@ static class BattleResultWindows
                                                 view._currXPBar = ProgressBar().Width(240)
                                             )
                                             .Width(240),
+                                        view._expCapNote = Small().Tint(Theme.Bad).Lines(2).FillWidth().Hidden(),
                                         Kills(view)
                                     )
                                     .Gap(2)

@@ -24,7 +24,15 @@ static class WeaponInfoWindow
             view =>
                 Row(
                         view._slot = Slots.Lot(),
-                        Column(view._description = Paragraph().Lines(0).FillWidth(), view._properties = Properties())
+                        Column(
+                                view._description = Paragraph().Lines(0).FillWidth(),
+                                view._properties = Properties(),
+                                view._noCaptainNote = Small("WEAPON_INFO_NO_CAPTAIN")
+                                    .Tint(Theme.Muted)
+                                    .Lines(2)
+                                    .FillWidth()
+                                    .Hidden()
+                            )
                             .Gap(Theme.Margin)
                             .FillWidth()
                     )

@@ -134,6 +134,7 @@ static class CaptainWindow
                         Stat("CAPTAIN_LEVEL", card._level = Value()),
                         card._exp = ProgressBar(),
                         card._expLabel = Small(),
+                        card._levelCapNote = Small().Tint(Theme.Bad).Lines(3).FillWidth().Hidden(),
                         Row(card._asteroidIco = Icon().Size(24), card._asteroid = Text()).Gap(Theme.Gap),
                         Row(Icon(Glyph.Chip).Size(20).Tint(Hues.Electronics), card._consumptionPerHour = Text())
                             .Gap(Theme.Gap),

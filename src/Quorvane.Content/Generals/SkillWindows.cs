@@ -110,54 +110,56 @@ static class SkillWindows
             )
             .Clickable();
 
+    /// <summary>A skill's window, standing over the captain window that it tells of, which stays in sight under it.</summary>
     [Template(PopUpController.MobileUIPath + SkillInfoView.PopupName)]
     static SceneObject Info() =>
         Window<SkillInfoView>(
-            view => view._title = Title().FillWidth(),
-            WindowSize.Tall,
-            view =>
-                Stack(
-                    Column(
-                        CardRow(
-                            view._icon = Icon().Size(88),
-                            Column(
-                                    Stat("SKILL_LEVEL", view._currLevelAndTotal = Value()),
-                                    view._description = Note().Lines(4)
-                                )
-                                .Gap(Theme.Gap)
-                                .FillWidth()
-                        ),
-                        Section(
-                            "SKILL_CURRENT_LEVEL",
-                            Row(Muted("SKILL_LEVEL"), view._currLevel = Value()).Gap(Theme.Gap),
-                            view._currLevelBuffs = Note().Lines(3)
-                        ),
-                        view._nextLevelTitle = Section(
-                            "SKILL_NEXT_LEVEL",
-                            Row(Muted("SKILL_LEVEL"), view._nextLevel = Value()).Gap(Theme.Gap),
-                            view._nextLevelBuffs = Note().Lines(3)
-                        ),
-                        view._requiredBackground = Stack(view._requiredSkill = Note().Lines(2)).FillWidth(),
-                        Filler(),
-                        view._footer = Row(
-                                view._requiredPointsParent = Stat(
-                                        "SKILL_REQUIRED_POINTS",
-                                        view._requiredPoints = Value()
+                view => view._title = Title().FillWidth(),
+                WindowSize.Tall,
+                view =>
+                    Stack(
+                        Column(
+                            CardRow(
+                                view._icon = Icon().Size(88),
+                                Column(
+                                        Stat("SKILL_LEVEL", view._currLevelAndTotal = Value()),
+                                        view._description = Note().Lines(4)
                                     )
-                                    .FillWidth(),
-                                view._zoomButton = IconButton(Glyph.MagnifyPlus, nameof(view.ShowZoomedShipPopup))
-                                    .Tooltip("SKILL_SHOW_SHIP"),
-                                view._buyPremiumButton = PremiumShip(),
-                                Button("SKILL_LEARN", nameof(view.OnLearnPressed), Emphasis.Primary)
-                                    .Set(button => view._learnButton = button)
-                                    .Into(view._hideOnNotOwnCap)
-                            )
-                            .Gap(Theme.Margin)
+                                    .Gap(Theme.Gap)
+                                    .FillWidth()
+                            ),
+                            Section(
+                                "SKILL_CURRENT_LEVEL",
+                                Row(Muted("SKILL_LEVEL"), view._currLevel = Value()).Gap(Theme.Gap),
+                                view._currLevelBuffs = Note().Lines(3)
+                            ),
+                            view._nextLevelTitle = Section(
+                                "SKILL_NEXT_LEVEL",
+                                Row(Muted("SKILL_LEVEL"), view._nextLevel = Value()).Gap(Theme.Gap),
+                                view._nextLevelBuffs = Note().Lines(3)
+                            ),
+                            view._requiredBackground = Stack(view._requiredSkill = Note().Lines(2)).FillWidth(),
+                            Filler(),
+                            view._footer = Row(
+                                    view._requiredPointsParent = Stat(
+                                            "SKILL_REQUIRED_POINTS",
+                                            view._requiredPoints = Value()
+                                        )
+                                        .FillWidth(),
+                                    view._zoomButton = IconButton(Glyph.MagnifyPlus, nameof(view.ShowZoomedShipPopup))
+                                        .Tooltip("SKILL_SHOW_SHIP"),
+                                    view._buyPremiumButton = PremiumShip(),
+                                    Button("SKILL_LEARN", nameof(view.OnLearnPressed), Emphasis.Primary)
+                                        .Set(button => view._learnButton = button)
+                                        .Into(view._hideOnNotOwnCap)
+                                )
+                                .Gap(Theme.Margin)
+                        ),
+                        view._learnWaiting = Waiting()
                     ),
-                    view._learnWaiting = Waiting()
-                ),
-            nameof(SkillInfoView.OnClosePressed)
-        );
+                nameof(SkillInfoView.OnClosePressed)
+            )
+            .Overlay();
 
     /// <summary>The purchase of the skill's premium ship, or its crown once the general owns it.</summary>
     static Node<BuyPremiumShipButton> PremiumShip() =>

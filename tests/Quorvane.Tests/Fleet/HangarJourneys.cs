@@ -4,6 +4,8 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
+using Quorvane.Client.Trade;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 
@@ -44,6 +46,29 @@ public sealed class HangarJourneys
         game.ShouldShow(QuorvaneLocalization.getFormat("SHIP_SLOT_{0}_TITLE", empty));
         game.Press(Key.Escape);
         game.Settle();
+
+        // A press on a loaded slot tells the shell as this captain fires it, with his Rocketry, as his own window does;
+        // the encyclopedia's window is about no captain's ship and says so.
+        string Damage() => game.The<WeaponInfoPopup>()._properties!._rows[0]._value.Text;
+        bool NoCaptain() => game.The<WeaponInfoPopup>()._noCaptainNote!.IsActiveInScene;
+        game.Click(ring.Slots[0].GetInChildren<AutoloadSlotView>()!._weaponIcon!.SceneObject);
+        (string slotDamage, bool slotNote) = (Damage(), NoCaptain());
+        game.Press(Key.Escape);
+        game.Settle();
+        CaptainPopup.ShowPopup(first, Me.OwnLords);
+        game.Settle();
+        game.The<CaptainPopup>().OnShipShellsItemClicked(0);
+        (string windowDamage, bool windowNote) = (Damage(), NoCaptain());
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        InfoPopups.Show(EntityType.Bazooka, false);
+        (string plainDamage, bool plainNote) = (Damage(), NoCaptain());
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        Assert.Equal((windowDamage, false), (slotDamage, slotNote));
+        Assert.False(windowNote);
+        Assert.NotEqual(windowDamage, plainDamage);
+        Assert.True(plainNote, "the encyclopedia's note of no captain");
 
         // The outpost's own squadron leaves it, so that the hangar shows a base without generals.
         long squadronBase = Me.Bases[1].Id;

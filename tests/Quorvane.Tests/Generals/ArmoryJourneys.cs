@@ -135,4 +135,38 @@ public sealed class ArmoryJourneys
         Assert.Equal(aboard, [.. renewed.ship.weapons.Select(weapon => (weapon.slotIndex, weapon.quantity))]);
         Assert.Equal(rockets - 6, Me.GetBaseModel(renewed.position.BaseId)!.EntitiesCountOnBase(EntityType.Bazooka));
     }
+
+    [IsolatedFact]
+    public void A_lot_dropped_on_a_slot_whose_shells_were_all_fired_loads_there()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        // A fight leaves its spent slots holding their type at nought, as the server keeps them.
+        game.Server.With(
+            "Mira",
+            turn =>
+            {
+                turn.Estate.Add(turn, "LASER", 20, turn.MainBase.Id);
+                Generals.Of(turn)[0].Weapons =
+                [
+                    new(0, Shells.Bazooka, 0),
+                    new(1, Shells.Bazooka, 0),
+                    new(2, Shells.Bazooka, 0),
+                ];
+            }
+        );
+        game.Relogin();
+        var captain = Me.OwnLords[0];
+        CaptainPopup.ShowPopup(captain, Me.OwnLords);
+        var window = game.The<CaptainPopup>();
+        game.Settle();
+        var lot = window._storageViewArmoryTab!.Slots.First(slot => slot._entityName.Text == "Pulse Laser");
+        game.Drag(Eyes.ScreenPointOf(lot.SceneObject), Eyes.ScreenPointOf(window._shipDropSurface!.SceneObject));
+        var loading = game.The<WeaponTransactionView>();
+        int slotIndex = loading.Transaction.slotIndex;
+        game.Fill(loading._input!, "5");
+        game.Click("Move");
+        game.WaitUntil(() => captain.ship.GetWeaponQuantity(slotIndex) == 5, "the lasers aboard");
+        Assert.Equal(EntityType.MomentalLaser, captain.ship.GetWeapon(slotIndex).type);
+        Assert.Equal(15, Me.GetBaseModel(captain.position.BaseId)!.EntitiesCountOnBase(EntityType.MomentalLaser));
+    }
 }

@@ -101,6 +101,37 @@ public sealed class HireJourneys
         game.ShouldShow(captain);
     }
 
+    /// <summary>
+    /// Each class's text tells the skills shown beside it: the ones he starts with, the piloting one aside, and the
+    /// leadership ones that he alone learns.
+    /// </summary>
+    [IsolatedFact]
+    public void Each_class_s_text_names_the_skills_it_starts_with_and_the_ones_it_alone_learns()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Recruit);
+        var hire = game.The<HireLordView>();
+        var told = new List<string>();
+        for (int turn = 0; turn < hire.LordsOnPositions.Count; turn++)
+        {
+            var type = hire.SelectedLord;
+            string text = hire._classDescription.Text;
+            var starting = ConfigGeneralPresets
+                .Instance.Presets[type]
+                .LearnedSkillsByType.Where(tree => tree.Key != TreeSkillCategory.PILOT)
+                .SelectMany(tree => tree.Value)
+                .Select(skill => SkillConfig.Instance.GetSkill(skill.Name)!.GetLocalizedTitle());
+            var unique = hire._uniqueSkillNames.Select(label => label.Text).Where(title => title != "");
+            told.AddRange(
+                starting
+                    .Concat(unique)
+                    .Where(title => !text.Contains(title, StringComparison.Ordinal))
+                    .Select(title => $"{type}: \"{text}\" says nothing of {title}")
+            );
+            game.Click(Arrow(hire, "TurnRight"));
+        }
+        Assert.Empty(told);
+    }
+
     static SceneObject Arrow(HireLordView hire, string name) =>
         hire
             .SceneObject.GetAllInChildren<ButtonWidget>(true)

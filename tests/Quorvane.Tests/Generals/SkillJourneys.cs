@@ -23,6 +23,8 @@ public sealed class SkillJourneys
         game.Click("Beam Control");
         var info = game.The<SkillInfoView>();
         Assert.Equal(1, info.Skill!.Level);
+        // The skill's window stands over the captain's, which stays in sight under it.
+        Assert.True(Stage.Find<CaptainPopup>()?.SceneObject.IsActiveInScene, "the captain window under the skill");
         game.Click("Learn");
         game.WaitUntil(
             () => veteran.GetSkill(TreeSkillCategory.WEAPON, "BEAM_CONTROL").Level == 2,

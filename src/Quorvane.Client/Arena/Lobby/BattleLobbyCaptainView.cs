@@ -75,8 +75,13 @@ public class BattleLobbyCaptainView : Behaviour, IObserver
             _XPProgressbar.Value = 1;
     }
 
-    void ShowMinibots(int current, int limit)
+    /// <summary>
+    /// The hull, as the captain window and the fight tell it: the minibots aboard up to the limit, the reserve above it
+    /// not counted, so that no ship reads fuller than whole.
+    /// </summary>
+    internal void ShowMinibots(int aboard, int limit)
     {
+        int current = limit > 0 ? Math.Min(aboard, limit) : aboard;
         if (_minibotsCurrAndLimit is not null)
             _minibotsCurrAndLimit.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, limit);
         if (_minibotsFulfillment is not null)

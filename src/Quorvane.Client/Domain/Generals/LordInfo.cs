@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Net;
@@ -201,6 +202,49 @@ public class LordInfo : DomainObject, IObservable, IObserver
         level < ConfigLord.MaxLevel
         && LevelRequirements(level + 1) is { } next
         && !ScienceRequirements.Satisfied(next.ScienceRequirementsList);
+
+    /// <summary>True when he stands one point short of a level whose sciences aren't studied: what he earns is lost.</summary>
+    public bool ExperienceCapped => IsCappedAt(level, exp);
+
+    /// <summary>The line that tells that his experience is lost and which science lifts the cap; empty if it isn't.</summary>
+    public string ExperienceCapNote => LevelCapNote(level, exp);
+
+    /// <summary>Whether a captain at this level and experience is held back by science, so that any gain is lost.</summary>
+    public static bool IsCappedAt(int level, int experience) =>
+        LevelRequirements(level + 1) is { } next
+        && experience >= next.TotalExperience - 1
+        && SciencesMissingAbove(level).Count > 0;
+
+    /// <summary>The sciences, at their levels, that the level after this one needs and that aren't studied yet.</summary>
+    public static IReadOnlyList<ScienceRequirements> SciencesMissingAbove(int level) =>
+        level < ConfigLord.MaxLevel && LevelRequirements(level + 1) is { } next
+            ? [.. next.ScienceRequirementsList.Where(required => !ScienceRequirements.Satisfied([required]))]
+            : [];
+
+    /// <summary>
+    /// The line that tells a captain at this level and experience that his experience is lost, and which science lifts
+    /// the cap; empty when nothing holds him back.
+    /// </summary>
+    public static string LevelCapNote(int level, int experience) =>
+        IsCappedAt(level, experience)
+            ? string.Format(
+                CultureInfo.InvariantCulture,
+                QuorvaneLocalization.getValue("GENERAL_EXPERIENCE_LOST_TO_SCIENCE"),
+                level,
+                string.Join(
+                    ", ",
+                    SciencesMissingAbove(level)
+                        .Select(required =>
+                            string.Format(
+                                CultureInfo.InvariantCulture,
+                                QuorvaneLocalization.getValue("GENERAL_EXPERIENCE_LOST_SCIENCE_LEVEL"),
+                                QuorvaneLocalization.getFormat(ScienceConstants.scienceTitleFormat, required.name),
+                                required.level
+                            )
+                        )
+                )
+            )
+            : "";
 
     ShipModel Ship => _ship ?? TakeShip(new ShipModel());
     bool IsOnBase => _position.Type == LordsPositionType.BASE;

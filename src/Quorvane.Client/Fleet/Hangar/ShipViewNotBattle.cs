@@ -391,7 +391,16 @@ public class ShipViewNotBattle : Behaviour, IObserver
         if (weapon.type == EntityType.None)
             ShowEmptySlotPopup(slotInd);
         else
-            InfoPopups.Show(weapon.type, false);
+            // The slot is this captain's: its figures are his, with his skills and cards.
+            WeaponInfoPopup.Show(
+                weapon.type,
+                weapon.quantity,
+                lord.position.BaseId,
+                lord.Id,
+                false,
+                lord.PlayerId,
+                lord.ship.CustomBuffs
+            );
     }
 
     /// <summary>A click on a slot's own picture, which knows its index.</summary>

@@ -59,6 +59,10 @@ public class CaptainView : Behaviour, IObserver
     [Wired(Optional = true)]
     internal SceneObject? _fewShellsParent;
 
+    /// <summary>Tells that the captain's experience is lost while a science holds his next level back, and which.</summary>
+    [Wired(Optional = true)]
+    internal LabelWidget? _levelCapNote;
+
     [Wired(Optional = true)]
     internal SceneObject? _noMicrochipParent,
         _isAlliedSupportParent,
@@ -275,6 +279,13 @@ public class CaptainView : Behaviour, IObserver
         _exp?.Value = lord.LevelupProgress;
         _expLabel?.Text = lord.GetExperienceLabel;
         _expBonusParent?.SetActive(!lord.IsAlreadyWinToday);
+        if (_levelCapNote != null)
+        {
+            // The sciences that lift the cap are the player's own, so only his own captains are told of it.
+            var note = lord.Owner == PlayerModel.CurrPlayer ? lord.ExperienceCapNote : "";
+            _levelCapNote.Text = note;
+            _levelCapNote.SceneObject.SetActive(note.Length > 0);
+        }
         var home = lord.Owner?.GetBaseModel(lord.position.BaseId);
         _asteroid?.SceneObject.SetActive(home != null);
         _asteroidIco?.SceneObject.SetActive(home != null);

@@ -198,7 +198,8 @@ public static class FightMaking
             LordType = general.Type,
             HomeName = turn.Estate.Bases(turn).FirstOrDefault(home => home.Id == general.BaseId)?.Name,
             Owner = turn.Account.Id,
-            MaxHp = (int)ship["health"]!,
+            // The hull that the hangar and the lobby tell: the ship's own, raised by the sciences, skills and cards.
+            MaxHp = Generals.MinibotsLimit(turn, general),
             MaxShield = (int)ship["shield"]!,
             Radius = (int)ship["shipSize"]!,
             MaxEnergy = (int)ship["energy"]!,

@@ -34,7 +34,7 @@ public sealed class Hangar : Feature
         int quantity = request.Int("quantity");
         bool known = Enum.TryParse<Kind>(shell, out var kind);
         Refusal.Unless(quantity > 0 && known && SlotTakes(turn, general, slot, shell), Refusal.InvalidParameter);
-        var loaded = general.Weapons.Find(weapon => weapon.SlotIndex == slot);
+        var loaded = Holding(general, slot);
         Refusal.Unless(loaded is null || loaded.Type == (int)kind, Refusal.InvalidParameter);
         Refusal.Unless(Aboard(general) + quantity <= ShellLimit(turn, general), "NOT_ENOUGH_PLACE");
         Refusal.Unless(turn.Estate.Count(turn, shell, general.BaseId) >= quantity, "NOT_ENOUGH_RESOURCES");
@@ -120,7 +120,7 @@ public sealed class Hangar : Feature
 
     static void RefillSlot(Turn turn, General general, ShipWeapon wanted)
     {
-        var loaded = general.Weapons.Find(weapon => weapon.SlotIndex == wanted.SlotIndex);
+        var loaded = Holding(general, wanted.SlotIndex);
         string shell = ((Kind)wanted.Type).ToString();
         if (loaded is not null && loaded.Type != wanted.Type || !SlotTakes(turn, general, wanted.SlotIndex, shell))
             return;
@@ -193,6 +193,13 @@ public sealed class Hangar : Feature
                 && general.Cards.Exists(card => Names(rule["CardNames"]).Contains(card.Name));
         return hasSlot && Names(rule["ShellTypes"]).Contains(shell);
     }
+
+    /// <summary>
+    /// What a slot holds; a slot whose shells were all fired keeps their type from the fight, and is empty for loading
+    /// as the player sees it.
+    /// </summary>
+    static ShipWeapon? Holding(General general, int slot) =>
+        general.Weapons.Find(weapon => weapon.SlotIndex == slot && weapon.Quantity != 0);
 
     static IEnumerable<string> Names(JsonNode? list) => list?.AsArray().Select(item => (string)item!) ?? [];
 

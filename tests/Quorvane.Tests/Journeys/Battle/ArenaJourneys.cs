@@ -199,6 +199,40 @@ public sealed class ArenaJourneys
     }
 
     /// <summary>
+    /// A ship with a reserve of minibots above its hull reads whole in the team's lobby, as in the captain's window and
+    /// in the fight: the hull up to its limit, never above it.
+    /// </summary>
+    [IsolatedFact]
+    public void A_ship_with_a_reserve_reads_its_hull_in_the_lobby_as_its_window_does()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                foreach (var general in Generals.Of(turn))
+                    general.Minibots = Generals.MinibotsLimit(turn, general) + 10;
+            }
+        );
+        game.Relogin();
+        game.Click("More");
+        game.Settle();
+        game.Click("HUD_FIGHT");
+        var lobby = game.The<BattleLobbyView>();
+        game.Click(lobby._bonus._bonusPromoView.SceneObject.GetAllInChildren<ButtonWidget>().Last());
+        game.Click("ARENA_TAB_PVE");
+        for (int tries = 0; ArenaModel.CurrentGeneralForBattle is not { getLevel: >= 3 and < 8 } && tries < 6; tries++)
+            game.Click(lobby._captains._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
+        game.Click("ARENA_TO_TEAM_BATTLE");
+        game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
+        game.Settle();
+        var ship = ArenaModel.CurrentGeneralForBattle!.ship;
+        Assert.True(ship.minibotCurrent > ship.minibotLimit);
+        var row = Stage.FindAll<BattleLobbyCaptainView>().Single(view => view.SceneObject.IsActiveInScene);
+        Assert.Equal(ship.getMinibotCurrentAndLimit, row._minibotsCurrAndLimit!.Text);
+    }
+
+    /// <summary>
     /// A second real player of the sandbox, playing over the bare wire, invites the player into his team against aliens;
     /// the player accepts from his base, both get ready with a bet from their own bases, and they fight one battle
     /// beside each other to its end.

@@ -16,6 +16,31 @@ public sealed class SandboxHangarTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
+    /// <summary>
+    /// A ship goes into a fight with the hull that the hangar and the lobby tell: the limit raised by a science, and all
+    /// of it when the minibots aboard fill it, the reserve above it not counted.
+    /// </summary>
+    [Fact]
+    public void A_ship_fights_with_the_hull_its_science_raised_as_the_hangar_tells_it()
+    {
+        _rig.Server.CreateAccount("cyrus", _rig.Password, "cyrus", developed: false);
+        var (raw, limit, maxHp, hp) = _rig.Server.With(
+            "cyrus",
+            turn =>
+            {
+                turn.Estate.Add(turn, "MICROCHIP", 100, turn.MainBase.Id);
+                var general = Generals.Recruit(turn, "WARRIOR", "Cy the first");
+                int bare = Generals.MinibotsLimit(turn, general);
+                Sciences.Grant(turn, "armor", 1);
+                general.Minibots = Generals.MinibotsLimit(turn, general) + 4;
+                var ship = FightMaking.Make(turn, "DEMO", general).Ships.Single(ship => ship.LordId == general.Id);
+                return (bare, Generals.MinibotsLimit(turn, general), ship.MaxHp, ship.Hp);
+            }
+        );
+        Assert.True(limit > raw, $"the science raised the hull from {raw} to {limit}");
+        Assert.Equal((limit, limit), (maxHp, hp));
+    }
+
     [Fact]
     public void Loads_that_name_another_s_general_a_wrong_base_slot_or_shell_or_too_much_are_refused_and_change_nothing()
     {

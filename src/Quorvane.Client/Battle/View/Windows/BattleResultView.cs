@@ -80,6 +80,10 @@ public class BattleResultView : Behaviour
 
     [Wired(Optional = true)]
     internal LabelWidget? _gainedXPLabel;
+
+    /// <summary>Tells that the player's captain lost this battle's experience to his level's cap, and what lifts it.</summary>
+    [Wired(Optional = true)]
+    internal LabelWidget? _expCapNote;
     internal List<SceneObject> _killIcons = [];
 
     /// <summary>The dim kill marks under the lit ones, hidden with them when the number takes their place.</summary>
@@ -152,6 +156,12 @@ public class BattleResultView : Behaviour
         }
         if (_capIcon != null && model.CurrPlayerCap is { } cap)
             InitReward(cap);
+        if (_expCapNote != null)
+        {
+            var note = model.CurrPlayerCap is { } own ? LordInfo.LevelCapNote(own.Level, own.CurrExp) : "";
+            _expCapNote.Text = note;
+            _expCapNote.SceneObject.SetActive(note.Length > 0);
+        }
         _playAgainParent?.SetActive(!model.IsReplay);
     }
 

@@ -25,6 +25,10 @@ public class WeaponInfoPopup : Behaviour
     [Wired(Optional = true)]
     internal ShellPropertiesView? _properties;
 
+    /// <summary>Says that the figures are no captain's, where the window is about a shell on no ship.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _noCaptainNote;
+
     public static void Show(EntityType shell, int quantity, long baseId, long lordId, bool isStarbase, long playerId)
     {
         if (Entity.EntityTypeToCategory(shell) == EntityCategory.Shell)
@@ -69,6 +73,7 @@ public class WeaponInfoPopup : Behaviour
             customBuffs
         );
         _properties?.Show(shell, baseId, lordId, isStarbase, playerId, customBuffs);
+        _noCaptainNote?.SetActive(lordId < 0 && !isStarbase);
     }
 
     public void OnClosePressed() => PopUpController.Instance.closePopup();
