@@ -19,6 +19,33 @@ public sealed class BattleJourneys
     /// </summary>
     static readonly SessionLocal<long> LastShot = new();
 
+    /// <summary>
+    /// A weapon is ready only once its cooldown's end has passed, not on the tick itself, and a shot that costs exactly
+    /// the energy left may be fired. The ship's own values are put back after.
+    /// </summary>
+    static void GatesHoldAtTheirEdges(ShipBase own, int slot)
+    {
+        var weapon = own.WeaponManager[slot];
+        var (cooldownEnd, energy) = (weapon.CooldownEnd, own.Energy);
+        var now = AppGlobalVariables.ServerTick;
+        Assert.Equal(
+            [false, true, true, false],
+            [
+                With(now, weapon.EnergyCost, () => own.CanUseWeaponByCooldown(slot)),
+                With(now - 1, weapon.EnergyCost, () => own.CanUseWeaponByCooldown(slot)),
+                With(now - 1, weapon.EnergyCost, () => own.CanUseWeaponByEnergy(slot)),
+                With(now - 1, weapon.EnergyCost - 0.5f, () => own.CanUseWeaponByEnergy(slot)),
+            ]
+        );
+        (weapon.CooldownEnd, own.Energy) = (cooldownEnd, energy);
+
+        bool With(long end, float left, Func<bool> gate)
+        {
+            (weapon.CooldownEnd, own.Energy) = (end, left);
+            return gate();
+        }
+    }
+
     [IsolatedFact]
     public void A_captain_s_battle_is_entered_counted_down_and_fought_against_the_sandbox()
     {
@@ -94,6 +121,7 @@ public sealed class BattleJourneys
         game.WaitUntil(() => !own.IsMoving, "the end of the move", 10);
         Assert.True(own.Position.Y > start.Y + 10, $"{start} to {own.Position}");
         game.WaitUntil(() => own.Energy >= own.MaxEnergy, "the refilled energy", 30);
+        GatesHoldAtTheirEdges(own, bazooka);
 
         var ownId = own.Id;
         game.Server.With(
