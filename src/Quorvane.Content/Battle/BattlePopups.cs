@@ -125,7 +125,8 @@ static class BattlePopups
                             .Size(168, 168)
                             .Backed(Chrome.Well),
                         Column(
-                                Paragraph("BATTLE_FRONT_HINT").Lines(4),
+                                Paragraph("BATTLE_FRONT_HINT").Lines(3),
+                                view._shellsLabel = Paragraph().Lines(2),
                                 Buttons(Button("BATTLE_FRONT_REPEAT", nameof(view.RepeatButtonClick), Emphasis.Primary))
                             )
                             .Gap(Theme.Margin)
