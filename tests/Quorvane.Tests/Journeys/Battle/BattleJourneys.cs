@@ -89,6 +89,17 @@ public sealed class BattleJourneys
         );
         game.WaitUntil(() => BattleClient.Awaken, "the awakening", 15);
         game.WaitUntil(() => !waiting._parent.IsActiveInScene, "the wait's bar gone at the start", 2);
+        // The shield's charge is locked while the shield is whole, as it is at the start, and says so.
+        var shieldButton = ShipControllingGUI.InstanceWithWeaponSlots!._shownSlots.Single(button =>
+            button._weapon?.Type == EntityType.Shield
+        );
+        Assert.Equal(own.MaxShieldHP, own.CurrShieldHP);
+        Assert.True(shieldButton._otherRestrictions.IsActiveInScene, "the lock on the whole shield's charge");
+        Assert.True(shieldButton._shieldFullWord.IsActiveInScene, "the word on the whole shield's lock");
+        Assert.All(
+            ShipControllingGUI.InstanceWithWeaponSlots._shownSlots.Where(button => button != shieldButton),
+            button => Assert.False(button._shieldFullWord.IsActiveInScene, "the word on another weapon")
+        );
 
         var enemy = battle.shipManager.ShipsAlive.First(ship => ship.UserTeam != own.UserTeam);
         var bazooka = SlotOf(own, EntityType.Bazooka);
@@ -109,6 +120,9 @@ public sealed class BattleJourneys
 
         var ownBefore = own.CurrHP + own.CurrShieldHP;
         game.WaitUntil(() => own.CurrHP + own.CurrShieldHP < ownBefore, "the enemy's fire", 60);
+        game.WaitUntil(() => own.CurrShieldHP < own.MaxShieldHP, "the shield hit", 60);
+        game.Frames(2);
+        Assert.False(shieldButton._shieldFullWord.IsActiveInScene, "the word on a shield that took a hit");
 
         var move = SlotOf(own, EntityType.Move);
         game.WaitUntil(() => own.CanUseWeapon(move), "the engine", 30);
