@@ -62,7 +62,7 @@ public sealed class BattleFrontJourneys
         var fight = BattleClient.EnteredBattleId;
         var front = BattleView.Instance!.Decorations!.Transform.Find(BattleFrontPopup.AsteroidName)?.SceneObject;
         Assert.NotNull(front);
-        int before = Hold(game, ArenaModel.CurrentGeneralIdForBattle);
+        int before = Hold(game, BattleClient.CurrentGeneralIdForBattle);
         var own = BattleInstance.CurrentShip!;
         var rocket = BattleJourneys.SlotOf(own, EntityType.Bazooka);
         int loaded = own.WeaponManager[rocket].Ammo;
@@ -81,7 +81,7 @@ public sealed class BattleFrontJourneys
         var window = game.The<BattleFrontPopup>();
         Assert.True(window._texture.IsShown);
         Assert.False(front.IsActiveInScene);
-        var captain = ArenaModel.CurrentGeneralForBattle!;
+        var captain = PlayerModel.Current.GetGeneralById(BattleClient.CurrentGeneralIdForBattle, false)!;
         int left = Hold(game, captain.Id);
         Assert.True(left < before, $"the rocket fired gone from the hold of {before}");
         game.WaitUntil(

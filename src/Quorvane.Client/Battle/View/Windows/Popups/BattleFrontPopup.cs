@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Client.Arena;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -96,7 +95,11 @@ public class BattleFrontPopup : Behaviour
     /// <summary>The captain's hold as the next training takes it, which the server books once this fight is over.</summary>
     protected override void FrameTick()
     {
-        (string, int, int)? shells = ArenaModel.CurrentGeneralForBattle is { ship: { } ship } captain
+        (string, int, int)? shells = PlayerModel.CurrPlayer?.GetGeneralById(
+            BattleClient.CurrentGeneralIdForBattle,
+            false
+        )
+            is { ship: { } ship } captain
             ? (captain.name, ship.getCurrentWeaponsCount, ship.weaponLimit)
             : null;
         if (shells == _shownShells)
