@@ -21,12 +21,8 @@ static class BattlePopups
                             view._oneButtonPart = Column(
                                     Paragraph("BATTLE_LEAVE_AUTOPILOT_HINT").Lines(2),
                                     Buttons(
-                                        Button("BATTLE_LEAVE_CANCEL", nameof(view.ButtonCancelClick)),
-                                        Button(
-                                            "BATTLE_LEAVE_AUTOPILOT",
-                                            nameof(view.ActivateAndLeaveAutopilotClick),
-                                            Emphasis.Primary
-                                        )
+                                        Button("BATTLE_LEAVE_CANCEL", nameof(view.ButtonCancelClick), Emphasis.Primary),
+                                        Button("BATTLE_LEAVE_AUTOPILOT", nameof(view.ActivateAndLeaveAutopilotClick))
                                     )
                                 )
                                 .Gap(Theme.Gap)
@@ -35,9 +31,9 @@ static class BattlePopups
                             view._twoButtonsPart = Column(
                                     Paragraph("BATTLE_LEAVE_RETREAT_HINT").Lines(3),
                                     Buttons(
-                                        Button("BATTLE_LEAVE_CANCEL", nameof(view.ButtonCancelClick)),
+                                        Button("BATTLE_LEAVE_CANCEL", nameof(view.ButtonCancelClick), Emphasis.Primary),
                                         Stack(
-                                            Button("BATTLE_RETREAT", nameof(view.RetreatClick), Emphasis.Primary),
+                                            Button("BATTLE_RETREAT", nameof(view.RetreatClick)),
                                             view._timeoutPart = Row(
                                                     Icon(Glyph.TimerSand).Size(20).Tint(Theme.Muted),
                                                     view._timeoutLabel = Value().Width(110)
@@ -129,7 +125,8 @@ static class BattlePopups
                             .Size(168, 168)
                             .Backed(Chrome.Well),
                         Column(
-                                Paragraph("BATTLE_FRONT_HINT").Lines(4),
+                                Paragraph("BATTLE_FRONT_HINT").Lines(3),
+                                view._shellsLabel = Paragraph().Lines(2),
                                 Buttons(Button("BATTLE_FRONT_REPEAT", nameof(view.RepeatButtonClick), Emphasis.Primary))
                             )
                             .Gap(Theme.Margin)

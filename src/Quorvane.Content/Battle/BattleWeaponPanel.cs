@@ -232,6 +232,11 @@ static class BattleWeaponPanel
                             )
                             .At(Pivot.TopLeft, 2, -2)
                             .Hidden(),
+                        // The lock alone read as a weapon not yet earned; on the shield it says that it is whole.
+                        button._shieldFullWord = Badge(Small("BATTLE_SHIELD_FULL"), Theme.Raised)
+                            .Width(ButtonSide - 8)
+                            .At(Pivot.Bottom, 0, 2)
+                            .Hidden(),
                         button._weaponsCountParent = count
                     )
                     .Size(ButtonSide);

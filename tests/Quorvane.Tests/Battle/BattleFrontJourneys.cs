@@ -51,14 +51,24 @@ public sealed class BattleFrontJourneys
     }
 
     /// <summary>
-    /// Ends the fight and closes its result: the closing window films the scenery's front asteroid, which the field
-    /// no longer shows, and only the picture's copy of it is in sight.
+    /// Fires a rocket, ends the fight and closes its result: the closing window films the scenery's front asteroid,
+    /// which the field no longer shows, and only the picture's copy of it is in sight; it tells how many shells the
+    /// captain takes into the next one, the hold that the fight left him as the server keeps it.
     /// </summary>
     static void EndsWithTheFrontAsteroidFilmed(Game game)
     {
         var fight = BattleClient.EnteredBattleId;
         var front = BattleView.Instance!.Decorations!.Transform.Find(BattleFrontPopup.AsteroidName)?.SceneObject;
         Assert.NotNull(front);
+        int before = Hold(game, BattleClient.CurrentGeneralIdForBattle);
+        var own = BattleInstance.CurrentShip!;
+        var rocket = BattleJourneys.SlotOf(own, EntityType.Bazooka);
+        int loaded = own.WeaponManager[rocket].Ammo;
+        var foe = BattleInstance.Instance!.shipManager.ShipsAlive.First(ship => ship.UserTeam != own.UserTeam);
+        game.WaitUntil(
+            () => BattleJourneys.FireAgain(own, foe, rocket) || own.WeaponManager[rocket].Ammo < loaded,
+            "the rocket away"
+        );
         game.Server.With(
             game.Player.Name,
             turn => Sandbox.Battles.Of(turn).Single(battle => battle.Id == fight).EndTime = turn.Now + 1000
@@ -66,13 +76,33 @@ public sealed class BattleFrontJourneys
         game.WaitUntil(() => Stage.Find<BattleResultView>() is not null, "the result", 60);
         game.The<BattleResultView>().OnClosePressed();
         game.Advance(seconds: 2);
-        Assert.True(game.The<BattleFrontPopup>()._texture.IsShown);
+        var window = game.The<BattleFrontPopup>();
+        Assert.True(window._texture.IsShown);
         Assert.False(front.IsActiveInScene);
+        var captain = PlayerModel.Current.GetGeneralById(BattleClient.CurrentGeneralIdForBattle, false)!;
+        int left = Hold(game, captain.Id);
+        Assert.True(left < before, $"the rocket fired gone from the hold of {before}");
+        game.WaitUntil(
+            () =>
+                window._shellsLabel.Text
+                == $"{captain.name} goes in with {left} of {captain.ship.weaponLimit} shells: what this fight left.",
+            $"the hold of {left} told, not \"{window._shellsLabel.Text}\""
+        );
         Assert.Single(
             Stage.AllObjects(),
             shown => shown.Name.StartsWith(BattleFrontPopup.AsteroidName) && shown.IsActiveInScene
         );
     }
+
+    static int Hold(Game game, long captain) =>
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+                Sandbox
+                    .Generals.Of(turn)
+                    .Single(general => general.Id == captain)
+                    .Weapons.Sum(weapon => Math.Max(0, weapon.Quantity))
+        );
 
     /// <summary>
     /// The general whom the sandbox takes into its next training is emptied from the Equip of a joined lobby, where his

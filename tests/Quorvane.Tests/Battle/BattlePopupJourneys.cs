@@ -29,6 +29,17 @@ public sealed class BattlePopupJourneys
         game.Settle();
         var popup = game.The<LeaveBattlePopup>();
         Assert.True(popup._twoButtonsPart.IsActiveInScene);
+        // Staying is the window's lit action, with retreat or without: leaving is there to be chosen, not fallen into.
+        Assert.All(
+            (SceneObject[])[popup._twoButtonsPart, popup._oneButtonPart],
+            part =>
+                Assert.Equal(
+                    ["BATTLE_LEAVE_CANCEL"],
+                    part.GetAllInChildren<ButtonWidget>(true)
+                        .Where(button => button.Normal.SpriteName == "Primary")
+                        .Select(button => button.SceneObject.Name)
+                )
+        );
         Assert.True(popup._timeoutPart.IsActiveInScene);
         var shown = TimeSpan.ParseExact(popup._timeoutLabel.Text, @"mm\:ss\:fff", null).TotalMilliseconds;
         Assert.InRange(shown, 1, timeout);

@@ -45,6 +45,10 @@ public class BattleWeaponButtonView : Behaviour
     [Wired]
     internal SceneObject _otherRestrictions = null!;
 
+    /// <summary>The word that says why a shield's charge is locked: the shield is full, as it is at every start.</summary>
+    [Wired]
+    internal SceneObject _shieldFullWord = null!;
+
     [Wired]
     internal SceneObject _cooldownAlertParent = null!;
 
@@ -68,7 +72,7 @@ public class BattleWeaponButtonView : Behaviour
     internal TutorialShowableControl? _blinkerShowable;
 
     DraggableInterface? _draggableInterface;
-    Weapon? _weapon;
+    internal Weapon? _weapon;
     int _slotInd;
     float _cooldownAlertRemainingTime;
     float _otherRestrictionsAlertRemainingTime;
@@ -160,10 +164,19 @@ public class BattleWeaponButtonView : Behaviour
             _otherRestrictionsAlertRemainingTime
         );
         _shotSuccessAlertRemainingTime = UpdateAlert(_shotSuccessAlert, _shotSuccessAlertRemainingTime);
-        _otherRestrictions.SetActive(
-            !(ship.CanUseWeaponBySpecialConditions(_slotInd) && ship.CanUseWeaponByRoundsPerShot(_slotInd))
+        var restricted = !(
+            ship.CanUseWeaponBySpecialConditions(_slotInd) && ship.CanUseWeaponByRoundsPerShot(_slotInd)
         );
+        _otherRestrictions.SetActive(restricted);
+        _shieldFullWord.SetActive(restricted && IsFullShield(ship));
     }
+
+    /// <summary>Whether the slot's weapon is the shield's charge, held back only because the shield is whole.</summary>
+    bool IsFullShield(ShipBase ship) =>
+        _weapon?.Type == EntityType.Shield
+        && ship.MaxShieldHP > 0
+        && ship.CurrShieldHP >= ship.MaxShieldHP
+        && !ship.IsRetreating;
 
     public void ShowNotFinishedCooldownAlert() => _cooldownAlertRemainingTime = AlertBlinkDuration;
 

@@ -62,6 +62,10 @@ public class TutorialConfig : BaseDataConfigInfo
     public bool TutorialExistsOnPressingControl(int tutorialControlId, string? tutorialControlName) =>
         Chapter(tutorialControlId, tutorialControlName)?.ActivateOnPressed ?? false;
 
+    /// <summary>Each chapter's steps, under the key of the control that starts it.</summary>
+    public IEnumerable<(string Key, List<TutorialStep> Steps)> ChapterSteps =>
+        _chapters.Select(chapter => (chapter.Key, chapter.Value.Steps));
+
     OnceShownTutorialChapter? Chapter(int id, string? name) => _chapters.GetValueOrDefault(GetKey(id, name));
 
     /// <summary>One such tutorial: what starts it, what cuts it short, and its steps.</summary>

@@ -189,6 +189,34 @@ public static class TutorialController
         SaveTutorialStepPlayedOnClient(id, name);
     }
 
+    /// <summary>
+    /// A popup that a chapter shows counts as played for the once-shown chapters that would show it again, so that the
+    /// battle tips which a quest's chapter showed don't come back when the weapon they open on is next shown.
+    /// </summary>
+    public static void OnTutorialPopupShown(TutorialPopupType type, string titleKey, string textKey)
+    {
+        if (_alreadyShownTutorials.Value == null || TutorialConfig.Instance is not { } config)
+            return;
+        var showing = config
+            .ChapterSteps.Where(chapter =>
+                chapter
+                    .Steps.OfType<TutorialShowPopupStep>()
+                    .Any(step => step.PopupType == type && step.TitleKey == titleKey && step.TextKey == textKey)
+            )
+            .Select(chapter => chapter.Key)
+            .ToList();
+        foreach (string key in showing)
+        {
+            string[] parts = key.Split(' ', 2);
+            string name = parts.Length > 1 ? parts[1] : "";
+            if (
+                int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)
+                && !OnceShownTutorialAlreadyPlayed(id, name)
+            )
+                SaveOnceShownTutorialPlayed(id, name);
+        }
+    }
+
     static void InitOnceShownTutorial()
     {
         var controls = TutorialControlsModel.Instance;

@@ -19,6 +19,33 @@ public sealed class BattleJourneys
     /// </summary>
     static readonly SessionLocal<long> LastShot = new();
 
+    /// <summary>
+    /// A weapon is ready only once its cooldown's end has passed, not on the tick itself, and a shot that costs exactly
+    /// the energy left may be fired. The ship's own values are put back after.
+    /// </summary>
+    static void GatesHoldAtTheirEdges(ShipBase own, int slot)
+    {
+        var weapon = own.WeaponManager[slot];
+        var (cooldownEnd, energy) = (weapon.CooldownEnd, own.Energy);
+        var now = AppGlobalVariables.ServerTick;
+        Assert.Equal(
+            [false, true, true, false],
+            [
+                With(now, weapon.EnergyCost, () => own.CanUseWeaponByCooldown(slot)),
+                With(now - 1, weapon.EnergyCost, () => own.CanUseWeaponByCooldown(slot)),
+                With(now - 1, weapon.EnergyCost, () => own.CanUseWeaponByEnergy(slot)),
+                With(now - 1, weapon.EnergyCost - 0.5f, () => own.CanUseWeaponByEnergy(slot)),
+            ]
+        );
+        (weapon.CooldownEnd, own.Energy) = (cooldownEnd, energy);
+
+        bool With(long end, float left, Func<bool> gate)
+        {
+            (weapon.CooldownEnd, own.Energy) = (end, left);
+            return gate();
+        }
+    }
+
     [IsolatedFact]
     public void A_captain_s_battle_is_entered_counted_down_and_fought_against_the_sandbox()
     {
@@ -62,6 +89,17 @@ public sealed class BattleJourneys
         );
         game.WaitUntil(() => BattleClient.Awaken, "the awakening", 15);
         game.WaitUntil(() => !waiting._parent.IsActiveInScene, "the wait's bar gone at the start", 2);
+        // The shield's charge is locked while the shield is whole, as it is at the start, and says so.
+        var shieldButton = ShipControllingGUI.InstanceWithWeaponSlots!._shownSlots.Single(button =>
+            button._weapon?.Type == EntityType.Shield
+        );
+        Assert.Equal(own.MaxShieldHP, own.CurrShieldHP);
+        Assert.True(shieldButton._otherRestrictions.IsActiveInScene, "the lock on the whole shield's charge");
+        Assert.True(shieldButton._shieldFullWord.IsActiveInScene, "the word on the whole shield's lock");
+        Assert.All(
+            ShipControllingGUI.InstanceWithWeaponSlots._shownSlots.Where(button => button != shieldButton),
+            button => Assert.False(button._shieldFullWord.IsActiveInScene, "the word on another weapon")
+        );
 
         var enemy = battle.shipManager.ShipsAlive.First(ship => ship.UserTeam != own.UserTeam);
         var bazooka = SlotOf(own, EntityType.Bazooka);
@@ -82,6 +120,9 @@ public sealed class BattleJourneys
 
         var ownBefore = own.CurrHP + own.CurrShieldHP;
         game.WaitUntil(() => own.CurrHP + own.CurrShieldHP < ownBefore, "the enemy's fire", 60);
+        game.WaitUntil(() => own.CurrShieldHP < own.MaxShieldHP, "the shield hit", 60);
+        game.Frames(2);
+        Assert.False(shieldButton._shieldFullWord.IsActiveInScene, "the word on a shield that took a hit");
 
         var move = SlotOf(own, EntityType.Move);
         game.WaitUntil(() => own.CanUseWeapon(move), "the engine", 30);
@@ -94,6 +135,7 @@ public sealed class BattleJourneys
         game.WaitUntil(() => !own.IsMoving, "the end of the move", 10);
         Assert.True(own.Position.Y > start.Y + 10, $"{start} to {own.Position}");
         game.WaitUntil(() => own.Energy >= own.MaxEnergy, "the refilled energy", 30);
+        GatesHoldAtTheirEdges(own, bazooka);
 
         var ownId = own.Id;
         game.Server.With(

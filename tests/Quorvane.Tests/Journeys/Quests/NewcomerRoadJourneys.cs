@@ -102,6 +102,23 @@ public sealed class NewcomerRoadJourneys
         }
     }
 
+    /// <summary>The tips that the convoy's chapter showed him are not shown again by his first training.</summary>
+    [IsolatedFact]
+    public void A_newcomer_whom_the_convoy_showed_the_tips_is_not_shown_them_again_in_his_first_training()
+    {
+        using var game = Game.StartLoggedIn(Wayfarer);
+        HireTheFirstCaptain(game);
+        LookAtThePowerPlant(game);
+        LoadTheFirstShells(game);
+        FightTheConvoyEscort(game);
+        OpenArena(game);
+        game.Click("ARENA_TO_BATTLE");
+        game.WaitUntil(() => BattleClient.Awaken, "the training", 90);
+        game.Advance(4);
+        Assert.Null(Stage.Find<BattleTipsView>());
+        Assert.False(TutorialController.IsPlaying, "a chapter plays in the training");
+    }
+
     [IsolatedFact]
     public void A_newcomer_is_carried_from_the_first_login_through_the_arena_the_sciences_and_the_encyclopedia()
     {
@@ -434,7 +451,10 @@ public sealed class NewcomerRoadJourneys
             20
         );
         if (TutorialPopupView.PopupOpened)
+        {
+            Assert.NotNull(Stage.Find<BattleTipsView>());
             game.Click("TUTORIAL_CLOSE");
+        }
         game.WaitUntil(() => !TutorialPopupView.PopupOpened, "the tips closed");
         var ship = BattleInstance.CurrentShip!;
         Assert.True(ship.Shoot(ship.WeaponManager.GetWeapon(EntityType.Bazooka)!.SlotIndex, 30, 60), "a rocket fired");

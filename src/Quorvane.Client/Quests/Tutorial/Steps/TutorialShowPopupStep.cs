@@ -34,6 +34,7 @@ public class TutorialShowPopupStep(
     {
         base.OnBecameCurrentStep();
         var (type, title, text) = (PopupType, TitleKey, TextKey);
+        TutorialController.OnTutorialPopupShown(type, title, text);
         if (GameController.Instance.Exists())
             GameController.WaitForPopupsInitedAndCall(() => TutorialPopupView.Show(type, title, text));
         else

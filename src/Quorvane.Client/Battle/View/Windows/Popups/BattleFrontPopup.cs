@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -8,7 +9,8 @@ namespace Quorvane.Client.Battle;
 
 /// <summary>
 /// The closing window of a training fight: it shows the fight's front asteroid turning in its picture, and offers to
-/// play a demo battle again.
+/// play a demo battle again, telling how many shells the captain takes into it, since the next one goes at once with
+/// what is left of this one's.
 /// </summary>
 public class BattleFrontPopup : Behaviour
 {
@@ -20,8 +22,12 @@ public class BattleFrontPopup : Behaviour
     [Wired]
     internal RenderedObjectTexture _texture = null!;
 
+    [Wired]
+    internal LabelWidget _shellsLabel = null!;
+
     SceneObject? _shownObject;
     bool _started;
+    (string Name, int Count, int Limit)? _shownShells;
 
     /// <summary>Opens the window over the finished fight, alone: every other popup closes first.</summary>
     public static void Show()
@@ -86,8 +92,33 @@ public class BattleFrontPopup : Behaviour
         }
     }
 
+    /// <summary>The captain's hold as the next training takes it, which the server books once this fight is over.</summary>
+    protected override void FrameTick()
+    {
+        (string, int, int)? shells = PlayerModel.CurrPlayer?.GetGeneralById(
+            BattleClient.CurrentGeneralIdForBattle,
+            false
+        )
+            is { ship: { } ship } captain
+            ? (captain.name, ship.getCurrentWeaponsCount, ship.weaponLimit)
+            : null;
+        if (shells == _shownShells)
+            return;
+        _shownShells = shells;
+        _shellsLabel.SceneObject.SetActive(shells is not null);
+        if (shells is var (name, count, limit))
+            _shellsLabel.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                QuorvaneLocalization.getValue("BATTLE_FRONT_SHELLS"),
+                name,
+                count,
+                limit
+            );
+    }
+
     protected override void DisableHook()
     {
+        _shownShells = null;
         _texture.OrNull()?.Hide();
         _shownObject.OrNull()?.SetActive(true);
         _shownObject = null;
