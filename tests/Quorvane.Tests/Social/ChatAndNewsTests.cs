@@ -76,6 +76,45 @@ public class ChatAndNewsTests
     }
 
     [Fact]
+    public void Each_new_event_is_told_in_the_chat_once_whatever_else_changes_the_list()
+    {
+        using var rig = new FeatureRig();
+        ChatModel.Init();
+        var broadcast = ChatChanel.CreateBroadcastChanel(null);
+        var events = EventService.instance;
+        events.OnLogin();
+        events.InitEvents(Json("""{"events": [{"id": "old", "type": 99, "time": 1}]}"""));
+        EventService.OnEventsChange += ChatController.OnEventsChange;
+        try
+        {
+            List<string> Told() =>
+                [.. broadcast.MessagesList.Where(line => line.IsNotification).Select(line => line.TextMessage)];
+            int before = Told().Count;
+            events.OnEventNotificationReceived(
+                new Notification(Json("""{"data": {"id": "new", "type": 99, "time": 5}}"""))
+            );
+            Assert.Equal(before + 1, Told().Count);
+            // The older event removed and the list cut: the newest is told already.
+            events.RemoveEventFromClient("old");
+            events.RemoveEventsOverLimit();
+            events.OnEventNotificationReceived(
+                new Notification(Json("""{"data": {"id": "new", "type": 99, "time": 5}}"""))
+            );
+            Assert.Equal(before + 1, Told().Count);
+            events.OnEventNotificationReceived(
+                new Notification(Json("""{"data": {"id": "newer", "type": 99, "time": 9}}"""))
+            );
+            Assert.Equal(before + 2, Told().Count);
+            events.RemoveEventFromClient("newer");
+            Assert.Equal(before + 2, Told().Count);
+        }
+        finally
+        {
+            EventService.OnEventsChange -= ChatController.OnEventsChange;
+        }
+    }
+
+    [Fact]
     public void A_staff_notice_between_hashes_reaches_every_tab_and_the_limit_counts_every_sender_but_system_lines()
     {
         using var rig = new FeatureRig();

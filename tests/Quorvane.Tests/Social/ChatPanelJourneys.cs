@@ -1,6 +1,8 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
+using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;
@@ -157,6 +159,54 @@ public sealed class ChatPanelJourneys
         game.WaitUntil(() => ChatModel.GetChannel(ChatController.BattleLobbyChannelName) is null, "the channel to go");
         game.Settle();
         Assert.Equal(restingX, panel._draggableContent.Position.X, 0.01f);
+    }
+
+    [IsolatedFact]
+    public void An_unready_outside_a_team_keeps_the_lobby_s_channel_and_its_lines()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new() { Layout = InterfaceLayout.Desktop });
+        game.Click("HUD_ARENA");
+        game.WaitUntil(() => Scene.CurrentScene == Scene.Fight && !Scene.IsSceneChanging, "the fight scene", 60);
+        game.Settle();
+        var offer = Stage.FindAll<BattleIconInArena>().First(icon => icon.isTritiy && icon.SceneObject.IsActiveInScene);
+        game.Click(offer);
+        game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the lobby's players");
+        Assert.NotEqual(PresetBattleModel.LobbyTypeEnum.Team, ArenaModel.JoinedBattle!.LobbyType);
+        // Nobody else gets ready, so the battle waits for the player.
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                if (Quorvane.Sandbox.Arena.JoinedLobby(turn) is not { } lobby)
+                    return;
+                lobby.RivalDueAt = null;
+                lobby.Members.ForEach(member =>
+                    (member.Ready, member.ReadyAt, member.Kicked, member.KickDueAt) = (false, null, false, null)
+                );
+            }
+        );
+        var channel = ChatModel.GetChannel(ChatController.BattleLobbyChannelName);
+        Assert.NotNull(channel);
+        ChatController.SendMessage("Ready when you are");
+        game.WaitUntil(
+            () => channel.MessagesList.Any(line => line.TextMessage.EndsWith("Ready when you are")),
+            "the echo in the lobby's channel"
+        );
+
+        var captain = PlayerModel.Current.OwnLords.First(lord =>
+            lord is { OwnBase: not null, CanEnterFight: false } && !ShipBase.IsDreadnought(lord.ship.shipType)
+        );
+        ArenaController.SendGetReady(captain.Id, null);
+        game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready");
+        ArenaController.SendGetUnready(null);
+        game.WaitUntil(
+            () => ArenaModel.GetCurrPlayerInLobby() is { IsReady: false } && !ArenaController.RejoiningBattle,
+            "unready, back in the lobby"
+        );
+        game.Settle();
+        Assert.Same(channel, ChatModel.GetChannel(ChatController.BattleLobbyChannelName));
+        Assert.Contains(channel.MessagesList, line => line.TextMessage.EndsWith("Ready when you are"));
+        Assert.Same(channel, ChatModel.SelectedChatChanel);
     }
 
     /// <summary>Steps past the outpost's dreadnoughts, which no team battle admits.</summary>

@@ -19,6 +19,14 @@ public class MailAndEventTests
         mail.GetLetter("BOB", 0)!.SetViewed();
         Assert.Equal((1, 3), (notices.Count, mail.GetUnreadMessagesCount()));
 
+        // A letter's read mark counts whatever its box: an outgoing one the server has not marked counts too.
+        mail.AddLetter(new LetterModel("e", "ANN", "Hi", 400, incoming: false, viewed: false));
+        mail.AddLetter(new LetterModel("f", "ANN", "Hi again", 500, incoming: false, viewed: true));
+        Assert.Equal(4, mail.GetUnreadMessagesCount());
+        mail.GetLetter("e", false)!.SetViewed();
+        Assert.Equal(3, mail.GetUnreadMessagesCount());
+        mail.RemoveDialog("ANN");
+
         foreach (var letter in mail.GetDialog("BOB")!.ToList())
             mail.MoveLetterToSaved(letter);
         Assert.Equal((0, 4, 0), (mail.DialogsCount, mail.GetSavedMessagesCount(), mail.GetUnreadMessagesCount()));

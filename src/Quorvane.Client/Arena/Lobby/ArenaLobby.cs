@@ -10,6 +10,8 @@ internal sealed class ArenaLobby : IArenaLobby
 
     public bool Joined => ArenaModel.JoinedBattle is not null;
 
+    public bool Rejoining => ArenaController.RejoiningBattle;
+
     public IEnumerable<string>? PlayerNames =>
         ArenaModel.Players is { } players && ArenaModel.GetPlayer(PlayerModel.CurrPlayerName) != null
             ? players.Select(player => player.UserName)

@@ -14,6 +14,9 @@ public interface IArenaLobby
     /// <summary>Whether the player has joined a battle's lobby.</summary>
     bool Joined { get; }
 
+    /// <summary>Whether the player is leaving the lobby and joining it again, as an unready outside a team does.</summary>
+    bool Rejoining { get; }
+
     /// <summary>The names of the lobby's players while the player is one of them; null otherwise.</summary>
     IEnumerable<string>? PlayerNames { get; }
 

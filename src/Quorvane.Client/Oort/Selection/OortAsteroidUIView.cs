@@ -19,6 +19,8 @@ public class OortAsteroidUIView : Behaviour, IObserver
 {
     public const string ManeuringPopupName = "OortCloud/AsteroidManeuringPopup";
     public const string Unknown = "??";
+    const string NoCaptainsKey = "OORT_NO_GENERALS";
+    const string CaptainsUnseenKey = "OORT_GENERALS_UNSEEN";
     public const int MaxSpeed = 10;
 
     public enum Panels
@@ -133,7 +135,7 @@ public class OortAsteroidUIView : Behaviour, IObserver
     IReadonlyBaseModel? _observedOwnAsteroid;
     bool _replaceManeurPressed;
     bool _inited;
-    readonly List<CaptainView> _shownCaps = [];
+    internal readonly List<CaptainView> _shownCaps = [];
 
     public Panels Panel => _panel;
     public OortAsteroidModel? Model => _model;
@@ -252,11 +254,16 @@ public class OortAsteroidUIView : Behaviour, IObserver
 
         if (_capsTable != null && _capTemplate != null)
         {
-            var captains = record.GetCapsOnBase();
+            // Another's hangar is seen only from the access that opens it: below it, an empty list would tell that
+            // nobody is at home.
+            bool hangarSeen = record.IsOwn || AccessLevel >= ObtainedAccessLevel.HANGAR_AND_RESOURCES;
+            var captains = hangarSeen ? record.GetCapsOnBase() : [];
             AppUtils.AdjustViewsCount(_shownCaps, _capsTable.SceneObject, _capTemplate, captains.Count, true);
             for (int i = 0; i < captains.Count; i++)
                 _shownCaps[i].SetObservedCaptain(captains[i]);
             _noCapsParent?.SetActive(captains.Count == 0);
+            if (_noCapsParent?.GetInChildren<LabelWidget>() is { } note)
+                note.Text = QuorvaneLocalization.getValue(hangarSeen ? NoCaptainsKey : CaptainsUnseenKey);
             MainLoopInstance.RepositionAfterSmallDelay(_capsTable);
         }
     }

@@ -63,8 +63,13 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
             RemoveNotification(_shownNotification.Value);
         if (!panel.CanShowNotification)
             return;
+        // A panel free without being told (a new scene's) no longer shows the record: it is gone, and no later notice
+        // that interrupts brings it back, nor does its letter, read since, leave it standing.
         if (_shownNotification.Value != null)
+        {
             _notifications.Remove(_shownNotification.Value);
+            _shownNotification.Value = null;
+        }
         if (_notifications.Count == 0 || !_notifications[0].CanBeShown)
             return;
         panel.Show(_notifications[0]);

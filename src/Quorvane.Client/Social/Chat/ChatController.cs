@@ -25,6 +25,7 @@ public static class ChatController
 
     static readonly SessionLocal<long> _loginTime = new();
     static readonly SessionLocal<PlayersListObserver?> _lobbyObserver = new();
+    static readonly SessionLocal<HashSet<string>> _toldEvents = new(() => []);
 
     static readonly SessionEvent<Action> OnMessageSentHeld = new();
     public static event Action? OnMessageSent
@@ -50,6 +51,7 @@ public static class ChatController
     public static void OnLogin()
     {
         _loginTime.Value = AppGlobalVariables.ServerTick;
+        _toldEvents.Value.Clear();
         _lobbyObserver.Value = new PlayersListObserver();
         Registered<IArenaLobby>.Current.Changes.AddObserver(_lobbyObserver.Value);
         ChatModel.Init();
@@ -261,13 +263,21 @@ public static class ChatController
     public static void OnMailReceived(MailEventInfo mail) =>
         EmulateChatMessageFromSystemNotifications(Markup.Escape(mail.Message));
 
+    /// <summary>
+    /// Tells the newest event since the login once: the list changes for other reasons too (another event read,
+    /// removed or cut), and an event already told is no news again.
+    /// </summary>
     public static void OnEventsChange()
     {
         if (
-            EventService.instance.getLastEventByTime(_loginTime.Value) is { } last
-            && EventsController.getEventItemDataByItem(last).localizationInfo is { } text
+            EventService.instance.getLastEventByTime(_loginTime.Value) is not { } last
+            || last.id is not { } id
+            || _toldEvents.Value.Contains(id)
+            || EventsController.getEventItemDataByItem(last).localizationInfo is not { } text
         )
-            EmulateChatMessageFromSystemNotifications(text.Title);
+            return;
+        _toldEvents.Value.Add(id);
+        EmulateChatMessageFromSystemNotifications(text.Title);
     }
 
     public static void CreateBattleChanelWithAllUsers(IEnumerable<string> players, string battleId) =>
@@ -293,8 +303,11 @@ public static class ChatController
         );
     }
 
+    /// <summary>An unready that leaves the lobby and joins it again keeps the lobby's channel with its lines.</summary>
     public static void OnBattleLobbyUsersListChanged()
     {
+        if (Registered<IArenaLobby>.Current.Rejoining)
+            return;
         var existing = ChatModel.GetChannel(BattleLobbyChannelName);
         if (Registered<IArenaLobby>.Current.PlayerNames is not { } names)
         {

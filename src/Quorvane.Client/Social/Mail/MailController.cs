@@ -278,9 +278,15 @@ public static class MailController
             TextOptionSelectionPopup.Show(texts, onChosen);
     }
 
+    /// <summary>
+    /// A notice of a letter the mail already holds (one that arrived while the mail was loading, so that the loaded
+    /// boxes carry it too) is no new letter: it is neither held twice nor announced again.
+    /// </summary>
     public static void OnMailReceived(CommandData push)
     {
         var mail = new MailEventInfo(push);
+        if (Model?.GetLetter(mail.MailId, false) != null)
+            return;
         var letter = new LetterModel(
             mail.MailId,
             mail.username ?? "",

@@ -54,7 +54,7 @@ public sealed class Visits : Feature
     }
 
     /// <summary>How much of the other player's bases this one may see, from his own relations alone.</summary>
-    static int AccessTo(Turn turn, Guid other)
+    internal static int AccessTo(Turn turn, Guid other)
     {
         var relations = turn.State<DiplomacyState>();
         return relations.Allies.Contains(other) ? AlliedAccess : relations.Spied.GetValueOrDefault(other);

@@ -341,9 +341,19 @@ public sealed class Cloud : Feature
                 {
                     username = owner.Key.ToUpperInvariant(),
                     bases = owner.Select(item => DescribeBase(turn, item)).ToList(),
+                    lords = HangarSeen(turn, owner.Key),
                 })
                 .ToList(),
         };
+
+    /// <summary>
+    /// The captains of a player whose hangar this one's union or spies let him see, wherever they stand; of anyone
+    /// else none, so that the map tells no one's captains it could not see.
+    /// </summary>
+    static List<JsonObject>? HangarSeen(Turn turn, string owner) =>
+        turn.Transaction.TurnOfAllowed(owner, id => Visits.AccessTo(turn, id) >= Visits.ResourcesAccess) is { } host
+            ? [.. Generals.Of(host).Select(general => Generals.Describe(host, general))]
+            : null;
 
     /// <summary>Close to the centre of a sector of the ring walk: the client draws others at their sector's centre.</summary>
     public static (double, double) Near(Place home, int sector)

@@ -58,7 +58,7 @@ public sealed class Chat : Feature
         JoinMessage,
         "Trade station Vega has cheap microchips today emot1",
         "Is anyone up for a team battle against the aliens?",
-        "Selling spare rockets for credits, write me a letter.",
+        "Selling spare rockets for credits: ask me by letter what I have left.",
         "My laboratory finally finished Deep Mining.",
         "Watch the rim tonight, a pirate fleet was seen there.",
     ];

@@ -552,8 +552,10 @@ public sealed class Mail : Feature
             letterId = letter.Id,
         };
 
+    /// <summary>The answer of a sandbox player; one who offered spare rockets in the chat answers about them.</summary>
     static string AnswerTo(string text) =>
-        text.Contains('?')
-            ? "I will think about it and write again tomorrow."
-            : "Got your letter, thank you! Let us trade again soon.";
+        text.Contains("rocket", StringComparison.OrdinalIgnoreCase)
+            ? "Sorry, none are left today: they went to the first captains who wrote. A Rocket Plant at your base makes your own."
+        : text.Contains('?') ? "I will think about it and write again tomorrow."
+        : "Got your letter, thank you! Let us trade again soon.";
 }

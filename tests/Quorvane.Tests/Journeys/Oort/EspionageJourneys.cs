@@ -2,6 +2,7 @@ using Quorvane.Client.Base;
 using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Oort;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;
@@ -101,5 +102,55 @@ public class EspionageJourneys
             Assert.Same(view, map.SelectedObject);
         else
             Assert.Equal(OortCameraController.DistanceState.Oort, map.DistanceState);
+    }
+
+    /// <summary>
+    /// A rival's card tells the captains at his home once the spies see his hangar, and without that access says that
+    /// they can't be seen rather than that nobody is there.
+    /// </summary>
+    [IsolatedFact]
+    public void A_spied_rival_s_card_shows_his_captain_at_home_and_one_without_access_says_it_cannot_see_them()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        var (home, captain) = game.Server.With(
+            "KORVUS",
+            turn => (turn.MainBase.Id, Sandbox.Generals.Recruit(turn, "WARRIOR", "Vesna Korr").Id)
+        );
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(
+            () => Scene.CurrentSceneName == Scene.OortCloud && OortView2.Instance?.Radar.IsShown == true,
+            "the radar of the cloud",
+            60
+        );
+        game.Advance(seconds: 2);
+        var map = OortView2.Instance!;
+        OortAsteroidUIView CardOf(OortEntityView entity)
+        {
+            map.SetSelectedObject(entity, OortCameraController.DistanceState.Inspection);
+            OortEntityUIView.ShowDetails(entity.Model);
+            game.Settle();
+            return game.The<OortAsteroidUIView>();
+        }
+
+        var spied = CardOf(
+            map.ShownEntities.First(view =>
+                view.AsteroidModel is { OwnerName: "KORVUS" } rival && rival.AsteroidId == home
+            )
+        );
+        Assert.Equal(
+            [captain],
+            spied._shownCaps.Where(card => card.SceneObject.IsActiveInScene).Select(card => card.ShownCaptainId)
+        );
+        Assert.False(spied._noCapsParent!.IsActiveInScene);
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+
+        var unseen = CardOf(
+            map.ShownEntities.First(view =>
+                view.AsteroidModel is { Type: OortEntityType.ENEMY_ASTEROID } rival && rival.OwnerName != "KORVUS"
+            )
+        );
+        Assert.DoesNotContain(unseen._shownCaps, card => card.SceneObject.IsActiveInScene);
+        game.ShouldShow(QuorvaneLocalization.getValue("OORT_GENERALS_UNSEEN"));
     }
 }

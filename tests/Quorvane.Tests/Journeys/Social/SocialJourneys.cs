@@ -106,6 +106,38 @@ public sealed class SocialJourneys
             ChatModel.BroadcastChannel!.MessagesList,
             line => line.IsOwn && line.TextMessage.Contains("cloud")
         );
+
+        // A letter that came while the mail loaded is in the loaded boxes, and its notice follows them: it is one
+        // letter, counted and announced once.
+        game.Server.With(game.Player.Name, turn => Sandbox.Mail.Leave(turn, Sandbox.Chat.Partner, "Still there?"));
+        game.Relogin();
+        CloseTheNews(game);
+        var late = MailModel.Instance!.GetDialog(Sandbox.Chat.Partner)!.Single(letter => letter.Text == "Still there?");
+        int counted = MailModel.Instance.GetUnreadMessagesCount();
+        int lines = ChatModel.BroadcastChannel!.MessagesList.Count;
+        game.Server.With(
+            game.Player.Name,
+            turn =>
+                turn.Push(
+                    Sandbox.Cmd.InternalMailNotification,
+                    new
+                    {
+                        data = new
+                        {
+                            username = Sandbox.Chat.Partner,
+                            theme = "Theme",
+                            text = late.Text,
+                            date = late.TimeStamp,
+                            letterId = late.Id,
+                        },
+                    }
+                )
+        );
+        game.Advance(seconds: 2);
+        Assert.Single(MailModel.Instance.GetDialog(Sandbox.Chat.Partner)!, letter => letter.Id == late.Id);
+        Assert.Equal(counted, MailModel.Instance.GetUnreadMessagesCount());
+        Assert.Equal(lines, ChatModel.BroadcastChannel.MessagesList.Count);
+        Assert.False(Announced(), "the letter announced again");
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using Quorvane.Client.Base;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Quests;
 using Quorvane.Client.Social;
+using Quorvane.Client.UI;
 using Quorvane.Desktop;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
@@ -52,6 +54,23 @@ public sealed class AdvisorNoticeJourneys
             () => Shown() == null && AdvisorNotificationController.Notifications.Count == 0,
             "the notice gone"
         );
+
+        // A letter's notice that a new scene's panel never showed is gone: read later, it doesn't come back with the
+        // next notice.
+        game.Server.With(game.Player.Name, turn => Mail.FromAdministration(turn, "Read me on the map"));
+        game.WaitUntil(() => Shown()?.Message == "Read me on the map", "the letter to read on the map");
+        string letter = Shown()!.StringId!;
+        game.Click(game.The<BaseNavigationPanel>()._oortCloudNavigationButton);
+        game.WaitUntil(() => Scene.CurrentSceneName == Scene.OortCloud && !Scene.IsSceneChanging, "the map", 60);
+        game.Advance(seconds: 1);
+        MailController.SetViewed(letter);
+        game.Advance(seconds: 1);
+        advisors.OnMissionDepartured();
+        game.WaitUntil(() => Shown()?.Source == AdvisorNotificationModel.SourceType.MissionDeparture, "the departure");
+        Assert.DoesNotContain(AdvisorNotificationController.Notifications, notice => notice.StringId == letter);
+        game.WaitUntil(() => Shown() == null, "the departure hidden by itself");
+        game.Advance(seconds: 2);
+        Assert.Null(Shown());
     }
 
     [IsolatedFact]

@@ -417,6 +417,18 @@ public sealed class SandboxSocialTests : IDisposable
         };
 
     [Fact]
+    public void A_sandbox_player_who_offers_spare_rockets_answers_a_letter_about_them_as_his_offer_said()
+    {
+        var ada = _rig.Play("ada");
+        _rig.Server.With("ada", turn => Chat.SimulatedPlayer(turn.Transaction, Chat.Partner));
+        Assert.Null(ada.ErrorOf(Cmd.InternalMailSend, Letter(Chat.Partner, "How much for your spare rockets?")));
+        _rig.Time.Advance(TimeSpan.FromMinutes(1));
+        ada.Ask(Cmd.Heartbeat);
+        var answer = Box(ada, 0).Single(letter => (string)letter["username"]! == Chat.Partner);
+        Assert.StartsWith("Sorry, none are left today", (string)answer["text"]!);
+    }
+
+    [Fact]
     public void The_sandbox_s_chatters_vary_their_lines_and_the_administration_s_notice_comes_once()
     {
         var ada = _rig.Play("ada");
