@@ -581,10 +581,27 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
         onFaultAction(exception);
     }
 
+    /// <summary>
+    /// A refused request closes the lot popup it was made from, where one is still open, and never the market window:
+    /// a withdrawal from a row is refused with the window on top. The markets are then read again.
+    /// </summary>
     public void onFaultAction(ServiceException exception)
     {
-        PopUpController.Instance.closePopup();
+        CloseLotPopups();
         GetMarket();
+    }
+
+    static void CloseLotPopups()
+    {
+        ReadOnlySpan<string> names =
+        [
+            TradeConstants.SALE_POPUP,
+            MakePurchasePopUpObserver.PopupName,
+            TradeConstants.AUTO_PURCHASE_POPUP,
+        ];
+        foreach (var name in names)
+            if (PopUpController.Instance.GetActivePopUpByName(name[(name.LastIndexOf('/') + 1)..]) is { } popup)
+                PopUpController.Instance.CloseIfStacked(popup);
     }
 
     public void OnProcessPurchase(PurchasePopUpData data)
