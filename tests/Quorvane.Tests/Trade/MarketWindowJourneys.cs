@@ -1,4 +1,5 @@
 using Quorvane.Client.Base;
+using Quorvane.Client.Config;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
@@ -101,11 +102,30 @@ public sealed class MarketWindowJourneys
         game.Advance(seconds: 2);
         var market = game.The<TradeController>();
 
+        Renew_the_global_lots(game, market);
         Buy_between_whole_packs(game, market, home);
         Withdraw_a_lot_the_server_no_longer_has(game, market, home);
         Sort_by_every_header(game, market);
         Ask_for_the_premium_account(game, market);
         Put_up_a_lot_within_the_limit(game, market);
+    }
+
+    /// <summary>New lots for deuterium bring new lots, and the alert says so in words true of the market.</summary>
+    static void Renew_the_global_lots(Game game, TradeController market)
+    {
+        long[] Lots() => [.. market.model!.CurrentMarket!.purchaseLotsGlobal.Select(lot => lot.id)];
+        var before = Lots();
+        Assert.NotEmpty(before);
+        int deuterium = PlayerModel.Current.EntitiesCount(EntityType.Deuterium);
+        game.Click("MARKET_RENEW_GLOBAL");
+        game.Click("Accept");
+        game.WaitUntil(() => Lots().Length > 0 && !Lots().Intersect(before).Any(), "the new lots");
+        Assert.Equal(
+            deuterium - MarketConfig.Instance.GlobalMarketUpdatePrice,
+            PlayerModel.Current.EntitiesCount(EntityType.Deuterium)
+        );
+        game.ShouldShow("New goods have come in.");
+        game.Click("CloseAlert");
     }
 
     static void Buy_between_whole_packs(Game game, TradeController market, int home)
@@ -285,5 +305,40 @@ public sealed class MarketWindowJourneys
             );
         }
         game.Settle();
+    }
+
+    /// <summary>A newcomer's market that is still being built does not open on an empty list, and says why.</summary>
+    [IsolatedFact]
+    public void A_market_still_being_built_does_not_open_and_says_why()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        var market = game.Server.With(
+            game.Player.Name,
+            turn =>
+            {
+                var home = turn.State<EstateState>().Bases[0];
+                var taken = home.Buildings.SelectMany(building => building.Cells).ToHashSet();
+                var building = new Structure
+                {
+                    Id = turn.NextId(),
+                    Kind = Kind.MARKET,
+                    Cells = [Cell.Grid(6).First(cell => !taken.Contains(cell))],
+                    Process = new Job
+                    {
+                        Id = turn.NextId(),
+                        Work = Work.CONSTRUCTION,
+                        Result = Kind.MARKET,
+                    },
+                };
+                home.Buildings.Add(building);
+                home.Line.Add(building.Id);
+                return building;
+            }
+        );
+        game.Sync();
+        BuildingPopup.OpenMarket();
+        game.Settle();
+        Assert.Null(Stage.Find<TradeController>());
+        game.ShouldShow("The market opens once its building is finished.");
     }
 }

@@ -13,6 +13,7 @@ namespace Quorvane.Client.Trade;
 public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
 {
     public const string PopupName = "Market/MarketPopup";
+    public const string NotBuiltYet = "MARKET_NOT_BUILT_YET";
     public const int AllProductsFilter = 0;
     const long DefaultUpdateInterval = 30000;
 
@@ -87,9 +88,15 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
             ShownSelection.Base?.GetBuildingByType(EntityType.Market) is IReadonlySwitchableBuildingModel
             {
                 Paused: false
-            }
+            } market
         )
-            return true;
+        {
+            // A market still being built has no lots yet, nor any that the server would renew.
+            if (market.CurrentProcessType != ProcessType.CONSTRUCTION)
+                return true;
+            PopUpController.Instance.showAlertWithMessageKey(NotBuiltYet);
+            return false;
+        }
 
         PopUpController.Instance.showAlertWithMessageKey("NO_BASES_WITH_MARKET_FOUND");
         return false;
