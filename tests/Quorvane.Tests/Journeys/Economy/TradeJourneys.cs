@@ -301,6 +301,9 @@ public sealed class TradeJourneys
         game.Click(
             sale.SceneObject.GetAllInChildren<ButtonWidget>().First(button => button.SceneObject.Name == "SHOP_SELL")
         );
+        // A sale costs nothing: its confirmation says what it confirms.
+        game.ShouldShow("Confirm the sale");
+        Assert.False(game.Shows("Confirm the cost"), "a sale confirmed as a cost");
         game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
         int discount() => PlayerModel.Current.EntitiesCount(EntityType.CreditsDiscount);
         game.WaitUntil(() => discount() > 0, "the discount of the sale");
