@@ -68,7 +68,14 @@ public sealed class MarketWindowJourneys
         var (home, _, sale) = TradeJourneys.OpenSale(game, lasers: 400);
         var data = sale.GetData!;
         int max = data.getBuffedMaxPrice;
-        game.Fill(sale._incdecCount!._input!, "300");
+        // A quantity between whole packs is put up as the packs below it, which the note names at once.
+        var quantity = sale._incdecCount!._input!;
+        game.Fill(quantity, "305");
+        Assert.Equal(("305", 300), (quantity.Text, data.currentQuantity));
+        Assert.Contains($"whole packs of {data.packSize}", sale._quantityLimit!.Text);
+        Assert.Contains("so 300 is the quantity", sale._quantityLimit.Text);
+        game.Fill(quantity, "300");
+        Assert.False(sale._quantityLimit.SceneObject.IsActiveInScene, "a word of the packs for whole packs");
         var price = sale._incdecPrizePerPack!._input!;
 
         game.Fill(price, "400");
