@@ -172,7 +172,13 @@ static class DialogTemplates
         new MotionClip(name, ClipWrap.Loop).Spin("Arc", new Vector3(0, 0, -360), seconds);
 
     static Node<SpendingConfirmationPopup> Spending(Func<SpendingConfirmationPopup, Node> content) =>
-        DialogWindow("DIALOG_SPEND_TITLE", content, nameof(SpendingConfirmationPopup.OnCancelPressed));
+        Window<SpendingConfirmationPopup>(
+                view => view._title = Title(SpendingConfirmationPopup.DefaultTitle),
+                WindowSize.Dialog,
+                content,
+                nameof(SpendingConfirmationPopup.OnCancelPressed)
+            )
+            .Overlay();
 
     static Node Cancel(SpendingConfirmationPopup view) => Button("DIALOG_CANCEL", nameof(view.OnCancelPressed));
 

@@ -45,6 +45,7 @@ static class MarketLotPopups
                                         )
                                         .Gap(Theme.Gap)
                                 ),
+                                view._quantityLimit = Note().Lines(1).Hidden(),
                                 Field("MARKET_PRICE_PER_PACK", view._incdecPrizePerPack = PlusMinus()),
                                 view._priceLimit = Note().Lines(2).Hidden(),
                                 Row(
@@ -106,6 +107,7 @@ static class MarketLotPopups
                                     )
                                     .Gap(Theme.Gap)
                             ),
+                            view._quantityLimit = Note().Lines(1).Hidden(),
                             Stat("MARKET_TOTAL", Cost(Icon("credit_ico").Size(20), view._totalPrice = Value())),
                             Buttons(
                                 Button("MARKET_CANCEL", nameof(view.OnClosePressed)),

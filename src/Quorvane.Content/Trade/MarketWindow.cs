@@ -222,6 +222,8 @@ static class MarketWindow
                 ),
                 Scroll(list, empty: "MARKET_NO_AUTOPURCHASE_SLOTS").Fill(),
                 Buttons(
+                    Button(Glyph.Crown, "MARKET_PREMIUM_ACCOUNT", nameof(TradeUIController.OnBuyPremiumAccountClick))
+                        .Named("MARKET_PREMIUM_ACCOUNT"),
                     Button(
                         Glyph.Plus,
                         "MARKET_AUTOPURCHASE",

@@ -269,6 +269,7 @@ static class ShopWindows
                                 "SHOP_TO_PAY",
                                 Cost(view._currencyIcon2 = Icon().Size(20), view._priceWithDiscount = Value())
                             ),
+                            view._overflow = Note("SHOP_BUY_OVERFLOW").Lines(2).Tint(Theme.Bad).Hidden(),
                             Buttons(
                                 Button("SHOP_CANCEL", nameof(view.Close)),
                                 Stack(

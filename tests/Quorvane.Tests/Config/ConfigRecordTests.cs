@@ -53,9 +53,11 @@ public sealed class ConfigRecordTests
     [Fact]
     public void Trade_rounds_for_the_shop_and_states_rates_in_whole_numbers()
     {
-        _ = new DomainRig();
-        const string Side =
-            """{ "prices": { "MINERALS": { "countableEntityPrice": { "quantity": 10, "price": { "countables": { "CREDITS": 7 } } } } } }""";
+        var rig = new DomainRig();
+        const string Side = """
+            { "prices": { "MINERALS": { "countableEntityPrice": { "quantity": 10, "price": { "countables": { "CREDITS": 7 } } } },
+                          "CONTRACT": { "identifiablePrices": { "DAY": { "price": { "countables": { "DEUTERIUM": 5 } } } } } } }
+            """;
         _ = new ShopPricesConfig(Json($$"""{ "prices": { "BUY_FROM_SHOP": {{Side}}, "SALE_TO_SHOP": {{Side}} } }"""));
         var exchange = new ConfigCurrencyExchange(
             Json("""{ "currencyExchange": [{ "from": "TRITIUM", "to": "DEUTERIUM", "factor": 0.3 }] }""")
@@ -64,6 +66,17 @@ public sealed class ConfigRecordTests
         Assert.Equal(11, ShopPricesConfig.GetPrice(EntityType.Minerals, 15, "", true, false).Credits);
         Assert.Equal(10, ShopPricesConfig.GetPrice(EntityType.Minerals, 15, "", false, false).Credits);
         Assert.True(ShopPricesConfig.GetPrice(EntityType.Minibot, 1, "", true, allowNoPrice: true).IsEmpty);
+        // A contract named with no price costs nothing and raises the configuration alert, and the shop stays readable.
+        var alerts = AlertsHeard.During(() =>
+        {
+            Assert.Equal(
+                5,
+                new ShopLotInfo(Json("""{ "id": 1, "type": "CONTRACT", "name": "DAY" }""")).Price.Deuterium
+            );
+            Assert.True(new ShopLotInfo(Json("""{ "id": 2, "type": "CONTRACT", "name": "HOUR" }""")).Price.IsEmpty);
+        });
+        Assert.Contains("lot type CONTRACT (name=HOUR) has no price", Assert.Single(alerts));
+        Assert.Equal(alerts, rig.Errors);
         exchange.GetRate(EntityType.Tritium, EntityType.Deuterium, out var given, out var received);
         Assert.Equal((10, 3), (given, received));
         Assert.Equal(-1, exchange.GetFactor(EntityType.Credits, EntityType.Tritium));

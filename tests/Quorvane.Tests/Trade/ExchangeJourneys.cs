@@ -19,7 +19,15 @@ public sealed class ExchangeJourneys
         var exchange = game.The<TritiumToDeuteriumConverter>();
         game.Settle();
 
-        game.Fill(exchange._plusMinus!._input!, "150");
+        var amount = exchange._plusMinus!._input!;
+        game.Fill(amount, "40");
+        Assert.Equal(40, exchange.TritiumToSell);
+        // The exchange reads the field itself on submit and on OK, whatever the picker made of the edits.
+        amount.Text = "-5";
+        exchange.OnSubmit();
+        Assert.Equal(0, exchange.TritiumToSell);
+
+        game.Fill(amount, "150");
         game.Click("OK");
 
         game.WaitUntil(

@@ -67,6 +67,39 @@ public class MarketTests
         Assert.Equal((42L, 42L), (WholePacks.Parse("42", 7), WholePacks.Parse("4x2", 42)));
     }
 
+    /// <summary>A lot of 250 minerals, sold in packs of 100: whatever is asked, what is bought is whole packs of it.</summary>
+    [Fact]
+    public void APurchaseIsWholePacksOfTheLotWhateverIsAsked()
+    {
+        using var rig = new FeatureRig();
+        var lot = new PurchaseTradeLotInfo(
+            Json(
+                """{"id": 9, "price": 0.4, "quantity": 250, "type": 600, "username": "Orsino", "expireAt": 0, "base": {"id": 1, "type": 1, "name": "Far", "index": 0, "location": {"lng": 1, "lat": 2}}}"""
+            )
+        );
+        var purchase = new PurchasePopUpData(lot);
+        Assert.Equal((100, 3L), (purchase.packSize, purchase.scrollbarSteps));
+        // Asked, and bought: never the lot's odd 50, nor more than it holds.
+        foreach (
+            var (asked, bought) in new[]
+            {
+                (250L, 200L),
+                (251, 200),
+                (1000, 200),
+                (299, 200),
+                (199, 100),
+                (50, 100),
+                (0, 0),
+                (-100, 0),
+            }
+        )
+        {
+            purchase.currentQuantity = asked;
+            Assert.Equal((asked, bought), (asked, purchase.currentQuantity));
+            Assert.Equal(BaseTradeLotInfo.CostOf(0.4, bought), purchase.totalPrice);
+        }
+    }
+
     [Fact]
     public void TaxIsTheRateTimesTheQuantityRoundedUpOnBothEnds()
     {

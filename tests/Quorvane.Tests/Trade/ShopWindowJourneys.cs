@@ -56,6 +56,39 @@ public sealed class ShopWindowJourneys
         Assert.False(storageHalf.IsActive);
     }
 
+    /// <summary>Minerals that the base's storage can't hold are still sold, and the purchase says they would spoil.</summary>
+    [IsolatedFact]
+    public void A_purchase_of_goods_that_the_storage_cannot_hold_says_they_would_spoil()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        int home = game.Server.With(game.Player.Name, turn => turn.MainBase.Id);
+        ShopView2.Show(ProductCategory.BASIC);
+        var shop = game.The<ShopView2>();
+        game.WaitUntil(() => shop.ShownSlots.Count > 0, "the shop's lots");
+        var minerals = shop.ShownSlots.First(slot => slot.Lot is ShopCountableLot { Type: EntityType.Minerals });
+        foreach (bool full in new[] { true, false })
+        {
+            int capacity = PlayerModel.Current.GetBaseModel(home)!.GetStorageCapacity(EntityCategory.Resource);
+            game.Server.With(
+                game.Player.Name,
+                turn =>
+                    turn.Estate.Add(
+                        turn,
+                        "MINERALS",
+                        (full ? capacity : 0) - turn.Estate.Count(turn, "MINERALS", home),
+                        home
+                    )
+            );
+            game.Sync();
+            game.Click(minerals);
+            var purchase = game.The<ShopBuyLotPopup>();
+            Assert.Equal(full, purchase._overflow!.SceneObject.IsActiveInScene);
+            purchase.Close();
+            game.Settle();
+        }
+        game.ShouldNotShow("what is over its capacity will spoil");
+    }
+
     [IsolatedFact]
     public void A_bought_pack_of_several_cards_shows_them_and_a_single_card_does_not()
     {

@@ -45,31 +45,41 @@ public class ShopPricesConfig : BaseDataConfigInfo
         return Scale(offer, count, buyFromShopOrSellToShop);
     }
 
+    /// <summary>
+    /// The price of a lot the shop lists or buys. A thing or a named item without a price costs nothing and raises
+    /// the configuration alert, so that one unpriced lot never spoils the rest of the shop.
+    /// </summary>
     static EntityContainer GetLotPrice(EntityType type, int count, string? name, bool buying)
     {
         var entry = FindEntry(type, name, buying, allowNoPrice: false);
+        if (entry is null)
+            return Scale(null, count, buying);
         var offer =
-            entry?.GetCommandDataOrNull("countableEntityPrice")
-            ?? entry?.GetCommandData("identifiablePrices").GetCommandData(name ?? "");
+            entry.GetCommandDataOrNull("countableEntityPrice")
+            ?? entry.GetCommandDataOrNull("identifiablePrices")?.GetCommandDataOrNull(name ?? "");
+        if (offer is null)
+            ReportNoPrice(type, name);
         return Scale(offer, count, buying);
     }
 
     static CommandData? FindEntry(EntityType type, string? name, bool buying, bool allowNoPrice)
     {
-        var wireName = Entity.EntityTypeToName(type);
         var entry = _data
             .GetCommandData("prices")
             .GetCommandData(buying ? "BUY_FROM_SHOP" : "SALE_TO_SHOP")
             .GetCommandData("prices")
-            .GetCommandDataOrNull(wireName);
+            .GetCommandDataOrNull(Entity.EntityTypeToName(type));
         if (entry is null && !allowNoPrice)
-        {
-            var message =
-                $"CONFIG ERROR, url = {ServiceUrlHelper.ConfigShopPricesUrl}\nlot type {wireName} (name={name}) has no price";
-            ClientInterface.Current.showAlertWithMessageKey(message);
-            DebugLog.Error(message);
-        }
+            ReportNoPrice(type, name);
         return entry;
+    }
+
+    static void ReportNoPrice(EntityType type, string? name)
+    {
+        var message =
+            $"CONFIG ERROR, url = {ServiceUrlHelper.ConfigShopPricesUrl}\nlot type {Entity.EntityTypeToName(type)} (name={name}) has no price";
+        ClientInterface.Current.showAlertWithMessageKey(message);
+        DebugLog.Error(message);
     }
 
     // Rounding always favours the shop.

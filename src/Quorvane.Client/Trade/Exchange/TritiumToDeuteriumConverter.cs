@@ -109,7 +109,7 @@ public class TritiumToDeuteriumConverter : Behaviour
 
     void ApplyTyped(string? text)
     {
-        if (int.TryParse(text?.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int typed))
+        if (int.TryParse(text?.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int typed))
             SetTyped(typed);
     }
 

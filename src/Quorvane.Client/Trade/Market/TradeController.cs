@@ -13,6 +13,7 @@ namespace Quorvane.Client.Trade;
 public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
 {
     public const string PopupName = "Market/MarketPopup";
+    public const string NotBuiltYet = "MARKET_NOT_BUILT_YET";
     public const int AllProductsFilter = 0;
     const long DefaultUpdateInterval = 30000;
 
@@ -91,9 +92,15 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
             ShownSelection.Base?.GetBuildingByType(EntityType.Market) is IReadonlySwitchableBuildingModel
             {
                 Paused: false
-            }
+            } market
         )
-            return true;
+        {
+            // A market still being built has no lots yet, nor any that the server would renew.
+            if (market.CurrentProcessType != ProcessType.CONSTRUCTION)
+                return true;
+            PopUpController.Instance.showAlertWithMessageKey(NotBuiltYet);
+            return false;
+        }
 
         PopUpController.Instance.showAlertWithMessageKey("NO_BASES_WITH_MARKET_FOUND");
         return false;
@@ -585,10 +592,27 @@ public class TradeController : BaseTypeSceneController<TradeModel, TradeView>
         onFaultAction(exception);
     }
 
+    /// <summary>
+    /// A refused request closes the lot popup it was made from, where one is still open, and never the market window:
+    /// a withdrawal from a row is refused with the window on top. The markets are then read again.
+    /// </summary>
     public void onFaultAction(ServiceException exception)
     {
-        PopUpController.Instance.closePopup();
+        CloseLotPopups();
         GetMarket();
+    }
+
+    static void CloseLotPopups()
+    {
+        ReadOnlySpan<string> names =
+        [
+            TradeConstants.SALE_POPUP,
+            MakePurchasePopUpObserver.PopupName,
+            TradeConstants.AUTO_PURCHASE_POPUP,
+        ];
+        foreach (var name in names)
+            if (PopUpController.Instance.GetActivePopUpByName(name[(name.LastIndexOf('/') + 1)..]) is { } popup)
+                PopUpController.Instance.CloseIfStacked(popup);
     }
 
     public void OnProcessPurchase(PurchasePopUpData data)

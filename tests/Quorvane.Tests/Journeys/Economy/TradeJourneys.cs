@@ -278,6 +278,20 @@ public sealed class TradeJourneys
         var item = storage.Slots.First(slot => slot.Lot is ShopCountableLot { Type: EntityType.MomentalLaser });
         game.Click(item);
         var sale = game.The<ShopSellLotPopup>();
+        // Every count of the stack has a position of its own: one item at the slider's start, the whole stack at its end.
+        var slider = sale._quantitySlider!;
+        int stack = slider.Steps;
+        Assert.True(stack > 2, "a stack to choose from");
+        Assert.Equal(
+            Enumerable.Range(1, stack),
+            Enumerable
+                .Range(0, stack)
+                .Select(step =>
+                {
+                    slider.Value = (float)step / (stack - 1);
+                    return sale.QuantityToSell;
+                })
+        );
         game.Click(
             sale.SceneObject.GetAllInChildren<ButtonWidget>()
                 .First(button => button.SceneObject.Name == "SHOP_SELL_ALL")
@@ -287,6 +301,9 @@ public sealed class TradeJourneys
         game.Click(
             sale.SceneObject.GetAllInChildren<ButtonWidget>().First(button => button.SceneObject.Name == "SHOP_SELL")
         );
+        // A sale costs nothing: its confirmation says what it confirms.
+        game.ShouldShow("Confirm the sale");
+        Assert.False(game.Shows("Confirm the cost"), "a sale confirmed as a cost");
         game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
         int discount() => PlayerModel.Current.EntitiesCount(EntityType.CreditsDiscount);
         game.WaitUntil(() => discount() > 0, "the discount of the sale");

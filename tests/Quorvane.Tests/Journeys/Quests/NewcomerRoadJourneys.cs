@@ -129,19 +129,18 @@ public sealed class NewcomerRoadJourneys
         Step(game, "the captain's shells", () => LoadTheFirstShells(game));
         Step(game, "the convoy escort", () => FightTheConvoyEscort(game));
 
-        // A building that waits on another names the one it waits on, and its level. The sandbox's players invite a
-        // newcomer to their battles now and then, and an invitation that came meanwhile would cover the cells.
+        // A building that waits on another names the one it waits on, and its level, beside a Build that can't be
+        // pressed. The sandbox's players invite a newcomer to their battles now and then, and an invitation that came
+        // meanwhile would cover the cells.
         PopUpController.Instance.closeAllPopups();
         game.Settle();
         game.ClickFreeCell();
         game.Click("Resources");
         game.Click("Market");
-        game.Click("Build");
-        game.WaitUntil(
-            () => game.Shows("This building needs another first: Command Centre, Level 2"),
-            "the market's lock"
-        );
-        game.Click("CloseAlert");
+        var offer = game.The<UIBuildWindow>()._resourceRequirementsView;
+        game.ShouldShow("Command Centre : 2");
+        Assert.False(offer._buildButton!.Get<ButtonWidget>()!.IsEnabled, "Build is lit for a market that can't be built");
+        Assert.False(offer._queueButton.Get<ButtonWidget>()!.IsEnabled, "Queue is lit for a market that can't be built");
         PopUpController.Instance.closeAllPopups();
         game.Settle();
 

@@ -33,6 +33,16 @@ static class BuildingWindowShots
         Factories(game);
     }
 
+    /// <summary>A newcomer's market, which waits on the Command Centre's second level, with Build unlit.</summary>
+    [Shot("build-offer-market-locked", FromLaunch = true)]
+    static void LockedMarket(Game game)
+    {
+        game.WaitForLoginForm();
+        game.Create(Accounts.Newcomer);
+        game.LogIn(Accounts.Newcomer);
+        OfferOf(EntityType.Market);
+    }
+
     [Shot("building-mine")]
     static void Mine(Game game) => BuildingPopup.Show(Idle(EntityType.Mine).Id);
 

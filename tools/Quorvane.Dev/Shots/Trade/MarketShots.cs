@@ -74,6 +74,22 @@ static class MarketShots
         game.Settle();
     }
 
+    /// <summary>A quantity typed between whole packs, with the note that names the packs bought.</summary>
+    [Shot("market-buy-between-packs")]
+    static void BuyBetweenPacks(Game game)
+    {
+        Open(game);
+        var market = TradeController.Instance!;
+        var lot = market.model.CurrentMarket!.purchaseLots.First(offer =>
+            TradeController.PackSizeOf(offer.type) is > 1 and var pack && offer.quantity >= 2 * pack
+        );
+        market._uiController.OnMakePurchaseClick(lot);
+        game.Settle();
+        int packSize = TradeController.PackSizeOf(lot.type);
+        game.Fill(game.The<MakePurchasePopUpObserver>()._incDecCount!._input!, $"{packSize + packSize / 2}");
+        game.Settle();
+    }
+
     [Shot("market-autopurchase-slot-offer")]
     static void SlotOffer(Game game)
     {

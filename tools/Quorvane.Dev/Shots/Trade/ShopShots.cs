@@ -56,6 +56,15 @@ static class ShopShots
         game.Settle();
     }
 
+    /// <summary>The confirmation of a sale, under its own title.</summary>
+    [Shot("shop-sell-confirm")]
+    static void SellConfirmation(Game game)
+    {
+        Sell(game);
+        game.The<ShopSellLotPopup>().OnOkPressed();
+        game.Settle();
+    }
+
     [Shot("shop-info")]
     static void Info(Game game)
     {

@@ -312,6 +312,12 @@ public class BuildingModificationView : Behaviour, IObserver
         _queueButton.SetActive(full && isShort);
         _buildButton?.SetActive(full && !isShort && _building == null);
         _upgradeButton?.SetActive(full);
+        // A new building whose other building is not at its level yet can't be started: its buttons stay dark, and the
+        // requirement line beside them names that building. Where a science is missing too they stay lit, as their
+        // press names the science first and leads on to the sciences.
+        bool startable = _building != null || BuildingRequirementFulfilled || !ScienceRequirementFulfilled;
+        foreach (var button in (ReadOnlySpan<SceneObject?>)[_buildButton, _queueButton])
+            button?.Get<ButtonWidget>()?.IsEnabled = startable;
         _buildUpgradeButtonsRow?.SetVisible(
             _buildButton?.IsActive == true || _upgradeButton?.IsActive == true,
             _queueButton.IsActive

@@ -7,6 +7,7 @@ namespace Quorvane.Client.Interface;
 /// <summary>Shows what an action costs, as one price or as a bag of resources, and asks the player to accept.</summary>
 public class SpendingConfirmationPopup : Behaviour
 {
+    public const string DefaultTitle = "DIALOG_SPEND_TITLE";
     const string PopupName = "General/SpendingConfirmationPopup";
     const string DesktopBagPopupName = "General/SpendingEntityContainerConfirmationPopup";
     const long NoTime = -1;
@@ -17,6 +18,9 @@ public class SpendingConfirmationPopup : Behaviour
 
     [Wired]
     internal LabelWidget _question = null!;
+
+    [Wired(Optional = true)]
+    internal LabelWidget? _title;
 
     // The price form has these four and the bag form the rest.
     [Wired(Optional = true)]
@@ -128,6 +132,21 @@ public class SpendingConfirmationPopup : Behaviour
         return popup;
     }
 
+    /// <summary>Names what is confirmed where it is no spending, such as a sale; each opening starts from the default.</summary>
+    public SpendingConfirmationPopup Titled(string key)
+    {
+        // The title keeps itself in the current language, at its first frame too, so it is its key that changes.
+        if (_title?.SceneObject.Get<UILocalizeQuorvane>() is { } localiser)
+        {
+            localiser.key = key;
+            if (Localization.HasInstance)
+                localiser.Localize();
+        }
+        else
+            _title?.Text = QuorvaneLocalization.getValue(key);
+        return this;
+    }
+
     /// <summary>Shows a duration in milliseconds, or none for -1.</summary>
     public void SetTime(long time)
     {
@@ -167,6 +186,7 @@ public class SpendingConfirmationPopup : Behaviour
             return null;
 
         popup._openings++;
+        popup.Titled(DefaultTitle);
         popup._response = onResponse;
         popup._question.Text = question;
         return popup;

@@ -17,7 +17,8 @@ public class MakePurchasePopUpObserver : Behaviour
         _sellerAsterName,
         _buyerAsterName,
         _resourceName,
-        _lotQuantity;
+        _lotQuantity,
+        _quantityLimit;
 
     [Wired(Optional = true)]
     internal SpriteWidget? _resourceIcon;
@@ -35,6 +36,9 @@ public class MakePurchasePopUpObserver : Behaviour
     bool _programmaticalChangeEnabled;
     bool _subscribed;
 
+    // The quantity last asked for, typed or stepped, which the field's note compares with the one that applies.
+    long? _askedQuantity;
+
     public PurchasePopUpData? GetData { get; private set; }
 
     InputWidget? Input => _incDecCount?._input;
@@ -51,9 +55,11 @@ public class MakePurchasePopUpObserver : Behaviour
             _incDecCount.Subscribe(
                 delta => SetQuantity((GetData?.currentQuantity ?? 0) + delta * (GetData?.packSize ?? 1)),
                 delta => SetQuantity((GetData?.currentQuantity ?? 0) - delta * (GetData?.packSize ?? 1)),
-                typed => SetQuantity(typed / (GetData?.packSize ?? 1) * (GetData?.packSize ?? 1))
+                SetTypedQuantity
             );
+            PackLimit.ShowAppliedOnLeaving(Input, UpdateView);
         }
+        _askedQuantity = null;
         data.currentQuantity = data.info.quantity;
         _slider?.Steps = (int)Math.Min(int.MaxValue, data.info.quantity / data.packSize + 1);
         _titleLabel?.Text = QuorvaneLocalization.getValue(
@@ -79,6 +85,7 @@ public class MakePurchasePopUpObserver : Behaviour
         _totalPrice?.Text = data.totalPrice.ToString(CultureInfo.InvariantCulture);
         _slider?.Value = data.info.quantity == 0 ? 0 : (float)data.currentQuantity / data.info.quantity;
         _programmaticalChangeEnabled = false;
+        PackLimit.Tell(_quantityLimit, _askedQuantity, data.currentQuantity, data.packSize, data.info.quantity);
     }
 
     public void OnSliderChanged()
@@ -86,6 +93,7 @@ public class MakePurchasePopUpObserver : Behaviour
         if (_programmaticalChangeEnabled || GetData is not { } data || _slider is null)
             return;
         int step = (int)MathF.Round(_slider.Value * Math.Max(0, _slider.Steps - 1));
+        _askedQuantity = null;
         data.currentQuantity = (long)data.packSize * step;
         UpdateView();
     }
@@ -104,7 +112,17 @@ public class MakePurchasePopUpObserver : Behaviour
     {
         if (GetData is not { } data)
             return;
-        data.currentQuantity = quantity;
+        (_askedQuantity, data.currentQuantity) = (quantity, quantity);
+        UpdateView();
+    }
+
+    /// <summary>A typed quantity counts in whole packs only: what is past the last whole pack is not bought.</summary>
+    void SetTypedQuantity(int typed)
+    {
+        if (GetData is not { } data)
+            return;
+        (_askedQuantity, data.currentQuantity) = (typed, typed / data.packSize * (long)data.packSize);
+        PackLimit.Typed(Input, typed, data.currentQuantity, data.info.quantity);
         UpdateView();
     }
 }

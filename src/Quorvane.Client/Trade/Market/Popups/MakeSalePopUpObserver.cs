@@ -22,7 +22,8 @@ public class MakeSalePopUpObserver : Behaviour
         _packSize,
         _resourceName,
         _stockLeft,
-        _priceLimit;
+        _priceLimit,
+        _quantityLimit;
 
     [Wired(Optional = true)]
     internal SpriteWidget? _resourceIcon,
@@ -37,8 +38,9 @@ public class MakeSalePopUpObserver : Behaviour
     bool _settingSlider;
     bool _subscribed;
 
-    // The price last asked for, typed or stepped, which the field's note compares with the one that applies.
+    // The price and the quantity last asked for, typed or stepped, which the fields' notes compare with those that apply.
     long? _askedPrice;
+    long? _askedQuantity;
 
     public SalePopUpData? GetData { get; private set; }
 
@@ -56,7 +58,7 @@ public class MakeSalePopUpObserver : Behaviour
     public void Init(SalePopUpData data)
     {
         GetData = data;
-        _askedPrice = null;
+        (_askedPrice, _askedQuantity) = (null, null);
         SubscribeOnce();
         if (_productsSelection != null)
             ProductChoice.Fill(_productsSelection, data.baseInfo.id, data.type);
@@ -68,11 +70,8 @@ public class MakeSalePopUpObserver : Behaviour
         if (_subscribed)
             return;
         _subscribed = true;
-        _incdecCount?.Subscribe(
-            delta => ChangeQuantity(+delta),
-            delta => ChangeQuantity(-delta),
-            typed => SetQuantity(typed / Math.Max(1, GetData?.packSize ?? 1) * (GetData?.packSize ?? 1))
-        );
+        _incdecCount?.Subscribe(delta => ChangeQuantity(+delta), delta => ChangeQuantity(-delta), SetTypedQuantity);
+        PackLimit.ShowAppliedOnLeaving(QuantityInput, UpdateView);
         _incdecPrizePerPack?.Subscribe(delta => ChangePrice(+delta), delta => ChangePrice(-delta), SetPrice);
     }
 
@@ -107,6 +106,7 @@ public class MakeSalePopUpObserver : Behaviour
         _taxCount?.Text = $"{data.tax}";
         _stockLeft?.Text = $"{data.currentSourceQuantity}";
         PriceLimit.Tell(_priceLimit, _askedPrice, data.currentPrice, data.getBuffedMinPrice, data.getBuffedMaxPrice);
+        PackLimit.Tell(_quantityLimit, _askedQuantity, data.currentQuantity, data.packSize, data.getMinLimitQuantity);
     }
 
     public void OnCountSliderChanged()
@@ -114,6 +114,7 @@ public class MakeSalePopUpObserver : Behaviour
         if (_settingSlider || GetData is not { } data || _countSlider is null)
             return;
         int step = (int)MathF.Round(_countSlider.Value * Math.Max(0, _countSlider.Steps - 1));
+        _askedQuantity = null;
         data.currentQuantity = step * data.packSize;
         UpdateView();
     }
@@ -164,17 +165,28 @@ public class MakeSalePopUpObserver : Behaviour
         if (type == TradeController.None || GetData is not { } data)
             return;
         GetData = new SalePopUpData(type, data.baseInfo);
-        _askedPrice = null;
+        (_askedPrice, _askedQuantity) = (null, null);
         OnProductChanged();
     }
 
     void ChangeQuantity(int packs) => SetQuantity((GetData?.currentQuantity ?? 0) + packs * (GetData?.packSize ?? 1));
 
+    /// <summary>A typed quantity counts in whole packs only: what is past the last whole pack is not put up.</summary>
+    void SetTypedQuantity(int typed)
+    {
+        if (GetData is not { } data)
+            return;
+        SetQuantity(typed / data.packSize * data.packSize);
+        _askedQuantity = typed;
+        PackLimit.Typed(QuantityInput, typed, data.currentQuantity, data.getMinLimitQuantity);
+        UpdateView();
+    }
+
     void SetQuantity(int quantity)
     {
         if (GetData is not { } data)
             return;
-        data.currentQuantity = quantity;
+        (_askedQuantity, data.currentQuantity) = (quantity, quantity);
         if (_countSlider is { Steps: > 1 })
         {
             _settingSlider = true;

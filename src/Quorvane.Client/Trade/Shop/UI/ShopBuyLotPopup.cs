@@ -17,7 +17,8 @@ public class ShopBuyLotPopup : Behaviour
         _nominalPrice,
         _buffedPrice,
         _discount,
-        _priceWithDiscount;
+        _priceWithDiscount,
+        _overflow;
 
     [Wired(Optional = true)]
     internal ScrollView? _descriptionDraggable;
@@ -62,7 +63,23 @@ public class ShopBuyLotPopup : Behaviour
         _title?.Text = lot.GetLocalizedName();
         _description?.Text = lot.GetLocalizedDescription();
         _buffs?.Text = lot is ShopCardLot card ? card.GetLocalizedBuffs() : "";
+        _overflow?.SceneObject.SetActive(WouldOverflow(lot));
         _descriptionDraggable?.ResetPosition();
+    }
+
+    /// <summary>
+    /// Whether goods of the lot would not all fit the storage of the base they go to, where what is over the capacity
+    /// spoils: the shop still sells them, and the popup says what becomes of them.
+    /// </summary>
+    public static bool WouldOverflow(ShopLot lot)
+    {
+        if (lot is not ShopCountableLot goods || !BasesConfig.Instance.CanBeSpoiled(goods.Type))
+            return false;
+        long baseId = ShopView2.Instance.OrNull()?.ShownAsteroidId ?? ShownSelection.BaseId;
+        if (PlayerModel.Current.GetBaseModel(baseId) is not { } home)
+            return false;
+        var category = Entity.EntityTypeToCategory(goods.Type);
+        return (long)home.EntitiesCountByCategoryOnBase(category) + goods.Count > home.GetStorageCapacity(category);
     }
 
     public void UpdatePrices()

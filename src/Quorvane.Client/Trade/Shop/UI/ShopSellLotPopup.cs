@@ -9,6 +9,7 @@ namespace Quorvane.Client.Trade;
 public class ShopSellLotPopup : Behaviour
 {
     public const string PopupName = "Shop/SellToShopPopup";
+    public const string SaleTitle = "SHOP_SELL_CONFIRM_TITLE";
 
     [Wired(Optional = true)]
     internal LabelWidget? _title,
@@ -83,9 +84,16 @@ public class ShopSellLotPopup : Behaviour
     {
         if (_programaticalChangesEnabled || _countable is null)
             return;
-        _quantityToSell = (int)MathF.Round((_quantitySlider?.Value ?? 1) * _countable.Count);
+        _quantityToSell = CountAt(_quantitySlider?.Value ?? 1, _countable.Count);
         UpdateSellCount();
     }
+
+    /// <summary>
+    /// The slider runs from one item to the whole stack, one step an item, the same scale on which the count places
+    /// it, so that every count has a position of its own.
+    /// </summary>
+    public static int CountAt(float sliderValue, int stack) =>
+        1 + (int)MathF.Round(Math.Clamp(sliderValue, 0, 1) * Math.Max(0, stack - 1));
 
     public void OnInputSellCount(string sellCount)
     {
@@ -138,12 +146,14 @@ public class ShopSellLotPopup : Behaviour
     {
         if (_lot is null)
             return;
-        SpendingConfirmationPopup.Show(
-            SellLot,
-            string.Format(QuorvaneLocalization.getValue("SHOP_CONFIRMAION_QUESTION_SELL"), _lot.GetLocalizedName()),
-            SalePrice(),
-            Currency
-        );
+        SpendingConfirmationPopup
+            .Show(
+                SellLot,
+                string.Format(QuorvaneLocalization.getValue("SHOP_CONFIRMAION_QUESTION_SELL"), _lot.GetLocalizedName()),
+                SalePrice(),
+                Currency
+            )
+            ?.Titled(SaleTitle);
     }
 
     public void SellLot(bool confirmed)
