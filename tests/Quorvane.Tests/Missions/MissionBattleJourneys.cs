@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
@@ -179,6 +180,15 @@ public class MissionBattleJourneys
         // The battle fought without him still tells its result; then the lost defence in the missions window, and
         // its battle played again from the log.
         game.ShouldShow("DEFEAT");
+        // The window counts up under the general who defended what his row says he earned, from the experience he had,
+        // to the level he stands at.
+        var result = Stage.FindAll<BattleResultView>().Single();
+        game.WaitUntil(() => !BattleRewardInfoPopup.XPAddingInProgress, "the experience counted up");
+        var defended = Me.OwnLords.Single(lord => lord.name == result._capName!.Text);
+        Assert.Equal(
+            (result._summaryRow!._experience!.Text + " EXP", defended.getLevel.ToString(CultureInfo.InvariantCulture)),
+            (result._gainedXPLabel!.Text, result._capLevel!.Text)
+        );
         game.Click("Close");
         // Back in the base, an arena rival's invitation that came meanwhile may wait over it.
         while (Stage.Find<InvitationArrivedWindow>() is not null)
