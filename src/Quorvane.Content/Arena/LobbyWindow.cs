@@ -473,6 +473,12 @@ static class LobbyWindow
                                 view._footer._waitingReadyOfCountPlayers = Value().Width(32)
                             )
                             .Gap(6)
+                            .Hidden(),
+                        view._footer._battleStartingParent = Row(
+                                Icon(Glyph.TimerSand).Size(20).Tint(Theme.Accent),
+                                Muted("ARENA_WAITING_FOR_BATTLE")
+                            )
+                            .Gap(6)
                             .Hidden()
                     )
                     .Height(24)

@@ -133,7 +133,7 @@ static class MissionBattleWindows
     [Template(PopUpController.DesktopUIPath + MissionBattleLobbyView.PopupName)]
     static SceneObject Lobby() =>
         Window<MissionBattleLobbyView>(
-            "MISSION_BATTLE_LOBBY_TITLE",
+            view => view._title = Title().FillWidth(),
             LobbySize,
             view =>
                 Column(

@@ -1,5 +1,6 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Net;
 
 namespace Quorvane.Tests;
@@ -80,6 +81,31 @@ public class BattleViewTests
         );
 
         Assert.Equal((victory, defeat), BattleResultView.Outcome(result));
+    }
+
+    /// <summary>A free-for-all has no teams: its result names the one who won, where a team battle names the team.</summary>
+    [Theory]
+    [InlineData(0, "ANN wins")]
+    [InlineData(1, "Blue team wins")]
+    public void The_winner_is_the_winning_team_or_in_a_free_for_all_the_winning_player(int type, string shown)
+    {
+        LoadExperienceFactors();
+        AppGlobalVariables.ClientLanguage = "EN";
+        QuorvaneLocalization.addLanguage(
+            "EN",
+            """{"ARENA_BATTLE_RESULT_WINNER": "{0} wins", "ARENA_BATTLE_RESULT_ALPHA": "Blue team wins"}""",
+            "result"
+        );
+        var result = new BattleResultModel(
+            Record(
+                $$"""
+                {"battleId": "b", "type": {{type}}, "reward": {}, "data": [
+                  {{Participant("BOT", "red", false, shipName: "Drone")}}, {{Participant("ANN", "blue", true)}}]}
+                """
+            )
+        );
+
+        Assert.Equal(shown, BattleResultView.WinnerText(result));
     }
 
     [Fact]

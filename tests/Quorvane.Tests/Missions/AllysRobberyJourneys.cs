@@ -1,6 +1,8 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Dev;
@@ -56,6 +58,7 @@ public class AllysRobberyJourneys
         game.Settle();
         var lobby = game.The<MissionBattleLobbyView>();
         Assert.Equal(2, lobby.shownAttackerCaps.Count);
+        Assert.Equal("Your ally's robbery", lobby._title!.Text, ignoreCase: true);
         game.Click("Fight myself");
         if (game.Shows("Go to battle anyway?"))
             game.Click("Yes");
@@ -75,6 +78,30 @@ public class AllysRobberyJourneys
             }
         );
         game.Advance(seconds: 5);
+        game.WaitUntil(
+            () => Stage.FindAll<BattleResultView>().Count > 0 || Stage.Find<GeneralLevelUpPopup>() is not null,
+            "the battle's result",
+            60
+        );
+        if (Stage.Find<GeneralLevelUpPopup>() is not null)
+            game.Click("OK");
+        game.WaitUntil(() => Stage.FindAll<BattleResultView>().Count > 0, "the result under the new level");
+        var result = Stage.FindAll<BattleResultView>().Single();
+        game.WaitUntil(() => !BattleRewardInfoPopup.XPAddingInProgress, "the experience counted up");
+        // The window counts up under his general what his row says he earned, to the level he stands at.
+        var fought = Me.OwnLords.Single(general => general.name == result._capName!.Text);
+        var row = result._summaryRow!._experience!.Text.Split('X').Select(int.Parse).ToList();
+        Assert.Equal(
+            ($"{row.Aggregate((gained, factor) => gained * factor)} EXP", $"{fought.getLevel}"),
+            (result._gainedXPLabel!.Text, result._capLevel!.Text)
+        );
+        game.Click("Close");
+        // Leaving the ally's robbery takes him back to his base, where its lobby called him from.
+        game.WaitUntil(
+            () => !BattleClient.BattleEntered && Scene.CurrentScene == Scene.Base && !Scene.IsSceneChanging,
+            "back in the base",
+            60
+        );
 
         // The robbery comes back with both sides' results, and his share of the loot flies home with his assistance.
         RobberyMissionInfo Robbery() => (RobberyMissionInfo)Me.Missions!.getMissionById(id)!;

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -53,7 +55,8 @@ public class MissionBattleJourneys
         Assert.Equal(2, lobby.shownAttackerCaps.Count);
         Assert.All(lobby.shownAttackerCaps, row => Assert.False(row.selectButtonParent!.IsActiveInScene));
         Assert.True(lobby.manualFightButton.IsEnabled);
-        Assert.Matches(@"^00:\d\d:\d\d\d$", lobby.remainingTime.Text);
+        Assert.Matches(@"^00:\d\d\.\d\d\d$", lobby.remainingTime.Text);
+        Assert.Equal("Battle for the base", lobby._title!.Text, ignoreCase: true);
 
         // A refused join forgets the choice, so that the lobby opens again for another try.
         game.Server.Faults.Fail(Cmd.MissionJoinBattle, "MISSION_BATTLE_JOIN_TIME_IS_OVER");
@@ -76,6 +79,10 @@ public class MissionBattleJourneys
         game.Settle();
         Assert.Null(MissionBattleLobbyView.Instance);
         Assert.True(Me.Missions.MissionJoinBattleManualSelectionExists(attack.Id));
+        // He is told that he waits for his battle; put aside, the wait leaves the button to press.
+        Assert.True(BattleStartWaitingView.Opened);
+        PopUpController.Instance.closePopup();
+        game.Settle();
         game.Click(button);
         game.ShouldShow("You have already chosen how to take part in this battle.");
 
@@ -122,8 +129,11 @@ public class MissionBattleJourneys
 
         // The second one finds the player choosing nothing, and his general loses it on autopilot.
         game.Click("Close");
-        game.WaitUntil(() => !BattleClient.BattleEntered, "leaving the battle");
-        game.Click("Base");
+        game.WaitUntil(
+            () => !BattleClient.BattleEntered && Scene.CurrentScene == Scene.Base && !Scene.IsSceneChanging,
+            "back in the base after the battle",
+            60
+        );
         game.Advance(seconds: 2);
         var second = game.Server.With(
             game.Player.Name,
@@ -170,7 +180,22 @@ public class MissionBattleJourneys
         // The battle fought without him still tells its result; then the lost defence in the missions window, and
         // its battle played again from the log.
         game.ShouldShow("DEFEAT");
+        // The window counts up under the general who defended what his row says he earned, from the experience he had,
+        // to the level he stands at.
+        var result = Stage.FindAll<BattleResultView>().Single();
+        game.WaitUntil(() => !BattleRewardInfoPopup.XPAddingInProgress, "the experience counted up");
+        var defended = Me.OwnLords.Single(lord => lord.name == result._capName!.Text);
+        Assert.Equal(
+            (result._summaryRow!._experience!.Text + " EXP", defended.getLevel.ToString(CultureInfo.InvariantCulture)),
+            (result._gainedXPLabel!.Text, result._capLevel!.Text)
+        );
         game.Click("Close");
+        // Back in the base, an arena rival's invitation that came meanwhile may wait over it.
+        while (Stage.Find<InvitationArrivedWindow>() is not null)
+        {
+            PopUpController.Instance.closePopup();
+            game.Settle();
+        }
         game.Click("Missions");
         game.Advance(seconds: 1);
         var popup = game.The<MissionsPopup>();

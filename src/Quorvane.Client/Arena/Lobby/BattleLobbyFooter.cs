@@ -65,6 +65,13 @@ public sealed class BattleLobbyFooter : BattleLobbyPart
     [Wired]
     internal SceneObject _maxPlayersInBattleParent = null!;
 
+    /// <summary>
+    /// That the player is ready and the battle is to start: after the ready timer, or once the start is asked for,
+    /// the lobby has nothing left to count down, and it says what it waits for.
+    /// </summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _battleStartingParent;
+
     internal LabelWidget? _readyTimerLabel;
 
     [Wired]
@@ -216,5 +223,23 @@ public sealed class BattleLobbyFooter : BattleLobbyPart
             _readyTimerLabel.Text = (remaining / 1000).ToString(CultureInfo.InvariantCulture);
         if (remaining < 0)
             _readyTimerParent.SetActive(false);
+    }
+
+    /// <summary>Runs each frame, after the ready timer, whose end it follows.</summary>
+    public void UpdateBattleStarting()
+    {
+        if (_battleStartingParent is null)
+            return;
+        bool starting =
+            ArenaModel.JoinedBattle is { } joined
+            && ArenaModel.GetCurrPlayerInLobby() is { IsReady: true, InBattle: false, Destroyed: false }
+            && !Lobby._isWaitingReadyResponse
+            && (
+                Lobby.IsSearchingPlayers
+                    ? joined.StartImmediatelySent
+                    : joined.LobbyType == LobbyTypeEnum.Battle && !_readyTimerParent.IsActive
+            );
+        if (starting != _battleStartingParent.IsActive)
+            _battleStartingParent.SetActive(starting);
     }
 }

@@ -239,7 +239,11 @@ public class BattleLobbyView : Behaviour, IObserver
         UpdateMaxPlayersInBattle();
     }
 
-    public void UpdateReadyWaiting() => _footer.UpdateReadyWaiting();
+    public void UpdateReadyWaiting()
+    {
+        _footer.UpdateReadyWaiting();
+        _footer.UpdateBattleStarting();
+    }
 
     public static void DebugSetShortListMaxPlayers(int newVal)
     {

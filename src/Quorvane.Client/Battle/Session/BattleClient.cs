@@ -25,6 +25,9 @@ public class BattleClient : Behaviour, IBattleSoundSource
     static readonly SessionLocal<bool> _loadbaseDataAfterLeavingBattle = new();
     static readonly SessionLocal<long> _prevStarbasePortalSoundStart = new();
 
+    /// <summary>The scene in which the player was when the battle called him in; none during a replay.</summary>
+    static readonly SessionLocal<string?> _enteredFrom = new();
+
     long _preAwakeClientTick;
     bool _logsWereDisabled;
     bool _starbasePortalExists;
@@ -90,13 +93,17 @@ public class BattleClient : Behaviour, IBattleSoundSource
     {
         NetworkClient.OnLostConnection -= OnLostConnection;
         if (BattleEntered)
-            ExitBattle();
+            Leave(goBack: false);
+        _enteredFrom.Value = null;
     }
 
     public static void EnterBattle(CommandData data)
     {
+        // A battle that calls him out of another is entered from where he came to that one.
         if (BattleEntered)
-            ExitBattle();
+            Leave(goBack: false);
+        else
+            _enteredFrom.Value = Scene.TargetScene;
         var lordId = data.GetLong("lordId");
         if (lordId != CurrentGeneralIdForBattle)
             Registered<IArenaCaptains>.Current.ChooseForBattle(lordId);
@@ -116,6 +123,7 @@ public class BattleClient : Behaviour, IBattleSoundSource
 
     public static void EnterBattleReplay()
     {
+        _enteredFrom.Value = null;
         EnteredBattleId = "";
         EnterBattle();
     }
@@ -155,10 +163,27 @@ public class BattleClient : Behaviour, IBattleSoundSource
         GetConfigAndData();
     }
 
-    public static void ExitBattle()
+    public static void ExitBattle() => Leave(goBack: true);
+
+    /// <summary>
+    /// The battle of a mission, a raid or a robbery, called the player in from wherever he was, and leaving it takes
+    /// him back there; any other battle is the arena's, which it leaves him in.
+    /// </summary>
+    static string? SceneToGoBackTo(BattleType? type) =>
+        type is BattleType.Robbery or BattleType.Capture
+        && _enteredFrom.Value is { Length: > 0 } scene
+        && scene is not (Scene.Fight or Scene.Login or Scene.Loading)
+        && NetworkClient.Instance.IsConnected
+            ? scene
+            : null;
+
+    static void Leave(bool goBack)
     {
         if (!BattleEntered)
             return;
+        var back = goBack ? SceneToGoBackTo(BattleInstance.Instance?.Type) : null;
+        if (goBack)
+            _enteredFrom.Value = null;
         var replay = BattleRepeatController.ReplayIsPlaying;
         if (!replay)
             NetworkCommandsProcessor.Instance.SendLeaveBattleFromBattleScene(
@@ -183,6 +208,8 @@ public class BattleClient : Behaviour, IBattleSoundSource
         FightView.Instance.OrNull()?.ShowArena();
         SoundController.Instance?.PlayBackgroundMusicForBattleOrArena();
         BattleResultController.UpdateShowingBattleResultsFromStack();
+        if (back is not null)
+            Scene.LoadScene(back);
     }
 
     public static void ActivateAndLeave(Action? onBattleLeft)

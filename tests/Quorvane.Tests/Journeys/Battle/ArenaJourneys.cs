@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
+using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
@@ -144,6 +145,12 @@ public sealed class ArenaJourneys
         if (game.Shows("Go to battle anyway?"))
             game.Click("Yes");
         game.WaitUntil(() => ArenaModel.GetCurrPlayerInLobby() is { IsReady: true }, "ready for the boss");
+        // Once the ready timer has run its time, the lobby says what it waits for, where it showed nothing.
+        var bossLobby = game.The<BattleLobbyView>();
+        Assert.False(bossLobby._footer._battleStartingParent!.IsActiveInScene);
+        game.Advance(TimeSpan.FromMilliseconds(ConfigGeneralVisualization.Instance.LobbyReadyPressingInterval + 300));
+        Assert.False(bossLobby._footer._readyTimerParent.IsActiveInScene);
+        game.ShouldShow("You are ready: waiting for the battle to start");
         Assert.Empty(game.TakeErrors());
 
         // An offer that stakes tritium matches no bet of credits, and asks no level for it: ready takes the tritium.
@@ -192,10 +199,13 @@ public sealed class ArenaJourneys
         var tip = WaitForPlayersTip.Instance!;
         Assert.True(tip._waitingForPlayersCaption!.IsActiveInScene, "the bar waits for the other players");
         Assert.False(tip._everyoneReadyCaption!.IsActiveInScene);
+        Assert.True(tip._progressLabel!.SceneObject.IsActiveInScene, "the share of the longest wait");
         game.WaitUntil(() => BattleGUIView.Instance?._battleCountdownObject.IsActiveInScene == true, "the countdown");
         Assert.True(tip._parent.IsActiveInScene);
         Assert.True(tip._everyoneReadyCaption.IsActiveInScene, "the bar tells that everyone is there");
         Assert.False(tip._waitingForPlayersCaption.IsActiveInScene);
+        // Beside "Everyone is here", a share would read as the share of the players who came.
+        Assert.False(tip._progressLabel.SceneObject.IsActiveInScene, "no share beside everyone being there");
     }
 
     /// <summary>

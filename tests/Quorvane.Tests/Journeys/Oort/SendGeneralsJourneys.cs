@@ -261,9 +261,15 @@ public sealed class SendGeneralsJourneys
         game.Settle();
         var lobby = game.The<MissionBattleLobbyView>();
         Assert.Equal([general, hersLord], lobby.shownAttackerCaps.Select(captain => captain.ShownCapId).Order());
+        // His own robbery is called so, not the defence of a base, and its time is read as a stopwatch reads it.
+        Assert.Equal("Your robbery", lobby._title!.Text, ignoreCase: true);
+        Assert.Matches(@"^\d\d:\d\d\.\d\d\d$", lobby.remainingTime.Text);
+        string cameFrom = Scene.CurrentScene;
         game.Click("MISSION_BATTLE_LOBBY_FIGHT");
         if (game.Shows("Go to battle anyway?"))
             game.Click("Yes");
+        // Until the battle calls him in, he is told that he waits for it.
+        game.WaitUntil(() => BattleStartWaitingView.Opened, "the wait for the battle");
         // Both have chosen to fight; the battle starts once the lobby's time is out at the latest.
         JsonObject? Started() => brenna.Pushes.FirstOrDefault(push => (int)push["cmd"]! == (int)Cmd.StartBattle);
         for (int waited = 0; Started() is null && waited < 20; waited++)
@@ -297,7 +303,18 @@ public sealed class SendGeneralsJourneys
         // Both records tell of a won robbery, each of its own half of the loot and of the other's, as soon as the
         // battle is over: the player's game doesn't wait for the battle's full time to look at its mission again.
         RobberyMissionInfo Mine() => (RobberyMissionInfo)PlayerModel.Current.Missions!.getMissionById(robbery.id)!;
+        // The experience that the window counts up under the captain is what his row says he earned.
+        var result = Stage.FindAll<BattleResultView>().Single();
+        game.WaitUntil(() => !BattleRewardInfoPopup.XPAddingInProgress, "the experience counted up");
+        var row = result._summaryRow!._experience!.Text.Split('X').Select(int.Parse).ToList();
+        Assert.Equal($"{row.Aggregate((gained, factor) => gained * factor)} EXP", result._gainedXPLabel!.Text);
         game.Click("Close");
+        // Leaving the robbery's battle takes him back where its lobby called him from, not to the arena.
+        game.WaitUntil(
+            () => !BattleClient.BattleEntered && Scene.CurrentScene == cameFrom && !Scene.IsSceneChanging,
+            "back where he came from",
+            60
+        );
         game.WaitUntil(() => Mine().isReturning, "the robbery flying home in the player's record");
         var mine = Mine();
         var users = SandboxIncomingRobberyTests.Look(brenna, robbery.id, 2)["result"]!["users"]!;

@@ -77,10 +77,16 @@ public class WaitForPlayersTip : Behaviour
         _startTime = Clock.Time;
     }
 
+    /// <summary>
+    /// While the players are awaited, the bar and its figure tell how much of the longest wait has gone; once they are
+    /// all there the bar runs to the start beside its countdown, and a figure beside "Everyone is here" would read as
+    /// the share of them that came.
+    /// </summary>
     void ShowCaption()
     {
         _waitingForPlayersCaption?.SetActive(!_preAwaken);
         _everyoneReadyCaption?.SetActive(_preAwaken);
+        _progressLabel?.SceneObject.SetActive(!_preAwaken);
     }
 
     protected override void DestroyHook()

@@ -138,7 +138,7 @@ public class BattleResultView : Behaviour
                 : QuorvaneLocalization.getValue(
                     "ARENA_BATTLE_RESULT_" + Entity.BattleTypeToString(model.Type) + "_DESCRIPTION"
                 );
-        _winnerLabel?.Text = QuorvaneLocalization.getValue("ARENA_BATTLE_RESULT_" + model.WinnerTeam);
+        _winnerLabel?.Text = WinnerText(model);
         if (boss)
             ShowBoss(model);
         if (_playersParent != null && _playerTemplate != null)
@@ -163,6 +163,25 @@ public class BattleResultView : Behaviour
             _expCapNote.SceneObject.SetActive(note.Length > 0);
         }
         _playAgainParent?.SetActive(!model.IsReplay);
+    }
+
+    /// <summary>
+    /// Who won: the team in a battle of teams; in a free-for-all, where every ship fights for itself, the one who won,
+    /// as no team took part.
+    /// </summary>
+    internal static string WinnerText(BattleResultModel model)
+    {
+        if (
+            model.Type == BattleType.DeathMatch
+            && model.Players.LastOrDefault(player => player.IsWin) is { } winner
+            && (winner.LordName.Length > 0 ? winner.LordName : winner.CapName) is { Length: > 0 } name
+        )
+            return string.Format(
+                CultureInfo.InvariantCulture,
+                QuorvaneLocalization.getValue("ARENA_BATTLE_RESULT_WINNER"),
+                name
+            );
+        return QuorvaneLocalization.getValue("ARENA_BATTLE_RESULT_" + model.WinnerTeam);
     }
 
     /// <summary>

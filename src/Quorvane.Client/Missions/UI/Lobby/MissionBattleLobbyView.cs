@@ -1,3 +1,5 @@
+using System.Globalization;
+using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
@@ -22,6 +24,10 @@ public class MissionBattleLobbyView : Behaviour
 
     [Wired]
     internal LabelWidget remainingTime = null!;
+
+    /// <summary>Whose battle it is: the player's own robbery, an ally's, or the defence of a base.</summary>
+    [Wired(Optional = true)]
+    internal LabelWidget? _title;
 
     [Wired(Optional = true)]
     internal AvatarView? attackerView,
@@ -82,6 +88,7 @@ public class MissionBattleLobbyView : Behaviour
     {
         mission = PlayerModel.CurrPlayer?.Missions?.getMissionById(missionId);
         _waitedForBattle = false;
+        _title?.Text = QuorvaneLocalization.getValue(TitleKey(mission));
         UpdateTimer();
         attackerView?.SetUser(mission?.userName ?? "");
         var destination = (mission as MissionWithDestination)?.destination;
@@ -91,6 +98,16 @@ public class MissionBattleLobbyView : Behaviour
         _rowTemplate.SceneObject.SetActive(false);
         FetchGenerals(missionId);
     }
+
+    /// <summary>The player's own robbery and an ally's are his attacks; any other battle here defends a base.</summary>
+    internal static string TitleKey(MissionInfo? mission) =>
+        mission switch
+        {
+            RobberyMissionInfo { accessory: MissionAccessory.OWN } => "MISSION_BATTLE_LOBBY_TITLE_OWN_ROBBERY",
+            RobberyMissionInfo { accessory: MissionAccessory.UNION } => "MISSION_BATTLE_LOBBY_TITLE_ALLYS_ROBBERY",
+            SupportMissionInfo => "MISSION_BATTLE_LOBBY_TITLE_SUPPORT",
+            _ => "MISSION_BATTLE_LOBBY_TITLE",
+        };
 
     void FetchGenerals(string missionId)
     {
@@ -178,12 +195,22 @@ public class MissionBattleLobbyView : Behaviour
             CloseForTheBattle();
             return;
         }
-        remainingTime.Text = left.ToMinutesSecondsMillisecondsString();
+        remainingTime.Text = CountdownText(left);
         if (left >= WarningSoundThreshold)
             return;
         if (left + AppGlobalVariables.ServerTickDelta >= WarningSoundThreshold)
             SoundController.Instance?.PlayGameSound(SoundModel.SoundTypes.mission_attack_timer);
     }
+
+    /// <summary>Minutes and seconds, and the thousandths after the seconds' point, as a stopwatch reads them.</summary>
+    internal static string CountdownText(long left) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:00}:{1:00}.{2:000}",
+            left / 60_000,
+            left / 1000 % 60,
+            left % 1000
+        );
 
     /// <summary>The battle is due: the lobby goes, and a window opened over it (the captain's, to arm him) stays.</summary>
     void CloseForTheBattle() => PopUpController.Instance.CloseIfStacked(SceneObject);
@@ -220,17 +247,27 @@ public class MissionBattleLobbyView : Behaviour
                 if (!this.Exists())
                     return;
                 selectionMadeWaiting?.ShowWaiting();
-                MissionController.SendJoinMissionBattle(captain.Id, joined.id, _ => AfterJoin(selectionMadeWaiting));
+                MissionController.SendJoinMissionBattle(
+                    captain.Id,
+                    joined.id,
+                    success => AfterJoin(selectionMadeWaiting, waitForTheBattle: success)
+                );
             }
         );
     }
 
-    void AfterJoin(WaitingArrowWithBlackout? indicator)
+    /// <summary>
+    /// The lobby goes once the choice is made; a player who is to fight himself waits for his battle in the window
+    /// that tells him so, rather than in front of nothing until it starts.
+    /// </summary>
+    void AfterJoin(WaitingArrowWithBlackout? indicator, bool waitForTheBattle = false)
     {
         if (!this.Exists())
             return;
         indicator?.Hide();
         PopUpController.Instance.closePopup();
+        if (waitForTheBattle)
+            BattleStartWaitingView.Show();
     }
 
     public void OnPopupClosed()
