@@ -140,20 +140,22 @@ static class ClanWindows
     [Template(PopUpController.MobileUIPath + ClanInvitationsView.PopupName)]
     static SceneObject Invitations() =>
         Window<ClanInvitationsView>(
-            "CLAN_INVITATIONS_TITLE",
-            WindowSize.Tall,
-            view =>
-                Column(
-                        view._existingParent = Row(Muted("CLAN_INVITATIONS_COUNT"), view._count = Value()).Gap(8),
-                        Scroll(
-                                view._table = Rows(view._template = Invitation().Named("Invitation")),
-                                "CLAN_NO_INVITATIONS"
-                            )
-                            .Fill()
-                    )
-                    .Gap(Theme.Gap),
-            nameof(ClanInvitationsView.OnClosePressed)
-        );
+                "CLAN_INVITATIONS_TITLE",
+                WindowSize.Tall,
+                view =>
+                    Column(
+                            view._existingParent = Row(Muted("CLAN_INVITATIONS_COUNT"), view._count = Value()).Gap(8),
+                            Scroll(
+                                    view._table = Rows(view._template = Invitation().Named("Invitation")),
+                                    "CLAN_NO_INVITATIONS"
+                                )
+                                .Fill()
+                        )
+                        .Gap(Theme.Gap),
+                nameof(ClanInvitationsView.OnClosePressed)
+            )
+            // It is opened from the profile, which stays open behind it.
+            .Overlay();
 
     static Node<ClanInvitationView> Invitation() =>
         View<ClanInvitationView>(row =>

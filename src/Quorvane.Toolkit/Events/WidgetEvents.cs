@@ -8,6 +8,9 @@ public sealed class WidgetEvents : Behaviour
 {
     const float TooltipDelay = 0.5f;
 
+    /// <summary>How long after his last press or key the player counts as no longer pressing.</summary>
+    public const float PressingPause = 1.5f;
+
     static readonly SessionLocal<List<WidgetEvents>> LiveHeld = new(() => []);
     static List<WidgetEvents> Live => LiveHeld.Value;
     static readonly SessionLocal<WidgetPointer[]> ButtonsHeld = new(() => [new(-1), new(-2), new(-3)]);
@@ -22,6 +25,8 @@ public sealed class WidgetEvents : Behaviour
     static ref Keystroke? _stroke => ref _strokeHeld.Ref;
     static readonly SessionLocal<float> _restedHeld = new();
     static ref float _rested => ref _restedHeld.Ref;
+    static readonly SessionLocal<float> _sincePressHeld = new();
+    static ref float _sincePress => ref _sincePressHeld.Ref;
     static readonly SessionLocal<bool> _inputHadKeysHeld = new();
     static ref bool _inputHadKeys => ref _inputHadKeysHeld.Ref;
 
@@ -93,6 +98,12 @@ public sealed class WidgetEvents : Behaviour
     public static bool InputHasFocus => _inputHadKeys || IsInputSelected;
 
     public static bool IsAnyPointerDown => Fingers.Count > 0 || Array.Exists(Buttons, button => button.IsDown);
+
+    /// <summary>
+    /// Whether the player has pressed nothing and typed nothing for a while: what comes up unasked waits for that, so
+    /// that it never lands under a click that the player was giving to what lay there.
+    /// </summary>
+    public static bool HasStoppedPressing => !IsAnyPointerDown && _sincePress >= PressingPause;
 
     /// <summary>Whether Shift was held for the key that is being delivered, or else is held now.</summary>
     public static bool IsShiftHeld => _stroke?.Shift ?? Keyboard.Shift;
@@ -174,6 +185,7 @@ public sealed class WidgetEvents : Behaviour
         DispatchMouse(Main is { UsesMouse: true });
         for (var i = 0; i < Touches.Count; i++)
             DispatchTouch(Touches.Get(i), Main is { UsesTouch: true });
+        _sincePress = IsAnyPointerDown || Strokes.Count > 0 ? 0 : _sincePress + Clock.UnscaledDelta;
     }
 
     /// <summary>

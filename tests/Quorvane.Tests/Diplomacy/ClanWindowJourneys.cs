@@ -1,4 +1,5 @@
 using Quorvane.Client.Diplomacy;
+using Quorvane.Client.Profile;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 
@@ -7,6 +8,23 @@ namespace Quorvane.Tests;
 /// <summary>The clan window as its leader keeps it: invitations sent and a simulated player who answers later.</summary>
 public sealed class ClanWindowJourneys
 {
+    /// <summary>In the mobile layout, where a window otherwise replaces the one under it, the invitations stand over the profile.</summary>
+    [IsolatedFact]
+    public void The_clan_invitations_stand_over_the_profile_that_opened_them_which_stays_open()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Newcomer);
+        game.Click("Avatar");
+        var profile = game.The<ProfileView2>();
+        ClanInvitationsView.Show();
+        game.The<ClanInvitationsView>();
+        game.Settle();
+        Assert.True(profile.SceneObject.IsActiveInScene, "the profile behind the invitations");
+        game.Click("Close");
+        game.Settle();
+        Assert.Null(Stage.Find<ClanInvitationsView>());
+        Assert.True(profile.SceneObject.IsActiveInScene);
+    }
+
     [IsolatedFact]
     public void A_player_who_accepts_later_is_listed_among_the_members_before_the_invitations_still_open()
     {

@@ -35,10 +35,17 @@ public class QualityConfirmationPopup : Behaviour
     public void OnOkPressed()
     {
         ClientInterface.Current.closePopup();
-        SettingsController.SetQuality(Quality.Level + (_higher ? 1 : -1));
+        int level = Quality.Level + (_higher ? 1 : -1);
+        SettingsController.OnQualityChosenByPlayer(level);
+        SettingsController.SetQuality(level);
     }
 
-    public void OnCancelPressed() => ClientInterface.Current.closePopup();
+    /// <summary>A no keeps the level as the player's own choice.</summary>
+    public void OnCancelPressed()
+    {
+        SettingsController.OnQualityChosenByPlayer(Quality.Level);
+        ClientInterface.Current.closePopup();
+    }
 
     protected override void EnableHook() => Shown = true;
 

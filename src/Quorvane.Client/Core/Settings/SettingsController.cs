@@ -19,6 +19,7 @@ public static class SettingsController
     [
         SettingsEnum.SelectedQualityLevel,
         SettingsEnum.AdvancedEffects,
+        SettingsEnum.QualityChosenByPlayer,
     ];
     static readonly SessionLocal<QualityWatchdog> _watchdogHeld = new(() => new());
     static QualityWatchdog _watchdog => _watchdogHeld.Value;
@@ -62,7 +63,18 @@ public static class SettingsController
         || Scene.CurrentScene != Scene.Base
         || Scene.IsSceneChanging
         || WatchdogPauses.Exists(pauses => pauses())
-        || QualityConfirmationPopup.Shown;
+        || QualityConfirmationPopup.Shown
+        || Quality.Level == GetSettingInt(SettingsEnum.QualityChosenByPlayer, -1);
+
+    /// <summary>
+    /// Records the level that the player has settled on himself, by choosing it in the settings or by answering a
+    /// proposal: the watchdog asks no more about it, on this device and after a restart as well.
+    /// </summary>
+    public static void OnQualityChosenByPlayer(int level)
+    {
+        _pendingProposal = 0;
+        SetSetting(SettingsEnum.QualityChosenByPlayer, level);
+    }
 
     static readonly SessionLocal<Dictionary<SettingsEnum, (string Owner, string Key)>> _keysHeld = new(() => []);
 
@@ -199,8 +211,8 @@ public static class SettingsController
     }
 
     /// <summary>
-    /// Asks about another quality level, but only over no other window: opening over one, it would take the click
-    /// that the player was giving that window.
+    /// Asks about another quality level, but only over no other window and once the player has stopped pressing:
+    /// opening over a window, or under a press on its way, it would take the click that the player was giving there.
     /// </summary>
     internal static void Propose(int step)
     {
@@ -210,7 +222,7 @@ public static class SettingsController
 
     static void ProposeWhenFree()
     {
-        if (WatchdogStandsBy || ClientInterface.Current.OpenedPopupsCount > 0 || WidgetEvents.IsAnyPointerDown)
+        if (WatchdogStandsBy || ClientInterface.Current.OpenedPopupsCount > 0 || !WidgetEvents.HasStoppedPressing)
             return;
         QualityConfirmationPopup.Show(higher: _pendingProposal > 0);
         _pendingProposal = 0;

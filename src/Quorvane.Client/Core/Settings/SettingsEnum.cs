@@ -18,6 +18,9 @@ public enum SettingsEnum
     SelectedQualityLevel,
     AdvancedEffects,
     ShowChangeQualityBecauseOfFPS,
+
+    /// <summary>The quality level that the player chose himself on this device, which is not questioned again.</summary>
+    QualityChosenByPlayer,
     ChatSystemMessagesMuted,
     ChatJoinMessagesMuted,
     ChatOtherLangsMuted,

@@ -185,12 +185,10 @@ public class GraphicsSettingBehaviour : BaseBehaviour
         MusicVolume = _musicSlider.Value;
         SoundVolume = _soundSlider.Value;
         ClientInterface.Current.closePopup();
-        SettingsController.SetQuality(
-            FindQualityIndexByName(_qualitySettings),
-            _selectedResolution.Width,
-            _selectedResolution.Height,
-            Display.FullScreen
-        );
+        int level = FindQualityIndexByName(_qualitySettings);
+        if (level != Quality.Level)
+            SettingsController.OnQualityChosenByPlayer(level);
+        SettingsController.SetQuality(level, _selectedResolution.Width, _selectedResolution.Height, Display.FullScreen);
     }
 
     public void OnSelectionChange() => _qualitySettings = _qualityList.SelectedItem as string;

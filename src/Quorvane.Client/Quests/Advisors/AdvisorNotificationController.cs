@@ -10,7 +10,7 @@ namespace Quorvane.Client.Quests;
 
 /// <summary>
 /// The queue of the advisors' notices, newest first: letters, events, departed missions, battle invitations, tutorial
-/// tips and warnings. Each frame the panel of the scene gets the first one whenever it is free; the queue outlives
+/// tips and warnings. Each frame the panel of the scene gets the first one whenever it is free; the queue is emptied at
 /// logout and has no limit.
 /// </summary>
 public class AdvisorNotificationController : IAdvisorNotificationSoundSource

@@ -163,6 +163,8 @@ public class AdvisorNotificationItemView : Behaviour
                 break;
             case AdvisorNotificationModel.SourceType.GameEvent:
                 EventsQuestsView.ShowEvent(_notification.StringId ?? "");
+                // The event is read in its details now, as when its row is opened in the events table.
+                AdvisorNotificationController.Instance.OnEventTweenButtonPressed(_notification.StringId ?? "");
                 break;
             case AdvisorNotificationModel.SourceType.BattleInvite when InvitationScenes:
                 Scene.LoadScene("fight");

@@ -40,6 +40,9 @@ public class QuestsTabView : Behaviour, IObserver
     bool _completedTabShown;
     bool _comboboxMade;
     readonly List<QuestModel> _viewedQuestList = [];
+
+    /// <summary>Where each quest has stood in the list since the window opened: a quest keeps its place while it is open.</summary>
+    readonly Dictionary<long, int> _places = [];
     QuestModel? _openedQuest;
     int _shownPage;
 
@@ -101,6 +104,20 @@ public class QuestsTabView : Behaviour, IObserver
         ];
     }
 
+    /// <summary>The window opens with the latest quests first again.</summary>
+    public void ForgetPlaces() => _places.Clear();
+
+    /// <summary>
+    /// The quests in the places that they have held since the window opened, those new to it after them, latest first:
+    /// a reward claimed brings its follow-ups below the rows that the player sees, not over the row he would press next.
+    /// </summary>
+    List<QuestModel> KeepPlaces(List<QuestModel> latestFirst)
+    {
+        foreach (var quest in latestFirst)
+            _places.TryAdd(quest.Id, _places.Count);
+        return [.. latestFirst.OrderBy(quest => _places[quest.Id])];
+    }
+
     /// <summary>For every advisor, the quests of a tab that would show with that advisor alone; ended ones count each time.</summary>
     public static int[] CountsFor(bool completedTab)
     {
@@ -118,13 +135,16 @@ public class QuestsTabView : Behaviour, IObserver
     public void ShowTab(bool completedTab)
     {
         if (completedTab != _completedTabShown)
+        {
             _draggablePanel.ResetPosition();
+            _places.Clear();
+        }
         _completedTabShown = completedTab;
         CurrentTabBlackout?.SetActive(completedTab);
         ArchievedTabBlackout?.SetActive(!completedTab);
         DynamicContentPanel?.ResetPosition();
         _viewedQuestList.Clear();
-        _viewedQuestList.AddRange(QuestsToShow(completedTab, EnabledAdvisor));
+        _viewedQuestList.AddRange(KeepPlaces(QuestsToShow(completedTab, EnabledAdvisor)));
         QueueHiddenAsViewed();
         Recount();
         RefreshRows();

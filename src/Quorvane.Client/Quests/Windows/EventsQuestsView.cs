@@ -212,6 +212,7 @@ public class EventsQuestsView : Behaviour, IEventsWindow
 
     public void Init(bool questsOrEvents)
     {
+        QuestsTab.ForgetPlaces();
         _advisorFilterCombobox?.SetSelected(0);
         EventsTabHighlight?.SetActive(false);
         QuestsTabHighlight?.SetActive(false);

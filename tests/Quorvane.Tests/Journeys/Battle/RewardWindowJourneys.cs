@@ -84,4 +84,32 @@ public sealed class RewardWindowJourneys
         Assert.NotEqual("mining", ScienceService.StudiedScience);
         Assert.NotNull(Stage.Find<BattleResultView>());
     }
+
+    /// <summary>
+    /// A fight that the autopilot fought off screen ends while the player works in the science window: its result doesn't
+    /// come up under his presses, and comes once he has stopped pressing.
+    /// </summary>
+    [IsolatedFact]
+    public void The_result_of_a_fight_fought_off_screen_waits_until_the_player_stops_pressing()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Layout = InterfaceLayout.Desktop });
+        game.Click("Science");
+        game.Settle();
+        BattleResultController.Instance!.ShowPopUp(
+            CommandDataConverter.FromWholeJsonString(
+                """{"battleId": "b", "type": 1, "reward": {}, "data": [{"username": "ANN", "teamName": "blue"}]}""",
+                "result"
+            )!
+        );
+        game.Hover(new(Display.Width / 2f, Display.Height / 2f));
+        for (var press = 0; press < 8; press++)
+        {
+            game.Press(Key.MouseRight);
+            game.Advance(0.4);
+            Assert.Null(Stage.Find<BattleResultView>());
+        }
+
+        game.Advance(WidgetEvents.PressingPause);
+        Assert.NotNull(Stage.Find<BattleResultView>());
+    }
 }

@@ -4,6 +4,7 @@ using Quorvane.Client.Interface;
 using Quorvane.Client.Missions;
 using Quorvane.Client.Profile;
 using Quorvane.Client.Trade;
+using Quorvane.Client.UI;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 
@@ -382,9 +383,10 @@ public sealed class TradeJourneys
         Assert.Contains(Stage.FindAll<AuctionAlertBehaviour>(), alert => mark(alert).IsActiveInScene);
     }
 
+    /// <summary>A window that opened folded the menu away.</summary>
     static void UnfoldMore(Game game)
     {
-        if (!game.Shows("Auction"))
+        if (game.The<SceneButtonsView>()._basicPanel is { IsActive: false })
             game.Click("More");
         game.Settle();
     }

@@ -21,7 +21,7 @@ public sealed class PreferenceJourneys
     }
 
     [IsolatedFact]
-    public void A_lasting_low_frame_rate_brings_the_proposal_and_a_high_one_its_opposite()
+    public void A_lasting_low_frame_rate_brings_the_proposal_and_a_high_one_its_opposite_unless_the_player_chose()
     {
         using var game = Game.StartLoggedIn(Mira, new() { WatchesFrameRate = true });
         var config = ConfigGeneralVisualization.Instance!;
@@ -37,8 +37,17 @@ public sealed class PreferenceJourneys
         game.WaitForBase();
         Assert.Equal((0, false), (Quality.Level, asteroid.Exists()));
 
+        // He has just lowered it himself: a fast frame rate doesn't ask him to raise it again.
+        RunAt(rate: 60, config.BigFPSDuration + 1);
+        Assert.False(QualityConfirmationPopup.Shown);
+
+        // A level that no player chose on this device is proposed the other way.
+        SettingsController.SetSetting(SettingsEnum.QualityChosenByPlayer, -1);
         RunAt(rate: 60, config.BigFPSDuration + 1);
         game.ShouldShow("raise the graphics quality");
+        game.Click("No");
+        RunAt(rate: 60, config.BigFPSDuration + 1);
+        Assert.False(QualityConfirmationPopup.Shown);
 
         void RunAt(float rate, float seconds) => game.Frames((int)(rate * seconds), TimeSpan.FromSeconds(1 / rate));
     }
@@ -123,8 +132,21 @@ public sealed class PreferenceJourneys
 
     static void FindSettings(string folder)
     {
-        using var game = Game.Launch(new() { Folder = folder, StartTime = DateTimeOffset.UtcNow.AddHours(1) });
+        using var game = Game.Launch(
+            new()
+            {
+                Folder = folder,
+                StartTime = DateTimeOffset.UtcNow.AddHours(1),
+                WatchesFrameRate = true,
+            }
+        );
         game.WaitForBase();
+        // The quality he chose is not questioned after a restart, however fast the frames run.
+        game.Frames(
+            60 * (int)(ConfigGeneralVisualization.Instance!.BigFPSDuration + 1),
+            TimeSpan.FromSeconds(1 / 60.0)
+        );
+        Assert.False(QualityConfirmationPopup.Shown);
         Assert.True(OpenSettings(game)._fps!.IsChecked);
         // The arena's frame rate and lag show only for a player who asked for them.
         game.Press(Key.Escape);

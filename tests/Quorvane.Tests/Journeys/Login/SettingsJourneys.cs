@@ -75,7 +75,7 @@ public class SettingsJourneys
     }
 
     [IsolatedFact]
-    public void A_quality_proposal_waits_until_the_open_window_closes()
+    public void A_quality_proposal_waits_until_the_open_window_closes_and_the_player_stops_pressing()
     {
         using var game = Game.StartLoggedIn(Accounts.Newcomer);
         Open(game);
@@ -86,7 +86,14 @@ public class SettingsJourneys
         Assert.False(QualityConfirmationPopup.Shown);
 
         game.Click("Close");
-        game.Settle();
+        // He goes on pressing on the base, a press every half second: the question waits under none of them.
+        game.Hover(new(Display.Width / 2f, Display.Height / 2f));
+        for (var press = 0; press < 8; press++)
+        {
+            game.Press(Key.MouseRight);
+            game.Advance(0.4);
+            Assert.Equal(0, PopUpController.Instance.CountOpenedPopUps);
+        }
 
         game.ShouldShow("running slowly");
     }

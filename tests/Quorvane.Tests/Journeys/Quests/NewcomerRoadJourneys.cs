@@ -122,7 +122,9 @@ public sealed class NewcomerRoadJourneys
     [IsolatedFact]
     public void A_newcomer_is_carried_from_the_first_login_through_the_arena_the_sciences_and_the_encyclopedia()
     {
-        using var game = Game.StartLoggedIn(Wayfarer);
+        // His system has no browser to open the encyclopedia with.
+        var host = new HeadlessHost { OpensLinks = false };
+        using var game = Game.StartLoggedIn(Wayfarer, new() { Host = host });
         Assert.Equal(Scene.Base, Scene.CurrentScene);
         Step(game, "the first captain", () => HireTheFirstCaptain(game));
         Step(game, "the power plant", () => LookAtThePowerPlant(game));
@@ -160,7 +162,8 @@ public sealed class NewcomerRoadJourneys
         PopUpController.Instance.closeAllPopups();
         game.Settle();
         Assert.False(game.Shows("Finish your training first"));
-        // The HUD's menu stays unfolded under the closed window.
+        // The HUD's menu folded away when the lobby opened over it, and is unfolded again.
+        game.Click("More");
         game.Click("HUD_FIGHT");
         game.WaitUntil(() => Stage.Find<BattleLobbyView>() is not null, "the lobby again");
 
@@ -212,7 +215,8 @@ public sealed class NewcomerRoadJourneys
         PopUpController.Instance.closeAllPopups();
         game.Settle();
 
-        // The encyclopedia's button is there, and opening it fulfils the quest that asks for it.
+        // The encyclopedia's button is there, and opening it fulfils the quest that asks for it; the first press
+        // already gives the address that no browser opened.
         game.Click("More");
         game.Settle();
         game.Click("HUD_WIKI");
@@ -222,6 +226,11 @@ public sealed class NewcomerRoadJourneys
                 == QuestStatus.Completed,
             "the encyclopedia's quest"
         );
+        game.Advance(seconds: 3);
+        game.ShouldShow("No browser opened the encyclopedia.");
+        Assert.Single(host.OpenedLinks);
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
         Assert.StartsWith(game.Server.HttpUrl + "/wiki/", ConfigGamePortals.GetCurr().WikiURL);
 
         Step(game, "a warehouse", () => Build(game, EntityType.Warehouse, "Warehouse"));

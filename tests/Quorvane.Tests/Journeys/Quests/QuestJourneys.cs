@@ -1,4 +1,5 @@
 using Quorvane.Client.Base;
+using Quorvane.Client.Core;
 using Quorvane.Client.Diplomacy;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
@@ -23,6 +24,11 @@ public sealed class QuestJourneys
         var button = game.The<AdvisorsButton>();
         Assert.Equal(2, button.CompletedCount);
         int unseen = button.NewCount;
+        // The advisor of a finished quest is pictured, not the one who brought the latest new quest.
+        var active = QuestsModel.Instance.ActiveQuests.Where(quest => quest.Visible).ToList();
+        var finisher = active.Last(quest => quest.Status == QuestStatus.Completed).ViewConfig.Advisor;
+        Assert.NotEqual(finisher, active.Last(quest => !quest.Viewed).ViewConfig.Advisor);
+        Assert.Equal(AtlasManager.GetAdvisorPicName(finisher), button.AdvisorSprite);
 
         game.Click("Advisors");
         game.ShouldShow("The long survey");
@@ -62,6 +68,27 @@ public sealed class QuestJourneys
         Assert.Null(QuestsModel.Instance.GetQuestByName("Q_SURVEY", false));
         Assert.Equal(1, QuestsModel.Instance.GetArchievedQuest("Q_SURVEY")!.ClaimedCount);
         Assert.True(QuestsModel.Instance.GetQuestByName("Q_DEEP_STORES", false)!.Viewed);
+    }
+
+    [IsolatedFact]
+    public void A_quest_that_comes_while_the_list_is_open_joins_it_below_the_rows_in_sight()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        game.Click("Advisors");
+        game.ShouldShow("The long survey");
+        var tab = game.The<QuestsTabView>();
+        var before = tab.ShownQuests.Select(quest => quest.Name).ToList();
+
+        game.Server.With(game.Player.Name, turn => Quests.Start(turn, "Q_AUCTION"));
+        game.WaitUntil(() => tab.ShownQuests.Any(quest => quest.Name == "Q_AUCTION"), "the new quest");
+        Assert.Equal([.. before, "Q_AUCTION"], tab.ShownQuests.Select(quest => quest.Name));
+
+        // Opened again, the window shows the latest quest first.
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
+        game.Click("Advisors");
+        game.ShouldShow("The long survey");
+        Assert.Equal("Q_AUCTION", game.The<QuestsTabView>().ShownQuests[0].Name);
     }
 
     [IsolatedFact]

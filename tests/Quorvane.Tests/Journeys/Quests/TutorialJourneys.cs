@@ -106,6 +106,34 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
+    /// A tip that asks for a building points only into the player's own base: while he looks at the base of a rival
+    /// whom he spies on, which has such a building, the step finds none to point at.
+    /// </summary>
+    [IsolatedFact]
+    public void A_tip_about_a_building_points_into_the_player_s_own_base_and_not_into_a_spied_one()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        string name = game.Server.With(game.Player.Name, turn => Diplomacy.Rival(turn).Account.Name).ToUpperInvariant();
+        List<bool> answers = [];
+        BaseController2.SendInspectBase(name, isAlien: false, answers.Add);
+        game.Settle();
+        Assert.Equal([true], answers);
+        var rival = PlayerModel.GetPlayer(name)!.Bases[0];
+        var plant = rival.Buildings.First(building => building.BuildingType == EntityType.PowerPlant);
+        var step = new TutorialPressOnBuildingStep(new("Tap the power plant"), EntityType.PowerPlant, plant.Level);
+        var own = BaseView2.ShownBase!.Buildings.First(building => building.BuildingType == EntityType.PowerPlant);
+        var ownStep = new TutorialPressOnBuildingStep(new("Tap the power plant"), EntityType.PowerPlant, own.Level);
+        Assert.True(ownStep.IsAccessible);
+
+        BaseView2.SetShownPlayer(name, rival.Id);
+        game.Settle();
+        Assert.Equal(rival.Id, BaseView2.ShownBaseId);
+        Assert.Null(step.GetTargetBuilding());
+        Assert.Null(step.GetTargetTransform());
+        Assert.False(step.IsAccessible);
+    }
+
+    /// <summary>
     /// A player who has no captain yet is greeted first, over the hire window that opens for him, and once he has read
     /// the greeting he is led to name a captain and hire him.
     /// </summary>

@@ -77,6 +77,37 @@ public sealed class AdvisorNoticeJourneys
     public void Notices_shown_or_waiting_at_a_log_out_do_not_come_back_at_the_next_login()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
+        AnnounceTwoResearches(game);
+        game.WaitUntil(() => Shown() != null, "the newer one on the panel");
+        var told = AdvisorNotificationController.Notifications.Select(notice => notice.StringId).ToList();
+
+        game.Relogin();
+        game.Advance(seconds: 2);
+        Assert.DoesNotContain(AdvisorNotificationController.Notifications, notice => told.Contains(notice.StringId));
+        Assert.DoesNotContain(Shown()?.StringId, told);
+    }
+
+    [IsolatedFact]
+    public void An_event_s_notice_goes_once_its_details_are_opened_from_it_and_the_other_stays()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        AnnounceTwoResearches(game);
+        game.WaitUntil(() => Shown() != null, "the newer one on the panel");
+        var read = Shown()!.StringId;
+
+        game.Click(Item(game)._detailsButtonParent!);
+        game.The<EventsQuestsView>();
+        game.Settle();
+        Assert.Equal(
+            [AdvisorNotificationModel.SourceType.GameEvent],
+            AdvisorNotificationController.Notifications.Select(notice => notice.Source)
+        );
+        Assert.NotEqual(read, AdvisorNotificationController.Notifications[0].StringId);
+        Assert.NotEqual(read, Shown()?.StringId);
+    }
+
+    static void AnnounceTwoResearches(Game game)
+    {
         AdvisorNotificationController.Instance.ClearNotifications();
         game.Settle();
         foreach (int level in new[] { 2, 3 })
@@ -98,13 +129,6 @@ public sealed class AdvisorNoticeJourneys
                     )
             );
         game.WaitUntil(() => AdvisorNotificationController.Notifications.Count == 2, "both research notices");
-        game.WaitUntil(() => Shown() != null, "the newer one on the panel");
-        var told = AdvisorNotificationController.Notifications.Select(notice => notice.StringId).ToList();
-
-        game.Relogin();
-        game.Advance(seconds: 2);
-        Assert.DoesNotContain(AdvisorNotificationController.Notifications, notice => told.Contains(notice.StringId));
-        Assert.DoesNotContain(Shown()?.StringId, told);
     }
 
     [IsolatedFact]

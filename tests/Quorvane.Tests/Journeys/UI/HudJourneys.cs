@@ -117,6 +117,25 @@ public class HudJourneys
     }
 
     [SharedGameFact]
+    public void AWindowThatOpensFoldsTheMenuAwayRatherThanLeaveItOpenBehindIt()
+    {
+        var game = SharedGame.LoggedIn(Accounts.Newcomer);
+        var menu = game.The<SceneButtonsView>()._basicPanel!;
+        foreach (var opener in new[] { "Diplomacy", "HUD_SETTINGS" })
+        {
+            game.Click("More");
+            game.ShouldShow("Diplomacy");
+            game.Click(opener);
+            game.Settle();
+            Assert.True(PopUpController.Instance.CountOpenedPopUps > 0, opener);
+            Assert.False(menu.IsActive, $"the menu behind {opener}");
+            PopUpController.Instance.closeAllPopups();
+            game.Settle();
+            Assert.False(menu.IsActive, $"the menu after {opener}");
+        }
+    }
+
+    [SharedGameFact]
     public void APopupThatAsksForTheTopEdgeSlidesItAwayUntilItCloses()
     {
         var game = SharedGame.LoggedIn(Accounts.Newcomer);

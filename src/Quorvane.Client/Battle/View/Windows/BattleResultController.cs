@@ -56,7 +56,15 @@ public class BattleResultController : Behaviour
             AddBattleReward(model);
             TutorialController.OnQuestBattleOver(model.PresetName);
         }
-        GameController.WaitForPopupsInitedAndCall(() => BattleResultView.Show(model));
+        if (BattleClient.BattleEntered)
+            GameController.WaitForPopupsInitedAndCall(() => BattleResultView.Show(model));
+        else
+            // A fight that the autopilot fought off screen ends while the player works in another window: its result
+            // waits until he stops pressing, rather than take the press that he was giving that window.
+            GameController.ExecuteAfterConditionSatisfied(
+                () => WidgetEvents.HasStoppedPressing,
+                () => GameController.WaitForPopupsInitedAndCall(() => BattleResultView.Show(model))
+            );
     }
 
     public static void AddBattleReward(BattleResultModel model)

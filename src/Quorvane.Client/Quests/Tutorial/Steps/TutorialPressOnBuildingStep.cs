@@ -39,9 +39,15 @@ public class TutorialPressOnBuildingStep(TutorialStepSettings settings, EntityTy
     }
 
     public IReadonlyBuildingModel? GetTargetBuilding() =>
-        BaseView2.ShownBase?.Buildings.FirstOrDefault(building =>
+        OwnShownBase?.Buildings.FirstOrDefault(building =>
             building.BuildingType == buildingType && building.Level == minLevel
         );
+
+    /// <summary>
+    /// The shown base while it is one of the player's own: a tip about his buildings never points into another
+    /// player's base that he is looking at, such as the view of a spy's report.
+    /// </summary>
+    static IReadonlyBaseModel? OwnShownBase => BaseView2.IsCurrPlayerShown ? BaseView2.ShownBase : null;
 
     public Transform? GetTargetTransform() =>
         GetTargetBuilding() is { } building
@@ -53,7 +59,7 @@ public class TutorialPressOnBuildingStep(TutorialStepSettings settings, EntityTy
     void OnBuildingPressed(long buildingId)
     {
         if (
-            BaseView2.ShownBase?.GetBuildingById(buildingId) is { } building
+            OwnShownBase?.GetBuildingById(buildingId) is { } building
             && building.BuildingType == buildingType
             && building.Level == minLevel
         )

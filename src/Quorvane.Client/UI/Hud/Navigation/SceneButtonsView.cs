@@ -142,9 +142,23 @@ public class SceneButtonsView : Behaviour, IObserver
         _arenaHangarParents.ForEach(group => group.SetActive(IsIn(Scene.Hangar) || IsIn(Scene.Fight)));
         BaseView2.ShownBaseChanges.AddObserver(this);
         MainLoopInstance.ExecuteAtNextFrame(() => this.OrNull()?.UpdateView());
+        if (PopUpController.Instance.OrNull() is { } popups)
+            popups.onShowPopUp += FoldUnder;
     }
 
-    protected override void DisableHook() => BaseView2.ShownBaseChanges.RemoveObserver(this);
+    protected override void DisableHook()
+    {
+        BaseView2.ShownBaseChanges.RemoveObserver(this);
+        if (PopUpController.Instance.OrNull() is { } popups)
+            popups.onShowPopUp -= FoldUnder;
+    }
+
+    /// <summary>A window that opens folds an unfolded menu away, rather than leave it standing open behind it.</summary>
+    void FoldUnder(SceneObject popup)
+    {
+        if (_activePanel is Panels.basic or Panels.transportation)
+            SetPanelActive(Panels.buildings);
+    }
 
     static bool IsIn(string scene) => Scene.CurrentSceneName == scene;
 
