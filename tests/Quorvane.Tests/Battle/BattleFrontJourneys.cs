@@ -1,5 +1,6 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
+using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
 using Quorvane.Dev;

@@ -2,7 +2,6 @@ using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
-using Quorvane.Client.Interface;
 using Quorvane.Client.Social;
 using Quorvane.Client.UI;
 using Quorvane.Desktop;

@@ -1,6 +1,5 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Config;
-using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;

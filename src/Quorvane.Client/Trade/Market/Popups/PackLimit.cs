@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quorvane.Client.Core;
-using Quorvane.Client.Interface;
 
 namespace Quorvane.Client.Trade;
 
