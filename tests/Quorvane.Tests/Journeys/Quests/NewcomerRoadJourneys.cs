@@ -141,8 +141,14 @@ public sealed class NewcomerRoadJourneys
         game.Click("Market");
         var offer = game.The<UIBuildWindow>()._resourceRequirementsView;
         game.ShouldShow("Command Centre : 2");
-        Assert.False(offer._buildButton!.Get<ButtonWidget>()!.IsEnabled, "Build is lit for a market that can't be built");
-        Assert.False(offer._queueButton.Get<ButtonWidget>()!.IsEnabled, "Queue is lit for a market that can't be built");
+        Assert.False(
+            offer._buildButton!.Get<ButtonWidget>()!.IsEnabled,
+            "Build is lit for a market that can't be built"
+        );
+        Assert.False(
+            offer._queueButton.Get<ButtonWidget>()!.IsEnabled,
+            "Queue is lit for a market that can't be built"
+        );
         PopUpController.Instance.closeAllPopups();
         game.Settle();
 
