@@ -146,6 +146,7 @@ static class MarketLotPopups
                             Field("MARKET_PRICE_PER_PACK", view._pricePlusMinus = PlusMinus()),
                             view._priceLimit = Note().Lines(2).Hidden(),
                             Field("MARKET_WANTED_QUANTITY", view._countPlusMinus = PlusMinus()),
+                            view._quantityLimit = Note().Lines(1).Hidden(),
                             Stat("MARKET_SET_ASIDE", Cost(Icon("credit_ico").Size(20), view._totalPrice = Value())),
                             Note("MARKET_AUTOPURCHASE_HINT").Lines(2),
                             Buttons(

@@ -111,6 +111,7 @@ public sealed class MarketWindowJourneys
 
         Renew_the_global_lots(game, market);
         Buy_between_whole_packs(game, market, home);
+        Order_between_whole_packs(game, market);
         Withdraw_a_lot_the_server_no_longer_has(game, market, home);
         Sort_by_every_header(game, market);
         Ask_for_the_premium_account(game, market);
@@ -177,6 +178,29 @@ public sealed class MarketWindowJourneys
         );
         game.WaitUntil(() => OnServer() < offered, "the purchase");
         Assert.Equal(offered - pack, OnServer());
+    }
+
+    /// <summary>An order's quantity between whole packs is the packs below it, as its note says while it is typed.</summary>
+    static void Order_between_whole_packs(Game game, TradeController market)
+    {
+        var type = ProductChoice.TypeAt(0);
+        int pack = TradeController.PackSizeOf(type);
+        Assert.True(pack > 1, "a product sold in packs");
+        MakeAutoPurchasePopUpObserver.Show(new AutoPurchasePopUpData(type, market.model.CurrentBase!));
+        game.Settle();
+        // On mobile the product chooser opens over the order at once; closed without a choice it changes nothing.
+        if (AppGlobalVariables.MobileUI)
+            PopUpController.Instance.closePopup();
+        var order = game.The<MakeAutoPurchasePopUpObserver>();
+        var field = order._countPlusMinus!._input!;
+        game.Fill(field, $"{pack + pack / 2}");
+        Assert.Equal(($"{pack + pack / 2}", (long)pack), (field.Text, order.GetData!.currentQuantity));
+        Assert.Contains($"whole packs of {pack}", order._quantityLimit!.Text);
+        Assert.Contains($"so {pack} is the quantity", order._quantityLimit.Text);
+        game.ClickAt(Eyes.ScreenPointOf(order._selectedProductName!.SceneObject));
+        Assert.Equal($"{pack}", field.Text);
+        order.OnClosePressed();
+        game.Settle();
     }
 
     /// <summary>The server refuses to give back a lot that is gone; the window the player works in stays open.</summary>

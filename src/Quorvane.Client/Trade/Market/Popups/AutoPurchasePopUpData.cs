@@ -31,13 +31,14 @@ public class AutoPurchasePopUpData
         get => _currentQuantity;
         set
         {
-            long affordable =
-                currentPrice == 0
-                    ? 0
-                    : packSize * (long)PlayerModel.Current.EntitiesCount(EntityType.Credits) / currentPrice;
+            long affordable = affordableQuantity;
             _currentQuantity = WholePacks.Of(value, packSize, affordable, affordable >= packSize);
         }
     }
+
+    /// <summary>The units that the player's credits pay for at the current price.</summary>
+    public long affordableQuantity =>
+        currentPrice == 0 ? 0 : packSize * (long)PlayerModel.Current.EntitiesCount(EntityType.Credits) / currentPrice;
 
     public long currentPrice
     {

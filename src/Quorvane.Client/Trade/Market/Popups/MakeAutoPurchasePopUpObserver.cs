@@ -16,7 +16,8 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
     internal LabelWidget? _selectedProductName,
         _packSize,
         _totalPrice,
-        _priceLimit;
+        _priceLimit,
+        _quantityLimit;
 
     [Wired(Optional = true)]
     internal PlusMinusBehaviourWithAcceleration? _pricePlusMinus,
@@ -27,8 +28,9 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
 
     bool _subscribed;
 
-    // The price last asked for, typed or stepped, which the field's note compares with the one that applies.
+    // The price and the quantity last asked for, typed or stepped, which the fields' notes compare with those that apply.
     long? _askedPrice;
+    long? _askedQuantity;
 
     public AutoPurchasePopUpData? GetData { get; private set; }
 
@@ -48,7 +50,7 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
     public void Init(AutoPurchasePopUpData data)
     {
         GetData = data;
-        _askedPrice = null;
+        (_askedPrice, _askedQuantity) = (null, null);
         SubscribeOnce();
         if (_productsSelection != null)
             ProductChoice.Fill(_productsSelection, data.baseInfo.id, data.type);
@@ -68,6 +70,7 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
         _totalPrice?.Text = $"{data.totalPrice}";
         _packSize?.Text = $"{data.packSize}";
         PriceLimit.Tell(_priceLimit, _askedPrice, data.currentPrice, data.getBuffedMinPrice, data.getBuffedMaxPrice);
+        PackLimit.Tell(_quantityLimit, _askedQuantity, data.currentQuantity, data.packSize, data.affordableQuantity);
     }
 
     /// <summary>The market window answers the message with the next product of the same base.</summary>
@@ -113,7 +116,7 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
         if (type == TradeController.None || GetData is not { } data)
             return;
         GetData = new AutoPurchasePopUpData(type, data.baseInfo);
-        _askedPrice = null;
+        (_askedPrice, _askedQuantity) = (null, null);
         UpdateView();
     }
 
@@ -130,8 +133,9 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
         _countPlusMinus?.Subscribe(
             delta => SetCount((GetData?.currentQuantity ?? 0) + (long)delta * (GetData?.packSize ?? 1)),
             delta => SetCount((GetData?.currentQuantity ?? 0) - (long)delta * (GetData?.packSize ?? 1)),
-            typed => SetCount(typed / (GetData?.packSize ?? 1) * (GetData?.packSize ?? 1))
+            SetTypedCount
         );
+        PackLimit.ShowAppliedOnLeaving(CountInput, UpdateView);
     }
 
     void SetPrice(long price)
@@ -145,7 +149,19 @@ public class MakeAutoPurchasePopUpObserver : Behaviour
 
     void SetCount(long count)
     {
-        GetData?.currentQuantity = count;
+        if (GetData is not { } data)
+            return;
+        (_askedQuantity, data.currentQuantity) = (count, count);
+        UpdateView();
+    }
+
+    /// <summary>A typed quantity counts in whole packs only: what is past the last whole pack is not ordered.</summary>
+    void SetTypedCount(int typed)
+    {
+        if (GetData is not { } data)
+            return;
+        (_askedQuantity, data.currentQuantity) = (typed, typed / data.packSize * (long)data.packSize);
+        PackLimit.Typed(CountInput, typed, data.currentQuantity, data.affordableQuantity);
         UpdateView();
     }
 }
