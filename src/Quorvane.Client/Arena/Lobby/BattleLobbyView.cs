@@ -479,5 +479,6 @@ public class BattleLobbyView : Behaviour, IObserver
         UpdateTopLowerPanelWaiting();
         UpdateOnPlayersChange();
         UpdateReadyWaiting();
+        _captains.UpdateCaptainAway();
     }
 }
