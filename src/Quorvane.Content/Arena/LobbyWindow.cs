@@ -333,7 +333,11 @@ static class LobbyWindow
                     )
                     .Fill(),
                 CardRow(
-                        HangarParts.ShellsAboard().Into(out view._captains._shipInLobby),
+                        Stack(
+                                HangarParts.ShellsAboard().Into(out view._captains._shipInLobby),
+                                view._captains._captainAwayNote = Note().Tint(Theme.Bad).Lines(2).Hidden()
+                            )
+                            .FillWidth(),
                         Spacer(),
                         Button("ARENA_EQUIP", nameof(view.OnEquipPressed))
                     )

@@ -36,6 +36,15 @@ public sealed class BattleLobbyCaptainChoice : BattleLobbyPart
     [Wired(Optional = true)]
     internal ShipViewNotBattle? _shipInLobby;
 
+    /// <summary>
+    /// Why the general who goes may not go now, in place of his ship's readiness: one called into a battle or sent on a
+    /// mission since he was chosen has a ship that is ready, and a captain who is not.
+    /// </summary>
+    [Wired(Optional = true)]
+    internal LabelWidget? _captainAwayNote;
+
+    LordsPositionType? _shownAwayAs;
+
     /// <summary>The general at a base found from the chosen one by the shift; -1 when there is none.</summary>
     public static long GetCaptainIdAtShift(int shift)
     {
@@ -99,6 +108,34 @@ public sealed class BattleLobbyCaptainChoice : BattleLobbyPart
         _disabledAlertBig?.SetObservedCaptain(ArenaModel.CurrentGeneralIdForBattle);
         _selectCaptainParent.SetActive(PlayerModel.CurrPlayer?.OwnLords.Count > 1);
         UpdateBackGenerals();
+    }
+
+    /// <summary>Runs each frame: a general's place changes by the server's word, which the lobby isn't told of.</summary>
+    public void UpdateCaptainAway()
+    {
+        if (_captainAwayNote is null || _shipInLobby is null)
+            return;
+        var general = ArenaModel.JoinedBattle is null ? null : ArenaModel.CurrentGeneralForBattle;
+        LordsPositionType? away = general?.position.Type is { } place && place != LordsPositionType.BASE ? place : null;
+        if (away == _shownAwayAs)
+            return;
+        _shownAwayAs = away;
+        var cause = CaptainDisabledAlert.Cause.None;
+        bool unavailable =
+            away is not null
+            && !CaptainDisabledAlert.GetCaptainAvailableForBattle(
+                general,
+                false,
+                ArenaModel.JoinedBattle!.Type,
+                Lobby.JoinedBattlePreset,
+                Lobby._minLevelForBet,
+                out cause
+            )
+            && cause != CaptainDisabledAlert.Cause.None;
+        _captainAwayNote.SceneObject.SetActive(unavailable);
+        _shipInLobby.SceneObject.SetActive(!unavailable);
+        if (unavailable)
+            _captainAwayNote.Text = QuorvaneLocalization.getValue(CaptainDisabledAlert.CauseToLocalizationKey(cause));
     }
 
     /// <summary>Two generals before the chosen one and two after, each portrayed once.</summary>

@@ -483,5 +483,6 @@ public class BattleLobbyView : Behaviour, IObserver
         UpdateTopLowerPanelWaiting();
         UpdateOnPlayersChange();
         UpdateReadyWaiting();
+        _captains.UpdateCaptainAway();
     }
 }

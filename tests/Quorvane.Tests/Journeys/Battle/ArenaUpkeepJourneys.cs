@@ -65,6 +65,25 @@ public sealed class ArenaUpkeepJourneys
         ArenaController.CreateBattle(BattleType.TeamDeathMatch, bet, false, true, null);
         game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
         string team = ArenaModel.JoinedBattleId;
+
+        // The lobby tells that its general is called into a battle, where it said that his ship was ready for one.
+        BattleLobbyView.ShowFromPresetBattle();
+        var teamLobby = game.The<BattleLobbyView>();
+        var ship = teamLobby._captains._shipInLobby!.SceneObject;
+        Assert.True(ship.IsActiveInScene);
+        var home = atBase[0].position;
+        atBase[0].SetPosition(new BaseLordLocation(BaseLordLocation.LordsPositionType.BATTLE, home.BaseId, null));
+        game.Frames(2);
+        var awayNote = teamLobby._captains._captainAwayNote!;
+        Assert.True(awayNote.SceneObject.IsActiveInScene);
+        Assert.Equal("In a battle: press his card to join him.", awayNote.Text);
+        Assert.False(ship.IsActiveInScene);
+        atBase[0].SetPosition(new BaseLordLocation(home.BaseId));
+        game.Frames(2);
+        Assert.True(ship.IsActiveInScene);
+        Assert.False(awayNote.SceneObject.IsActiveInScene);
+        PopUpController.Instance.closeAllPopups();
+        game.Settle();
         Assert.Equal(2, ArenaModel.JoinedBattle!.MinTeamMembersForReady);
         game.Server.With(
             game.Player.Name,
