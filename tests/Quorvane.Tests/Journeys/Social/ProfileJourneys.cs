@@ -78,7 +78,9 @@ public sealed class ProfileJourneys
         var rename = game.The<ChangeNameView>();
         game.Fill(rename._newName, "ab");
         game.Click("Rename");
-        game.ShouldShow("A name has 3 to 12 Latin letters, digits or the signs = _ + -, and no spaces.");
+        game.ShouldShow(
+            "A commander's name has 3 to 12 Latin letters, digits or the signs \\ = _ + -, and no spaces. Choose another name."
+        );
         Assert.Null(game.Server.Received.LastOrDefault(request => request.Code == Cmd.ProfileChangeUserName));
 
         // A name the server refuses leaves the account window open behind its alert.
