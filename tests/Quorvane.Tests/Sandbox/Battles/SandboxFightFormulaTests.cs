@@ -591,18 +591,25 @@ public sealed class SandboxFightFormulaTests
     /// <summary>
     /// A player's ship on autopilot spends his shells as a careful player would: from across the field it flies within
     /// sight of a still target before it fires, and sinks it with rockets to spare, where rockets fired from afar
-    /// mostly missed and emptied the hold with the target afloat.
+    /// mostly missed and emptied the hold with the target afloat. A ship on auto-fire goes where its player flies it,
+    /// so it fires from where it stands.
     /// </summary>
     [Theory]
-    [InlineData(2650, 300)]
-    [InlineData(2300, 700)]
-    [InlineData(1900, 150)]
-    public void TheAutopilotFiresOnlyWithinSightAndSinksAStillTargetWithRocketsLeft(int x, int y)
+    [InlineData(2650, 300, false)]
+    [InlineData(2300, 700, false)]
+    [InlineData(1900, 150, false)]
+    [InlineData(2650, 300, true)]
+    public void TheAutopilotFiresOnlyWithinSightAndSinksAStillTargetWithRocketsLeftAndAutoFireFiresWhereItStands(
+        int x,
+        int y,
+        bool autoFire
+    )
     {
         var fight = AwakeTraining("far");
         fight.BotsFrozen = true;
         var player = Ship(1, "blue", 2, 350, 300);
         (player.Owner, player.MaxEnergy, player.Energy) = (Guid.Empty, 100, 100);
+        (player.Autopilot, player.AutoShooting) = (!autoFire, autoFire);
         var rockets = new ShipDevice
         {
             Id = 101,
@@ -626,7 +633,7 @@ public sealed class SandboxFightFormulaTests
         var reach = FightRules.Sight(Rules.Skill("AUTOPILOT"))!.Value;
         var firedFrom = new List<Vector2>();
 
-        new FightRun(
+        var run = new FightRun(
             Rules,
             fight,
             (type, _, keys) =>
@@ -637,12 +644,24 @@ public sealed class SandboxFightFormulaTests
                     firedFrom.Add(new((float)start["x"]!, (float)start["y"]!));
                 }
             }
-        ).RunTo(300_000);
+        );
+        for (long tick = 1000; tick <= 300_000 && !fight.Ended; tick += 1000)
+        {
+            // A player on auto-fire flies his ship himself, which keeps the autopilot from taking it over.
+            if (autoFire)
+                player.LastActionAt = tick;
+            run.RunTo(tick);
+        }
 
         string told =
             $"fired from {string.Join(' ', firedFrom)}, foe {foe.Hp}/{foe.Shield}, rockets {rockets.Quantity}";
-        Assert.True(firedFrom.All(at => Math.Abs(at.X - x) <= reach.X && Math.Abs(at.Y - y) <= reach.Y), told);
-        Assert.True(foe.Destroyed && rockets.Quantity > 0, told);
+        if (autoFire)
+            Assert.True(firedFrom.Count > 0 && firedFrom.All(at => at == new Vector2(350, 300)), told);
+        else
+        {
+            Assert.True(firedFrom.All(at => Math.Abs(at.X - x) <= reach.X && Math.Abs(at.Y - y) <= reach.Y), told);
+            Assert.True(foe.Destroyed && rockets.Quantity > 0, told);
+        }
     }
 
     /// <summary>
