@@ -29,10 +29,12 @@ sealed class FightPilot(FightRun run, Fight fight, FightDice dice)
         if (target is null)
             return;
         var move = ship.Devices.Find(device => ShellKinds.Of(device.Type)?.Shot == ShotKind.Move);
-        var sight = ship.IsHuman ? null : FightRules.Sight(skill);
+        // A ship on auto-fire goes where its player flies it, so it fires from wherever he brings it.
+        var sight = ship.AutoShooting ? null : FightRules.Sight(skill);
         var seen = ShipMotion.PositionOf(target, tick);
-        // A bot that sees only a screen's width holds its fire until it has come within sight of its target, and its
-        // other moves keep it there, so that it is in the player's view when it shoots.
+        // A ship whose skill sees only so far holds its fire until it has come within sight of its target, and its other
+        // moves keep it there: a bot of the first fights so shoots only when it is in the player's view, and the
+        // autopilot spends its player's shells where most of them land rather than emptying the hold from afar.
         bool outOfSight = sight is { } reach && !Within(from, seen, reach);
         bool moves =
             !ship.AutoShooting && move is not null && (outOfSight || _dice.Unit() < (double)skill["moveChance"]!);

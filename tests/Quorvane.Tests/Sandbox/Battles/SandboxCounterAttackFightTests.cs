@@ -32,10 +32,10 @@ public sealed class SandboxCounterAttackFightTests : IDisposable
     public void A_newcomers_strike_back_at_his_rival_is_won_by_aiming_well_with_a_full_hold_and_lost_without_aiming()
     {
         _rig.Play("ada");
-        // Another of the sandbox's players keeps the kind's whole defence, which two full holds can't sink.
+        // Another of the sandbox's players keeps the kind's whole defence, which a full hold can't sink however well aimed.
         (int Ships, Aim Aim, string Target, bool Won)[] cases =
         [
-            (2, Aim.Perfect, "VEGA", false),
+            (1, Aim.Perfect, "VEGA", false),
             (1, Aim.None, Rival, false),
             (1, Aim.Good, Rival, true),
             (1, Aim.Perfect, Rival, true),

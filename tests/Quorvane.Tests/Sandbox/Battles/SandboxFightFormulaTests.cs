@@ -588,6 +588,82 @@ public sealed class SandboxFightFormulaTests
     }
 
     /// <summary>
+    /// A player's ship on autopilot spends his shells as a careful player would: from across the field it flies within
+    /// sight of a still target before it fires, and sinks it with rockets to spare, where rockets fired from afar
+    /// mostly missed and emptied the hold with the target afloat. A ship on auto-fire goes where its player flies it,
+    /// so it fires from where it stands.
+    /// </summary>
+    [Theory]
+    [InlineData(2650, 300, false)]
+    [InlineData(2300, 700, false)]
+    [InlineData(1900, 150, false)]
+    [InlineData(2650, 300, true)]
+    public void TheAutopilotFiresOnlyWithinSightAndSinksAStillTargetWithRocketsLeftAndAutoFireFiresWhereItStands(
+        int x,
+        int y,
+        bool autoFire
+    )
+    {
+        var fight = AwakeTraining("far");
+        fight.BotsFrozen = true;
+        var player = Ship(1, "blue", 2, 350, 300);
+        (player.Owner, player.MaxEnergy, player.Energy) = (Guid.Empty, 100, 100);
+        (player.Autopilot, player.AutoShooting) = (!autoFire, autoFire);
+        var rockets = new ShipDevice
+        {
+            Id = 101,
+            SlotIndex = 0,
+            Type = Shells.Bazooka,
+            Quantity = 14,
+        };
+        player.Devices.Add(rockets);
+        player.Devices.Add(
+            new ShipDevice
+            {
+                Id = 110,
+                SlotIndex = FightMaking.MoveSlot,
+                Type = ShellKinds.Move,
+                Quantity = -1,
+            }
+        );
+        var foe = Ship(2, "red", 2, x, y);
+        foe.Autopilot = false;
+        fight.Ships.AddRange([player, foe]);
+        var reach = FightRules.Sight(Rules.Skill("AUTOPILOT"))!.Value;
+        var firedFrom = new List<Vector2>();
+
+        var run = new FightRun(
+            Rules,
+            fight,
+            (type, _, keys) =>
+            {
+                if (type == 0 && (int)keys["shell"]!["shellType"]! == Shells.Bazooka)
+                {
+                    var start = keys["shell"]!["trajectory"]!["xy0"]!;
+                    firedFrom.Add(new((float)start["x"]!, (float)start["y"]!));
+                }
+            }
+        );
+        for (long tick = 1000; tick <= 300_000 && !fight.Ended; tick += 1000)
+        {
+            // A player on auto-fire flies his ship himself, which keeps the autopilot from taking it over.
+            if (autoFire)
+                player.LastActionAt = tick;
+            run.RunTo(tick);
+        }
+
+        string told =
+            $"fired from {string.Join(' ', firedFrom)}, foe {foe.Hp}/{foe.Shield}, rockets {rockets.Quantity}";
+        if (autoFire)
+            Assert.True(firedFrom.Count > 0 && firedFrom.All(at => at == new Vector2(350, 300)), told);
+        else
+        {
+            Assert.True(firedFrom.All(at => Math.Abs(at.X - x) <= reach.X && Math.Abs(at.Y - y) <= reach.Y), told);
+            Assert.True(foe.Destroyed && rockets.Quantity > 0, told);
+        }
+    }
+
+    /// <summary>
     /// The first fights' gunner errs by a spread at the target, so a newcomer who comes near is hit hardly more often
     /// than from afar, and a ship of his that stands still about every other shot at the ranges the convoy's raider
     /// keeps; a recruit's error of a few degrees alone hits nearly every shot close by.

@@ -16,9 +16,9 @@ public sealed class SandboxSeededFightTests
 
     [Theory]
     [InlineData("artillery", "5C02B13BE9BF5635", 58188)]
-    [InlineData("beams", "22BEA8C5D4E1EDC0", 36606)]
-    [InlineData("specials", "102E0126130A369D", 47553)]
-    [InlineData("specials held", "52121FA899E46A6E", 21342)]
+    [InlineData("beams", "F9FBB7D361E2D8B5", 23802)]
+    [InlineData("specials", "745DE0E5A87E99F1", 48427)]
+    [InlineData("specials held", "360B2AD75D6D8F94", 21259)]
     public void ASeededFightTellsWhatItAlwaysTold(string name, string print, int length)
     {
         string told = Play(name);

@@ -1,6 +1,7 @@
 using Quorvane.Client.Arena;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Quests;
 
@@ -8,8 +9,8 @@ namespace Quorvane.Dev;
 
 /// <summary>
 /// The fights of a player registered through the login form a moment before: the convoy escort that his quests
-/// offer, with his shield whole and its charge locked, and a first training played to its end, whose closing window
-/// tells what his captain takes into the next one.
+/// offer, with his shield whole and its charge locked, and a first training played to its end, by hand or on
+/// autopilot, whose closing window tells what his captain takes into the next one.
 /// </summary>
 static class NewcomerFightShots
 {
@@ -55,6 +56,31 @@ static class NewcomerFightShots
             }
         );
         game.WaitUntil(() => Stage.FindAll<BattleResultView>().Count > 0, "the training's result", 60);
+        game.The<BattleResultView>().OnClosePressed();
+        game.WaitUntil(() => Stage.Find<BattleFrontPopup>() is not null, "the training's closing window", 20);
+        game.Advance(seconds: 2);
+    }
+
+    [Shot("battle-newcomer-autopilot", Alone = true)]
+    static void Autopilot(Game game)
+    {
+        Register(game);
+        ArenaController.CreateTutorialTraining(PlayerModel.Current.OwnLords.Single().Id, null);
+        game.WaitUntil(() => BattleClient.Awaken, "the training", 60);
+        game.Advance(seconds: 3);
+        PopUpController.Instance.closeAllPopups();
+        BattleGUIView.Instance!.SetAutopilotEnabled(true);
+        game.WaitUntil(() => AutoPilotController.AutopilotOn, "the autopilot", 20);
+        game.WaitUntil(
+            () =>
+            {
+                if (Stage.Find<GeneralLevelUpPopup>() is not null)
+                    game.Click("OK");
+                return Stage.FindAll<BattleResultView>().Count > 0;
+            },
+            "the training's result",
+            300
+        );
         game.The<BattleResultView>().OnClosePressed();
         game.WaitUntil(() => Stage.Find<BattleFrontPopup>() is not null, "the training's closing window", 20);
         game.Advance(seconds: 2);
