@@ -64,15 +64,6 @@ public static class NameLooks
         ['1'] = 'I',
     };
 
-    enum Script
-    {
-        None,
-        Latin,
-        Greek,
-        Cyrillic,
-        Other,
-    }
-
     /// <summary>
     /// The signs among the letters, digits and blanks that every face of the game's font draws (its regular, semi-bold
     /// and condensed bold), from the font files' own tables of characters; anything else shows as an empty box.
@@ -209,27 +200,4 @@ public static class NameLooks
     /// </summary>
     internal static bool IsBorneByAnother(Transaction change, string name, Guid? self = null) =>
         change.World.Accounts.ByLook(Look(name)) is { } bearer && bearer.Id != self;
-
-    /// <summary>Whether every letter of the name is of one script; digits and signs are of none.</summary>
-    public static bool IsOneScript(string name)
-    {
-        var seen = Script.None;
-        foreach (char sign in name)
-        {
-            var script = ScriptOf(sign);
-            if (script == Script.None)
-                continue;
-            if (seen != Script.None && script != seen)
-                return false;
-            seen = script;
-        }
-        return true;
-    }
-
-    static Script ScriptOf(char sign) =>
-        !char.IsLetter(sign) ? Script.None
-        : sign < 0x0250 || sign is >= '\u1E00' and <= '\u1EFF' ? Script.Latin
-        : sign is >= '\u0370' and <= '\u03FF' or >= '\u1F00' and <= '\u1FFF' ? Script.Greek
-        : sign is >= '\u0400' and <= '\u052F' ? Script.Cyrillic
-        : Script.Other;
 }
