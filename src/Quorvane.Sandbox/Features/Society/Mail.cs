@@ -552,10 +552,13 @@ public sealed class Mail : Feature
             letterId = letter.Id,
         };
 
-    /// <summary>The answer of a sandbox player; one who offered spare rockets in the chat answers about them.</summary>
+    /// <summary>
+    /// The answer of a sandbox player; one who offered spare rockets in the chat answers about them. A sandbox player
+    /// writes only in answer to a letter, so no answer promises a letter of his own later.
+    /// </summary>
     static string AnswerTo(string text) =>
         text.Contains("rocket", StringComparison.OrdinalIgnoreCase)
             ? "Sorry, none are left today: they went to the first captains who wrote. A Rocket Plant at your base makes your own."
-        : text.Contains('?') ? "I will think about it and write again tomorrow."
+        : text.Contains('?') ? "A good question, and I have no answer to it yet. Thank you for asking!"
         : "Got your letter, thank you! Let us trade again soon.";
 }

@@ -416,16 +416,32 @@ public sealed class SandboxSocialTests : IDisposable
             copyToUnion = false,
         };
 
-    [Fact]
-    public void A_sandbox_player_who_offers_spare_rockets_answers_a_letter_about_them_as_his_offer_said()
+    /// <summary>
+    /// A sandbox player answers every letter once: about his spare rockets when asked about them, and a question with
+    /// no promise to write again, since no letter of his follows the next day.
+    /// </summary>
+    [Theory]
+    [InlineData("How much for your spare rockets?", "Sorry, none are left today")]
+    [InlineData("Will you join my union?", "A good question")]
+    [InlineData("Thanks for the minerals.", "Got your letter")]
+    public void A_sandbox_player_answers_a_letter_once_as_his_offer_said_and_promises_no_letter_of_his_own(
+        string letter,
+        string answered
+    )
     {
         var ada = _rig.Play("ada");
         _rig.Server.With("ada", turn => Chat.SimulatedPlayer(turn.Transaction, Chat.Partner));
-        Assert.Null(ada.ErrorOf(Cmd.InternalMailSend, Letter(Chat.Partner, "How much for your spare rockets?")));
+        Assert.Null(ada.ErrorOf(Cmd.InternalMailSend, Letter(Chat.Partner, letter)));
         _rig.Time.Advance(TimeSpan.FromMinutes(1));
         ada.Ask(Cmd.Heartbeat);
-        var answer = Box(ada, 0).Single(letter => (string)letter["username"]! == Chat.Partner);
-        Assert.StartsWith("Sorry, none are left today", (string)answer["text"]!);
+        var answer = (string)Box(ada, 0).Single(letter => (string)letter["username"]! == Chat.Partner)["text"]!;
+        Assert.DoesNotContain("tomorrow", answer, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("write again", answer, StringComparison.OrdinalIgnoreCase);
+        Assert.StartsWith(answered, answer);
+
+        _rig.Time.Advance(TimeSpan.FromDays(1.5));
+        ada.Ask(Cmd.Heartbeat);
+        Assert.Single(Box(ada, 0), letter => (string)letter["username"]! == Chat.Partner);
     }
 
     [Fact]

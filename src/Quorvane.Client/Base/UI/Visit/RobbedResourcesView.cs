@@ -220,9 +220,10 @@ public class RobbedResourcesView : Behaviour
         var isHostile = !Owner.IsAlly;
         _accessLevel.Text = $"{(int)visited.AccessLevel}";
         _baseTitle.Text = DiplomacyService.GetBaseTitle(Owner.Name, Owner.PlayerType);
+        // The clock time of the inspection, in the zone of every other time shown, which the format applies once.
         _spyReportState.Text = !WasInspected(visited)
             ? ""
-            : $"{QuorvaneLocalization.getValue("SPY_RECORD_AS_OF")} {AppGlobalVariables.GetLocalTime(visited.InspectionTime).ToTimeString()}";
+            : $"{QuorvaneLocalization.getValue("SPY_RECORD_AS_OF")} {visited.InspectionTime.ToTimeString()}";
         _refreshButton.SceneObject.SetActive(!Owner.IsAlien);
         _robbedResourcesParent.SetActive(isHostile);
         _accessLevelParent.SetActive(isHostile);
