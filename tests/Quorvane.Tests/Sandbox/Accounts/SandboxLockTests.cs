@@ -125,10 +125,11 @@ public sealed class SandboxLockTests
     }
 
     [Fact]
-    public void A_refused_rename_to_an_idle_player_s_name_passes_his_day_once_and_then_takes_under_150_ms()
+    public void A_refused_rename_to_an_idle_player_s_name_leaves_him_where_he_was_and_takes_under_150_ms()
     {
         using var rig = new SandboxRig(options => options with { RivalsRaid = true });
         rig.Play("bob", developed: true).Dispose();
+        long left = rig.Server.World.Accounts.All.Single(account => account.Login == "bob").CaughtUpTo;
         var ada = rig.Play("ada");
         rig.Time.Advance(TimeSpan.FromDays(1));
         ada.Ask(Cmd.Heartbeat);
@@ -159,8 +160,9 @@ public sealed class SandboxLockTests
             );
         Console.WriteLine(took);
         Assert.True(times.Max(time => time.Own) < Bound, took);
+        // The name is found taken in the store's index: its bearer's day is not his rival's to pass.
         long reached = rig.Server.World.Accounts.All.Single(account => account.Login == "bob").CaughtUpTo;
-        Assert.Equal(rig.Server.World.Now, reached);
+        Assert.Equal(left, reached);
     }
 
     [Fact]
