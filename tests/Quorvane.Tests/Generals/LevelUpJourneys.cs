@@ -19,6 +19,8 @@ public class LevelUpJourneys
         RadarSteps.OpenSectors(game);
         var captain = PlayerModel.Current.OwnLords[0];
         var popups = PopUpController.Instance;
+        // The player has stopped pressing, so the new level comes at once.
+        game.Advance(WidgetEvents.PressingPause);
 
         GeneralController.AddExperiance(captain.Id, 5000, captain.exp + 5000);
         game.Frames(2);

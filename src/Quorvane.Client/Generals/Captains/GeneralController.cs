@@ -110,7 +110,14 @@ public static class GeneralController
         lord.AddExperiance(addedExperiance, newLevel);
         if (oldLevel <= 0 || oldLevel >= newLevel)
             return;
-        MainLoopInstance.ExecuteAtNextFrame(() => GeneralLevelUpPopup.Show(lord));
+        // The new level often comes unasked, with a fight that ended off screen: its window waits until the player
+        // has stopped pressing, rather than take the click he was giving another window.
+        MainLoopInstance.ExecuteAtNextFrame(() =>
+            GameController.ExecuteAfterConditionSatisfied(
+                () => WidgetEvents.HasStoppedPressing,
+                () => GeneralLevelUpPopup.Show(lord)
+            )
+        );
         GuildController.OnChangeCapSumLevels();
     }
 

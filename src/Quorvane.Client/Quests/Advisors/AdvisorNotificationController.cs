@@ -159,7 +159,10 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
         OnTutorialTipSound?.Invoke();
     }
 
-    /// <summary>In a battle the invitation waits in the queue; elsewhere, but in the battle scene, its window opens.</summary>
+    /// <summary>
+    /// In a battle the invitation waits in the queue; elsewhere, but in the battle scene, its window opens once the
+    /// player has stopped pressing.
+    /// </summary>
     public void OnInviteToBattleReceived(PresetBattleModel invite) =>
         GameController.WaitForPopupsInitedAndCall(() =>
         {
@@ -174,7 +177,15 @@ public class AdvisorNotificationController : IAdvisorNotificationSoundSource
                     )
                 );
             else if (Scene.CurrentScene != FightScene)
-                InvitationArrivedWindow.Show(invite);
+                // It comes unasked: it waits until the player has stopped pressing, rather than take his click.
+                GameController.ExecuteAfterConditionSatisfied(
+                    () => WidgetEvents.HasStoppedPressing,
+                    () =>
+                    {
+                        if (!BattleSession.Current.BattleEntered && Scene.CurrentScene != FightScene)
+                            InvitationArrivedWindow.Show(invite);
+                    }
+                );
             OnInviteToBattleSound?.Invoke();
         });
 

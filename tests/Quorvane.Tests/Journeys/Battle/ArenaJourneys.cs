@@ -270,7 +270,18 @@ public sealed class ArenaJourneys
                     alien = true,
                 }
             )["battleTeamId"]!;
+        // The invitation comes while the player presses on his base: its window waits until he has stopped.
+        bool invited = false;
+        ArenaModel.onInviteReceived += _ => invited = true;
+        game.Hover(new(Display.Width / 2f, Display.Height / 2f));
+        game.Press(Key.MouseRight);
         Assert.Null(rover.ErrorOf(Cmd.BattleTeamInviteUser, new { battleTeamId = team, name = game.Player.Name }));
+        for (int pressesAfter = 4; pressesAfter > 0; pressesAfter -= invited ? 1 : 0)
+        {
+            game.Press(Key.MouseRight);
+            game.Advance(0.4);
+            Assert.Null(Stage.Find<InvitationArrivedWindow>());
+        }
 
         game.WaitUntil(() => Stage.Find<InvitationArrivedWindow>() is not null, "the invitation from the base");
         game.ShouldShow("ROVER");

@@ -1,6 +1,7 @@
 using Quorvane.Client.Battle;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
+using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 using Quorvane.Desktop;
 using Quorvane.Dev;
@@ -86,11 +87,11 @@ public sealed class RewardWindowJourneys
     }
 
     /// <summary>
-    /// A fight that the autopilot fought off screen ends while the player works in the science window: its result doesn't
-    /// come up under his presses, and comes once he has stopped pressing.
+    /// A fight that the autopilot fought off screen ends while the player works in the science window: its result and
+    /// his captain's new level don't come up under his presses, and come once he has stopped pressing.
     /// </summary>
     [IsolatedFact]
-    public void The_result_of_a_fight_fought_off_screen_waits_until_the_player_stops_pressing()
+    public void The_result_and_new_level_of_a_fight_fought_off_screen_wait_until_the_player_stops_pressing()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Layout = InterfaceLayout.Desktop });
         game.Click("Science");
@@ -111,5 +112,18 @@ public sealed class RewardWindowJourneys
 
         game.Advance(WidgetEvents.PressingPause);
         Assert.NotNull(Stage.Find<BattleResultView>());
+
+        // The captain's new level that such a fight brings waits likewise.
+        PopUpController.Instance.closeAllPopups();
+        var captain = PlayerModel.Current.OwnLords[0];
+        GeneralController.AddExperiance(captain.Id, 5000, captain.exp + 5000);
+        for (var press = 0; press < 8; press++)
+        {
+            game.Press(Key.MouseRight);
+            game.Advance(0.4);
+            Assert.Null(Stage.Find<GeneralLevelUpPopup>());
+        }
+        game.Advance(WidgetEvents.PressingPause);
+        Assert.NotNull(Stage.Find<GeneralLevelUpPopup>());
     }
 }

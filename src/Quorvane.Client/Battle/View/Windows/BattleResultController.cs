@@ -56,7 +56,7 @@ public class BattleResultController : Behaviour
             AddBattleReward(model);
             TutorialController.OnQuestBattleOver(model.PresetName);
         }
-        if (BattleClient.BattleEntered)
+        if (BattleClient.BattleEntered && Scene.CurrentScene == Scene.Fight)
             GameController.WaitForPopupsInitedAndCall(() => BattleResultView.Show(model));
         else
             // A fight that the autopilot fought off screen ends while the player works in another window: its result
