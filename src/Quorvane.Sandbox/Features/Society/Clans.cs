@@ -44,6 +44,12 @@ public sealed class Clans : Feature
             ? turn.Transaction.OfId(founder)?.State<ClanState>().Founded
             : null;
 
+    /// <summary>The name of the player's clan, from its founder as shown: the founder's account is not opened.</summary>
+    public static string? NameOf(Turn turn) =>
+        turn.State<ClanState>().Founder is { } founder
+            ? turn.Transaction.AsShown(founder)?.State<ClanState>().Founded?.Name
+            : null;
+
     /// <summary>Takes a member out of the clan, and tells those who stay.</summary>
     public static void Leave(Turn member)
     {

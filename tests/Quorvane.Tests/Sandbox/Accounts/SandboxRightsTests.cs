@@ -274,6 +274,68 @@ public sealed class SandboxRightsTests
         );
     }
 
+    [Fact]
+    public void Players_shown_or_told_a_line_are_answered_from_their_saves_and_none_of_them_is_caught_up()
+    {
+        using var rig = new SandboxRig();
+        var ada = rig.Play("ada");
+        rig.Play("carl", developed: true).Dispose();
+        // Carl's ally is in his clan, whose name stands in the save of Carl, its founder.
+        string ally = rig.Server.With(
+            "carl",
+            turn =>
+            {
+                turn.State<ProfileState>().Avatar = "avatar_3";
+                return Diplomacy.AlliesOf(turn)[0].Account.Name;
+            }
+        );
+        var shown = new { users = new[] { "carl", ally, "NOBODY", "ADA" } };
+        var whileHere = ada.Ask(Cmd.ProfileGetOtherUserAvatars, shown)["data"]!.ToJsonString();
+        rig.Time.Advance(TimeSpan.FromDays(7));
+        ada.Ask(Cmd.Heartbeat);
+        (Cmd Code, object Body)[] shows =
+        [
+            (Cmd.ProfileGetOtherUserAvatars, shown),
+            (
+                Cmd.SendMessageOnChat,
+                new
+                {
+                    type = 2,
+                    to = "g",
+                    body = "hello",
+                    usersList = new[] { "CARL", ally },
+                }
+            ),
+        ];
+        long Reached(string name) => CatchUpSlices.ReachedBy(rig.Server.World.Accounts.ByName(name)!);
+
+        var opened = new List<string>();
+        var answers = new List<JsonObject>();
+        foreach (var (code, body) in shows)
+        {
+            var before = (Reached("CARL"), Reached(ally));
+            answers.Add(ada.Ask(code, body));
+            if ((Reached("CARL"), Reached(ally)) != before)
+                opened.Add($"{code} opened {(Reached("CARL") != before.Item1 ? "CARL" : ally)}");
+        }
+
+        Assert.Empty(opened);
+        Assert.All(answers, answer => Assert.Null(answer["error"]));
+        // Carl's week away changes nothing that a list shows of him.
+        Assert.Equal(whileHere, answers[0]["data"]!.ToJsonString());
+        var carl = answers[0]["data"]![0]!;
+        Assert.Equal(
+            ("CARL", "avatar_3", "Far Lanterns", "Far Lanterns"),
+            (
+                (string?)carl["name"],
+                (string?)carl["avatar"],
+                (string?)carl["clan"],
+                (string?)answers[0]["data"]![1]!["clan"]
+            )
+        );
+        Assert.Equal(["CARL", ally, "ADA"], answers[0]["data"]!.AsArray().Select(record => (string?)record!["name"]));
+    }
+
     /// <summary>Which of each list's things to name, and the type, tried in turn.</summary>
     static readonly (int Thing, int Type)[] Variants =
     [
