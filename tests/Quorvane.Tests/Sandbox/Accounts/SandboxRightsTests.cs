@@ -275,11 +275,13 @@ public sealed class SandboxRightsTests
     }
 
     [Fact]
-    public void Players_shown_or_told_a_line_are_answered_from_their_saves_and_none_of_them_is_caught_up()
+    public void Players_shown_told_a_line_or_listed_in_a_clan_are_answered_from_their_saves_and_none_is_caught_up()
     {
         using var rig = new SandboxRig();
         var ada = rig.Play("ada");
         rig.Play("carl", developed: true).Dispose();
+        rig.Play("bob").Dispose();
+        rig.Play("erin").Dispose();
         // Carl's ally is in his clan, whose name stands in the save of Carl, its founder.
         string ally = rig.Server.With(
             "carl",
@@ -287,6 +289,26 @@ public sealed class SandboxRightsTests
             {
                 turn.State<ProfileState>().Avatar = "avatar_3";
                 return Diplomacy.AlliesOf(turn)[0].Account.Name;
+            }
+        );
+        // Ada and Bob are in Erin's clan, which has invited Carl; Carl's clan has invited Ada.
+        rig.Server.With(
+            "erin",
+            erin =>
+            {
+                var rules = erin.Rules["configClan"];
+                var clan = new Clan("Quiet Ring", [], []);
+                foreach (var name in new[] { "ERIN", "ADA", "BOB" })
+                {
+                    var member = erin.Transaction.TurnOf(name)!;
+                    clan.Roles[member.Account.Id] = (string)
+                        rules[name == "ERIN" ? "clanLeaderRole" : "defaultClanRole"]!;
+                    member.State<ClanState>().Founder = erin.Account.Id;
+                }
+                var carlsId = rig.Server.World.Accounts.ByName("CARL")!.Id;
+                clan.Invited.Add(carlsId);
+                erin.State<ClanState>().Founded = clan;
+                erin.Transaction.TurnOf("ADA")!.State<ClanState>().InvitedBy.Add(carlsId);
             }
         );
         var shown = new { users = new[] { "carl", ally, "NOBODY", "ADA" } };
@@ -303,20 +325,22 @@ public sealed class SandboxRightsTests
                     type = 2,
                     to = "g",
                     body = "hello",
-                    usersList = new[] { "CARL", ally },
+                    usersList = new[] { "CARL", ally, "BOB" },
                 }
             ),
+            (Cmd.LoadBasesData, new { }),
         ];
-        long Reached(string name) => CatchUpSlices.ReachedBy(rig.Server.World.Accounts.ByName(name)!);
+        string[] away = ["CARL", ally, "BOB"];
+        long[] Reached() => [.. away.Select(name => CatchUpSlices.ReachedBy(rig.Server.World.Accounts.ByName(name)!))];
 
         var opened = new List<string>();
         var answers = new List<JsonObject>();
         foreach (var (code, body) in shows)
         {
-            var before = (Reached("CARL"), Reached(ally));
+            var before = Reached();
             answers.Add(ada.Ask(code, body));
-            if ((Reached("CARL"), Reached(ally)) != before)
-                opened.Add($"{code} opened {(Reached("CARL") != before.Item1 ? "CARL" : ally)}");
+            var after = Reached();
+            opened.AddRange(away.Where((_, at) => after[at] != before[at]).Select(name => $"{code} opened {name}"));
         }
 
         Assert.Empty(opened);
@@ -334,6 +358,13 @@ public sealed class SandboxRightsTests
             )
         );
         Assert.Equal(["CARL", ally, "ADA"], answers[0]["data"]!.AsArray().Select(record => (string?)record!["name"]));
+        var clanShown = answers[2]["clan"]!;
+        Assert.Equal(
+            ["ERIN", "ADA", "BOB"],
+            clanShown["clanMembers"]!.AsArray().Select(member => (string?)member!["clanMemberName"])
+        );
+        Assert.Equal(["CARL"], clanShown["clanInvites"]!.AsArray().Select(name => (string?)name));
+        Assert.Equal(["Far Lanterns"], answers[2]["clanInvites"]!.AsArray().Select(name => (string?)name));
     }
 
     /// <summary>Which of each list's things to name, and the type, tried in turn.</summary>
