@@ -109,6 +109,24 @@ public sealed class Transaction
     public string? NameOf(Guid accountId) =>
         _turns.TryGetValue(accountId, out var turn) ? turn.Account.Name : World.Accounts.ById(accountId)?.Name;
 
+    /// <summary>
+    /// The named player as this change holds him, else as he was last saved, or null: for what others see of a player
+    /// beside his name, which is no matter of his time. His account is not opened, so his time doesn't pass for it, and
+    /// nothing done to a saved one is kept.
+    /// </summary>
+    public Turn? AsShown(string playerName) =>
+        _turns.Values.FirstOrDefault(turn => turn.Account.Name.Equals(playerName, StringComparison.OrdinalIgnoreCase))
+        ?? (
+            World.Accounts.ByName(playerName) is { } saved && !_turns.ContainsKey(saved.Id)
+                ? new Turn(this, World.Accounts.CopyOf(saved.Id))
+                : null
+        );
+
+    /// <inheritdoc cref="AsShown(string)"/>
+    public Turn? AsShown(Guid accountId) =>
+        _turns.GetValueOrDefault(accountId)
+        ?? (World.Accounts.Contains(accountId) ? new Turn(this, World.Accounts.CopyOf(accountId)) : null);
+
     /// <summary>An account of this change that matches, else the saved one that the store's index found.</summary>
     Turn? Lookup(Func<Account, bool> matches, Account? saved) =>
         _turns.Values.FirstOrDefault(turn => matches(turn.Account))

@@ -255,7 +255,11 @@ public sealed class Chat : Feature
                 break;
             case Group:
                 foreach (var member in GroupMembers(turn, change, request.Texts("usersList")))
-                    member.Push(Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, request.Text("to")));
+                    change.Push(
+                        member,
+                        Cmd.PushChatMessage,
+                        Line(type, turn.Account.Name, role, body, request.Text("to"))
+                    );
                 break;
             case SmartGroup:
                 string channel = request.Text("to");
@@ -264,7 +268,7 @@ public sealed class Chat : Feature
                         ? LobbyChannelMembers(turn, change)
                         : BattleChannelMembers(turn, change, channel);
                 foreach (var member in members)
-                    member.Push(Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, channel));
+                    change.Push(member, Cmd.PushChatMessage, Line(type, turn.Account.Name, role, body, channel));
                 break;
             default:
                 throw new Refusal(Refusal.InvalidParameter);
@@ -274,20 +278,22 @@ public sealed class Chat : Feature
 
     /// <summary>
     /// The named players and the sender, each once. A group is a channel the client keeps, never larger than a battle's
-    /// players, so a longer list is refused rather than relayed: one line must not become a flood.
+    /// players, so a longer list is refused rather than relayed: one line must not become a flood. A line only goes to
+    /// their links, so nobody's account is opened for it.
     /// </summary>
-    static List<Turn> GroupMembers(Turn turn, Transaction change, List<string> names)
+    static List<Guid> GroupMembers(Turn turn, Transaction change, List<string> names)
     {
         var distinct = names.Select(name => name.ToUpperInvariant()).Distinct().ToList();
         Refusal.Unless(distinct.Count <= MostGroupMembers, Refusal.InvalidParameter);
-        return [.. distinct.Select(change.TurnOf).OfType<Turn>().Append(turn).DistinctBy(member => member.Account.Id)];
+        return [.. distinct.Select(change.IdOf).OfType<Guid>().Append(turn.Account.Id).Distinct()];
     }
 
     /// <summary>
     /// The players of the sender's own battle who share the channel: all of them, or his team's. The channel names the
-    /// battle, and a battle that isn't the sender's has no channel for him.
+    /// battle, and a battle that isn't the sender's has no channel for him. A line only goes to their links, so nobody's
+    /// account is opened for it.
     /// </summary>
-    static IEnumerable<Turn> BattleChannelMembers(Turn turn, Transaction change, string channel)
+    static IEnumerable<Guid> BattleChannelMembers(Turn turn, Transaction change, string channel)
     {
         var (kind, battleId) = channel.IndexOf('.') is var dot and > 0
             ? (channel[..dot], channel[(dot + 1)..])
@@ -299,28 +305,26 @@ public sealed class Chat : Feature
             .Ships.Where(ship => ship.Owner is not null && (kind == AllChannel || ship.Team == own!.Team))
             .Select(ship => ship.Owner!.Value)
             .Append(turn.Account.Id)
-            .Distinct()
-            .ToList()
-            .Select(change.OfId)
-            .OfType<Turn>();
+            .Distinct();
     }
 
     /// <summary>
     /// The players who wait in the sender's lobby and can hear it; the rivals whom the sandbox plays have no link. A
     /// sender who waits in no lobby has no lobby channel.
     /// </summary>
-    static IEnumerable<Turn> LobbyChannelMembers(Turn turn, Transaction change)
+    static IEnumerable<Guid> LobbyChannelMembers(Turn turn, Transaction change)
     {
         var lobby = Arena.JoinedLobby(turn);
         Refusal.Unless(lobby is not null, Refusal.NotAllowed);
         return lobby!
             .Members.Where(member => !member.Kicked)
             .ToList()
-            .Select(member => change.TurnOf(member.Username))
+            .Select(member => change.AsShown(member.Username))
             .OfType<Turn>()
             .Where(member => !IsSimulated(member.Account))
-            .Append(turn)
-            .DistinctBy(member => member.Account.Id);
+            .Select(member => member.Account.Id)
+            .Append(turn.Account.Id)
+            .Distinct();
     }
 
     /// <summary>Only the roles of the client's ban window may ban; other staff, as players, may not.</summary>

@@ -44,6 +44,12 @@ public sealed class Clans : Feature
             ? turn.Transaction.OfId(founder)?.State<ClanState>().Founded
             : null;
 
+    /// <summary>The name of the player's clan, from its founder as shown: the founder's account is not opened.</summary>
+    public static string? NameOf(Turn turn) =>
+        turn.State<ClanState>().Founder is { } founder
+            ? turn.Transaction.AsShown(founder)?.State<ClanState>().Founded?.Name
+            : null;
+
     /// <summary>Takes a member out of the clan, and tells those who stay.</summary>
     public static void Leave(Turn member)
     {
@@ -93,8 +99,7 @@ public sealed class Clans : Feature
     static List<string> IncomingNames(Turn turn) =>
         [
             .. turn.State<ClanState>()
-                .InvitedBy.ToList()
-                .Select(id => turn.Transaction.OfId(id)?.State<ClanState>().Founded?.Name)
+                .InvitedBy.Select(id => turn.Transaction.AsShown(id)?.State<ClanState>().Founded?.Name)
                 .OfType<string>(),
         ];
 
@@ -357,6 +362,7 @@ public sealed class Clans : Feature
                 ?.Founded?.Name.Equals(name, StringComparison.OrdinalIgnoreCase) == true
         );
 
+    /// <summary>The player's clan, its members and those invited, by the names that they bear: none is opened.</summary>
     static object? Describe(Turn turn) =>
         Of(turn) is { } clan
             ? new
@@ -364,16 +370,12 @@ public sealed class Clans : Feature
                 clan.Name,
                 clanMembers = (
                     from role in clan.Roles.ToList()
-                    let member = turn.Transaction.OfId(role.Key)
-                    where member is not null
-                    select new { clanMemberName = member.Account.Name, clanMemberRole = role.Value }
+                    let name = turn.Transaction.NameOf(role.Key)
+                    where name is not null
+                    select new { clanMemberName = name, clanMemberRole = role.Value }
                 ).ToList(),
                 clanSkills = clan.Skills.Select(skill => new { name = skill.Key, level = skill.Value }),
-                clanInvites = clan
-                    .Invited.ToList()
-                    .Select(id => turn.Transaction.OfId(id)?.Account.Name)
-                    .OfType<string>()
-                    .ToList(),
+                clanInvites = clan.Invited.Select(turn.Transaction.NameOf).OfType<string>().ToList(),
             }
             : null;
 }

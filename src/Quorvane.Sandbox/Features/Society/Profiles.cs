@@ -191,9 +191,13 @@ public sealed class Profiles : Feature
             }
         );
 
+    /// <summary>
+    /// What every place that shows a player needs of him, for each known name: read as each was last saved, or as the
+    /// command holds him, so that a list of players long away costs no catch-up of theirs.
+    /// </summary>
     [Handles(Cmd.ProfileGetOtherUserAvatars)]
     static object GetShortInfo(Transaction change, Request request) =>
-        new { data = request.Texts("users").Select(change.TurnOf).OfType<Turn>().Select(Describe).ToList() };
+        new { data = request.Texts("users").Select(change.AsShown).OfType<Turn>().Select(Describe).ToList() };
 
     /// <summary>
     /// The place of a player in the overall rating, from 0: by score, ties by name. The others come in order from the
@@ -269,7 +273,7 @@ public sealed class Profiles : Feature
         {
             player.Account.Name,
             avatar = AvatarOf(player),
-            clan = Clans.Of(player)?.Name,
+            clan = Clans.NameOf(player),
             player.State<FractionState>().Fraction,
             progress = GuildOf(player),
         };

@@ -274,6 +274,99 @@ public sealed class SandboxRightsTests
         );
     }
 
+    [Fact]
+    public void Players_shown_told_a_line_or_listed_in_a_clan_are_answered_from_their_saves_and_none_is_caught_up()
+    {
+        using var rig = new SandboxRig();
+        var ada = rig.Play("ada");
+        rig.Play("carl", developed: true).Dispose();
+        rig.Play("bob").Dispose();
+        rig.Play("erin").Dispose();
+        // Carl's ally is in his clan, whose name stands in the save of Carl, its founder.
+        string ally = rig.Server.With(
+            "carl",
+            turn =>
+            {
+                turn.State<ProfileState>().Avatar = "avatar_3";
+                return Diplomacy.AlliesOf(turn)[0].Account.Name;
+            }
+        );
+        // Ada and Bob are in Erin's clan, which has invited Carl; Carl's clan has invited Ada.
+        rig.Server.With(
+            "erin",
+            erin =>
+            {
+                var rules = erin.Rules["configClan"];
+                var clan = new Clan("Quiet Ring", [], []);
+                foreach (var name in new[] { "ERIN", "ADA", "BOB" })
+                {
+                    var member = erin.Transaction.TurnOf(name)!;
+                    clan.Roles[member.Account.Id] = (string)
+                        rules[name == "ERIN" ? "clanLeaderRole" : "defaultClanRole"]!;
+                    member.State<ClanState>().Founder = erin.Account.Id;
+                }
+                var carlsId = rig.Server.World.Accounts.ByName("CARL")!.Id;
+                clan.Invited.Add(carlsId);
+                erin.State<ClanState>().Founded = clan;
+                erin.Transaction.TurnOf("ADA")!.State<ClanState>().InvitedBy.Add(carlsId);
+            }
+        );
+        var shown = new { users = new[] { "carl", ally, "NOBODY", "ADA" } };
+        var whileHere = ada.Ask(Cmd.ProfileGetOtherUserAvatars, shown)["data"]!.ToJsonString();
+        rig.Time.Advance(TimeSpan.FromDays(7));
+        ada.Ask(Cmd.Heartbeat);
+        (Cmd Code, object Body)[] shows =
+        [
+            (Cmd.ProfileGetOtherUserAvatars, shown),
+            (
+                Cmd.SendMessageOnChat,
+                new
+                {
+                    type = 2,
+                    to = "g",
+                    body = "hello",
+                    usersList = new[] { "CARL", ally, "BOB" },
+                }
+            ),
+            (Cmd.LoadBasesData, new { }),
+        ];
+        string[] away = ["CARL", ally, "BOB"];
+        long[] Reached() => [.. away.Select(name => CatchUpSlices.ReachedBy(rig.Server.World.Accounts.ByName(name)!))];
+
+        var opened = new List<string>();
+        var answers = new List<JsonObject>();
+        foreach (var (code, body) in shows)
+        {
+            var before = Reached();
+            answers.Add(ada.Ask(code, body));
+            var after = Reached();
+            opened.AddRange(away.Where((_, at) => after[at] != before[at]).Select(name => $"{code} opened {name}"));
+        }
+
+        Assert.Empty(opened);
+        Assert.All(answers, answer => Assert.Null(answer["error"]));
+        // Carl's week away changes nothing that a list shows of him.
+        Assert.Equal(whileHere, answers[0]["data"]!.ToJsonString());
+        var carl = answers[0]["data"]![0]!;
+        Assert.Equal(
+            ("CARL", "avatar_3", "Far Lanterns", "Far Lanterns"),
+            (
+                (string?)carl["name"],
+                (string?)carl["avatar"],
+                (string?)carl["clan"],
+                (string?)answers[0]["data"]![1]!["clan"]
+            )
+        );
+        Assert.Equal(["CARL", ally, "ADA"], answers[0]["data"]!.AsArray().Select(record => (string?)record!["name"]));
+        var clanShown = answers[2]["clan"]!;
+        Assert.Equal(
+            ["ERIN", "ADA", "BOB"],
+            clanShown["clanMembers"]!.AsArray().Select(member => (string?)member!["clanMemberName"])
+        );
+        Assert.Equal(["CARL"], clanShown["clanInvites"]!.AsArray().Select(name => (string?)name));
+        Assert.Equal(["Far Lanterns"], answers[2]["clanInvites"]!.AsArray().Select(name => (string?)name));
+    }
+
     /// <summary>Which of each list's things to name, and the type, tried in turn.</summary>
     static readonly (int Thing, int Type)[] Variants =
     [
