@@ -38,11 +38,13 @@ public static class ArenaOffers
                 Owner = owner,
                 Offered = true,
             },
+            // An open battle is joined by each player as a side of his own, so it is no team battle: against aliens
+            // it is their deathmatch, and the lobby names it so.
             1 => new ArenaLobby
             {
                 Id = id,
                 Kind = LobbyKind.Battle,
-                Type = 1,
+                Type = ArenaRecords.DeathMatch,
                 Alien = true,
                 Respawnable = 2,
                 Bet = new() { ["TRITIUM"] = 5 },
