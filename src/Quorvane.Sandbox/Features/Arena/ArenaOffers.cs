@@ -38,8 +38,8 @@ public static class ArenaOffers
                 Owner = owner,
                 Offered = true,
             },
-            // An open battle is joined by each player as a side of his own, so it is no team battle: against aliens
-            // it is their deathmatch, and the lobby names it so.
+            // The players of this open battle join it each on his own, as no team: it is the aliens' deathmatch, and
+            // the lobby names it so.
             1 => new ArenaLobby
             {
                 Id = id,
