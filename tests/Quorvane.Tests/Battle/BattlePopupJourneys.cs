@@ -41,7 +41,8 @@ public sealed class BattlePopupJourneys
                 )
         );
         Assert.True(popup._timeoutPart.IsActiveInScene);
-        var shown = TimeSpan.ParseExact(popup._timeoutLabel.Text, @"mm\:ss\:fff", null).TotalMilliseconds;
+        // Read as the lobby's countdown reads: minutes, seconds and, after the seconds' point, the thousandths.
+        var shown = TimeSpan.ParseExact(popup._timeoutLabel.Text, @"mm\:ss\.fff", null).TotalMilliseconds;
         Assert.InRange(shown, 1, timeout);
 
         game.Advance(TimeSpan.FromMilliseconds(shown));

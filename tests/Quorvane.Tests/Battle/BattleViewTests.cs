@@ -83,11 +83,19 @@ public class BattleViewTests
         Assert.Equal((victory, defeat), BattleResultView.Outcome(result));
     }
 
-    /// <summary>A free-for-all has no teams: its result names the one who won, where a team battle names the team.</summary>
+    /// <summary>
+    /// A free-for-all has no teams: its result names the one who won, where a team battle names the team; the players
+    /// of a deathmatch against aliens who won it side by side are no one winner.
+    /// </summary>
     [Theory]
-    [InlineData(0, "ANN wins")]
-    [InlineData(1, "Blue team wins")]
-    public void The_winner_is_the_winning_team_or_in_a_free_for_all_the_winning_player(int type, string shown)
+    [InlineData(0, false, "ANN wins")]
+    [InlineData(0, true, "Blue team wins")]
+    [InlineData(1, false, "Blue team wins")]
+    public void The_winner_is_the_winning_team_or_in_a_free_for_all_the_winning_player(
+        int type,
+        bool mateWon,
+        string shown
+    )
     {
         LoadExperienceFactors();
         AppGlobalVariables.ClientLanguage = "EN";
@@ -100,7 +108,8 @@ public class BattleViewTests
             Record(
                 $$"""
                 {"battleId": "b", "type": {{type}}, "reward": {}, "data": [
-                  {{Participant("BOT", "red", false, shipName: "Drone")}}, {{Participant("ANN", "blue", true)}}]}
+                  {{Participant("BOT", "red", false, shipName: "Drone")}}, {{Participant("ANN", "blue", true)}},
+                  {{Participant("VEGA", "blue", mateWon)}}]}
                 """
             )
         );

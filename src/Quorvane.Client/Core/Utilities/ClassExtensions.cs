@@ -33,8 +33,12 @@ public static class ClassExtensions
         return string.Join(':', Split(val)[first..3].Select(WithTitle));
     }
 
+    /// <summary>
+    /// A countdown as a stopwatch reads it, "01:15.123": the whole minutes, the seconds of the minute and, after the
+    /// seconds' point, the thousandths; a colon there would read as hours, minutes and seconds.
+    /// </summary>
     public static string ToMinutesSecondsMillisecondsString(this long val) =>
-        string.Format(Invariant, "{0:00}:{1:00}:{2:000}", val / 60_000, val / 1000 % 60, val % 1000);
+        string.Format(Invariant, "{0:00}:{1:00}.{2:000}", val / 60_000, val / 1000 % 60, val % 1000);
 
     public static string ToSecondsMillisecondsString(this long val) =>
         string.Format(Invariant, "{0:00}:{1:000}", val / 1000, val % 1000);

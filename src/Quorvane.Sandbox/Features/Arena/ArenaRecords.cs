@@ -3,6 +3,7 @@ namespace Quorvane.Sandbox;
 /// <summary>The arena's records as the client reads them, and the battle types of the configuration.</summary>
 public static class ArenaRecords
 {
+    public const int DeathMatch = 0;
     public const int BossFight = 3;
     public const int Training = 4;
     public const int Capture = 6;
@@ -11,7 +12,7 @@ public static class ArenaRecords
 
     static readonly Dictionary<string, int> TypesByName = new()
     {
-        ["DM"] = 0,
+        ["DM"] = DeathMatch,
         ["TDM"] = 1,
         ["BF"] = BossFight,
         ["TR"] = Training,

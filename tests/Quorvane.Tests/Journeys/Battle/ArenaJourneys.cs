@@ -163,9 +163,19 @@ public sealed class ArenaJourneys
             (int)card.id,
             game.Server.With(game.Player.Name, turn => Cards.Stored(turn).Select(stored => stored.Id).ToList())
         );
-        var green = Stage.FindAll<BattleIconInArena>().First(icon => icon.isTritiy && icon.SceneObject.IsActiveInScene);
+        var green = Stage
+            .FindAll<BattleIconInArena>()
+            .First(icon => icon.isTritiy && !icon.isBoss && icon.SceneObject.IsActiveInScene);
         game.Click(green);
         game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the tritium battle's players");
+        // An open battle, where every player is a side of his own, is titled as no team battle.
+        Assert.Equal(PresetBattleModel.LobbyTypeEnum.Battle, ArenaModel.JoinedBattle!.LobbyType);
+        game.Settle();
+        Assert.Equal(
+            "Deathmatch against aliens",
+            game.The<BattleLobbyView>()._header._battleDetails._title!.Text,
+            ignoreCase: true
+        );
         int tritium = PlayerModel.Current.EntitiesCount(EntityType.Tritium);
         int stake = ArenaModel.JoinedBattle!.Bet!.GetQuantityInEntityType(EntityType.Tritium);
         game.Click("ARENA_READY");

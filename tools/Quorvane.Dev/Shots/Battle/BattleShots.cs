@@ -2,6 +2,7 @@ using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
+using Quorvane.Client.Generals;
 using Quorvane.Client.Interface;
 using Quorvane.Client.Net;
 
@@ -35,6 +36,26 @@ static class BattleShots
         game.Advance(seconds: 2);
         game.Click("BATTLE_FULLSCREEN");
         game.Advance(seconds: 1);
+    }
+
+    /// <summary>The Leave window of a captain's battle while its retreat still counts down.</summary>
+    [Shot("battle-leave", Alone = true)]
+    static void Leave(Game game)
+    {
+        var captain = PlayerModel.Current.OwnLords.First(lord => lord.CanEnterFight);
+        GeneralController.EnterCaptainsFight(captain.Id);
+        game.WaitUntil(() => BattleClient.Awaken, "the battle's start", 60);
+        // The battle's start closes every window once more, and a ship that has just come in has a shield that
+        // leaves the Leave button nothing to do until it is down.
+        game.Advance(seconds: 3);
+        game.WaitUntil(
+            () => BattleInstance.CurrentShip?.HasEffect(EffectType.ImmortalityAfterJoin) == false,
+            "the joining shield down",
+            30
+        );
+        BattleGUIView.Instance!.LeaveButtonPressed();
+        game.The<LeaveBattlePopup>();
+        game.Settle();
     }
 
     /// <summary>The fight scene outside a battle, reached by the HUD's arena button, with its way home.</summary>

@@ -167,13 +167,13 @@ public class BattleResultView : Behaviour
 
     /// <summary>
     /// Who won: the team in a battle of teams; in a free-for-all, where every ship fights for itself, the one who won,
-    /// as no team took part.
+    /// as no team took part. Several who won a deathmatch together, as its players do against aliens, won as a side.
     /// </summary>
     internal static string WinnerText(BattleResultModel model)
     {
         if (
             model.Type == BattleType.DeathMatch
-            && model.Players.LastOrDefault(player => player.IsWin) is { } winner
+            && model.Players.Where(player => player.IsWin).ToList() is [var winner]
             && (winner.LordName.Length > 0 ? winner.LordName : winner.CapName) is { Length: > 0 } name
         )
             return string.Format(

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorvane.Client.Battle;
 using Quorvane.Client.Config;
 using Quorvane.Client.Core;
@@ -195,22 +194,12 @@ public class MissionBattleLobbyView : Behaviour
             CloseForTheBattle();
             return;
         }
-        remainingTime.Text = CountdownText(left);
+        remainingTime.Text = left.ToMinutesSecondsMillisecondsString();
         if (left >= WarningSoundThreshold)
             return;
         if (left + AppGlobalVariables.ServerTickDelta >= WarningSoundThreshold)
             SoundController.Instance?.PlayGameSound(SoundModel.SoundTypes.mission_attack_timer);
     }
-
-    /// <summary>Minutes and seconds, and the thousandths after the seconds' point, as a stopwatch reads them.</summary>
-    internal static string CountdownText(long left) =>
-        string.Format(
-            CultureInfo.InvariantCulture,
-            "{0:00}:{1:00}.{2:000}",
-            left / 60_000,
-            left / 1000 % 60,
-            left % 1000
-        );
 
     /// <summary>The battle is due: the lobby goes, and a window opened over it (the captain's, to arm him) stays.</summary>
     void CloseForTheBattle() => PopUpController.Instance.CloseIfStacked(SceneObject);
