@@ -321,7 +321,7 @@ public sealed class SandboxRightsTests
                 erin.Transaction.TurnOf("ADA")!.State<ClanState>().InvitedBy.Add(carlsId);
             }
         );
-        // Ada is in a union with Carl and his ally, spies on Bob and is spied on by Dana.
+        // Ada is in a union with Carl and his ally, spies on Bob and is spied on by Dana; her spies fly to Erin.
         rig.Server.With(
             "ada",
             ada =>
@@ -338,12 +338,16 @@ public sealed class SandboxRightsTests
                         AccessLevel = 1,
                     },
                 ];
+                var erin = ada.Transaction.TurnOf("ERIN")!;
+                ada.Estate.Add(ada, "SPY", 1, ada.MainBase.Id);
+                Missions.SendSpies(ada, Missions.EspionageType, ada.MainBase, erin, erin.MainBase, 1, Spans.Hour);
             }
         );
         var shown = new { users = new[] { "carl", ally, "NOBODY", "ADA" } };
         var whileHere = ada.Ask(Cmd.ProfileGetOtherUserAvatars, shown)["data"]!.ToJsonString();
         rig.Time.Advance(TimeSpan.FromDays(7));
-        ada.Ask(Cmd.Heartbeat);
+        // Ada's own week passes first, in which her spies land at Erin's and come home.
+        Assert.Null(ada.Ask(Cmd.GetPremiumServices)["error"]);
         (Cmd Code, object Body)[] shows =
         [
             (Cmd.ProfileGetOtherUserAvatars, shown),
@@ -395,12 +399,20 @@ public sealed class SandboxRightsTests
         );
         Assert.Equal(["CARL"], clanShown["clanInvites"]!.AsArray().Select(name => (string?)name));
         Assert.Equal(["Far Lanterns"], answers[2]["clanInvites"]!.AsArray().Select(name => (string?)name));
+        // Ada's spies have come home with the access that her relations hold of Erin.
+        Assert.Equal(
+            [1],
+            answers[2]["missions"]!
+                .AsArray()
+                .Where(mission => (string?)mission!["destination"]?["username"] == "ERIN")
+                .Select(mission => (int)mission!["result"]!["obtainedAccessLevel"]!)
+        );
         // Carl's bases are shown as his week leaves them: the outpost gone, and the main base where its flight ended.
         var relations = answers[3]["data"]!;
         string?[] Names(string list) =>
             [.. relations[list]!.AsArray().Select(relation => (string?)relation!["playerName"])];
         Assert.Equal(["CARL", ally], Names("unions"), StringComparer.Ordinal);
-        Assert.Equal(["BOB"], Names("wars"), StringComparer.Ordinal);
+        Assert.Equal(["BOB", "ERIN"], Names("wars"), StringComparer.Ordinal);
         Assert.Equal(["DANA"], Names("aggressions"), StringComparer.Ordinal);
         Assert.Equal(
             [(61.0, 33.0)],
