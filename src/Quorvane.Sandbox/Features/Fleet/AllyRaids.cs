@@ -284,7 +284,7 @@ public sealed class AllyRaids : Feature
     /// The first of the player's allies whom the sandbox plays: only such a one robs in the sandbox's hands. A real
     /// ally robs only by his own send, which shows the robbery to the player himself.
     /// </summary>
-    static Turn? SandboxAlly(Turn turn) => Diplomacy.AlliesOf(turn).Find(ally => Chat.IsSimulated(ally.Account));
+    static Turn? SandboxAlly(Turn turn) => Diplomacy.SandboxAlly(turn);
 
     static void Advance(Turn turn, UnionAttack attack)
     {

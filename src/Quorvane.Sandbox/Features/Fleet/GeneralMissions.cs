@@ -437,14 +437,22 @@ public sealed class GeneralMissions : Feature
         return record;
     }
 
-    /// <summary>The supports of the player's allies that stand at his bases now.</summary>
+    /// <summary>
+    /// The supports of the player's allies that stand at his bases now. Only an ally who, as he was last saved, has sent
+    /// him a support is opened, to bring it up to date: the time of the others sends none.
+    /// </summary>
     public static IEnumerable<(Turn Ally, GeneralMission Mission)> SupportsAt(Turn turn) =>
-        from ally in Diplomacy.AlliesOf(turn)
+        from ally in Diplomacy.AlliesOf(
+            turn,
+            id => turn.Transaction.AsShown(id) is { } shown && Of(shown).Exists(mission => IsSupportOf(mission, turn))
+        )
         from mission in Of(ally)
-        where
-            mission is { Type: Support, Status: StayingAtTarget }
-            && string.Equals(mission.Target, turn.Account.Name, StringComparison.OrdinalIgnoreCase)
+        where mission is { Status: StayingAtTarget } && IsSupportOf(mission, turn)
         select (ally, mission);
+
+    static bool IsSupportOf(GeneralMission mission, Turn target) =>
+        mission.Type == Support
+        && string.Equals(mission.Target, target.Account.Name, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>An ally's support as the player at whose base it stands sees it: the ally's generals in full, named as his.</summary>
     public static object DescribeForTarget(Turn ally, GeneralMission mission)

@@ -589,11 +589,14 @@ public sealed class Missions : Feature
 
     /// <summary>
     /// What spies that reached their target bring back: nobody hunts them there, so all of them come home, with the
-    /// access that the player has to a rival he spies on, and none elsewhere.
+    /// access that the player has to a rival he spies on, and none elsewhere. That access stands in the player's own
+    /// relations: none of those he spies on is opened for it.
     /// </summary>
     static object SpiesResult(Turn turn, SpyMission mission)
     {
-        int access = Diplomacy.SpiedBy(turn).Find(spied => spied.Rival.Account.Name == mission.Target).Access;
+        int access = turn.Transaction.IdOf(mission.Target) is { } target
+            ? turn.State<DiplomacyState>().Spied.GetValueOrDefault(target)
+            : 0;
         return new
         {
             obtainedAccessLevel = access,

@@ -38,6 +38,17 @@ public sealed class Diplomacy : Feature
 
     public static List<Turn> AlliesOf(Turn turn) => Players(turn, turn.State<DiplomacyState>().Allies);
 
+    /// <summary>
+    /// The player's allies, each brought up to date, of those for whom the test, asked of his id without opening him,
+    /// holds: the others are not opened.
+    /// </summary>
+    public static List<Turn> AlliesOf(Turn turn, Func<Guid, bool> worthOpening) =>
+        Players(turn, turn.State<DiplomacyState>().Allies, worthOpening);
+
+    /// <summary>The first of the player's allies whom the sandbox plays, brought up to date; the real ones are not opened.</summary>
+    public static Turn? SandboxAlly(Turn turn) =>
+        AlliesOf(turn, id => PlayedBySandbox(turn.Transaction, id)).FirstOrDefault();
+
     public static void Unite(Turn first, Turn second)
     {
         first.State<DiplomacyState>().Allies.Add(second.Account.Id);
@@ -84,10 +95,10 @@ public sealed class Diplomacy : Feature
     /// passes his time, which may change this player's relations, so the list is read from a copy and what stands once
     /// all are open is returned.
     /// </summary>
-    public static List<(Turn Rival, int Access)> SpiedBy(Turn turn)
+    public static List<(Turn Rival, int Access)> SpiedBy(Turn turn, Func<Guid, bool>? worthOpening = null)
     {
         var spied = turn.State<DiplomacyState>().Spied;
-        var rivals = Players(turn, [.. spied.Keys]);
+        var rivals = Players(turn, [.. spied.Keys], worthOpening);
         return
         [
             .. from rival in rivals where spied.ContainsKey(rival.Account.Id) select (rival, spied[rival.Account.Id]),
@@ -138,13 +149,19 @@ public sealed class Diplomacy : Feature
         Refusal.Unless(turn.State<DiplomacyState>().Spied.Remove(rival), "INVALID_PARAMETER");
     }
 
+    /// <summary>
+    /// The player's relations. The others in them are read as shown, so that the list costs none of their catch-ups:
+    /// the relations themselves, and all that the list tells of them beside their names and bases, stand in this
+    /// player's own state.
+    /// </summary>
     static object Describe(Turn turn)
     {
         object[] none = [];
+        var spied = turn.State<DiplomacyState>().Spied;
         return new
         {
             aggressions = Espionage.DescribeAggressions(turn),
-            wars = SpiedBy(turn).ConvertAll(war => DescribeWar(turn, war.Rival, war.Access)),
+            wars = Shown(turn, spied.Keys).ConvertAll(rival => DescribeWar(turn, rival, spied[rival.Account.Id])),
             conflicts = none,
             // Names alone, which time doesn't change: the players behind the offers need not be opened and caught up.
             unionOffers = Names(turn, turn.State<DiplomacyState>().OffersFrom)
@@ -153,7 +170,7 @@ public sealed class Diplomacy : Feature
                     Names(turn, turn.State<DiplomacyState>().OffersTo)
                         .Select(name => new { username = name, offerToMe = false })
                 ),
-            unions = AlliesOf(turn).ConvertAll(ally => DescribeUnion(turn, ally)),
+            unions = Shown(turn, turn.State<DiplomacyState>().Allies).ConvertAll(ally => DescribeUnion(turn, ally)),
             bases = turn
                 .Estate.Bases(turn)
                 .Select(home => new
@@ -168,16 +185,51 @@ public sealed class Diplomacy : Feature
     static List<string> Names(Turn turn, IEnumerable<Guid> ids) =>
         [.. ids.Select(turn.Transaction.NameOf).OfType<string>()];
 
+    /// <summary>The players of one of this player's lists as this change holds them, else as they were last saved.</summary>
+    static List<Turn> Shown(Turn turn, IEnumerable<Guid> ids) =>
+        [.. ids.Select(turn.Transaction.AsShown).OfType<Turn>()];
+
     /// <summary>
-    /// The players of one of this player's lists, each brought up to date. Opening one passes his time, which may
-    /// change the list itself (a union that ends on his side ends on this one's too), so the list is read from a copy
-    /// and only those still on it once all are open are returned.
+    /// Another player's bases as his relations see them, from him as shown: as he was last saved, but as his time will
+    /// leave them once passed, without the asteroids whose life has ended since and with a base whose flight has ended
+    /// since at its destination.
     /// </summary>
-    static List<Turn> Players(Turn turn, List<Guid> ids)
+    internal static IEnumerable<BaseSummary> ShownBases(Turn other) =>
+        Estate
+            .Of(other)
+            .Zip(other.Estate.Bases(other))
+            .Where(pair => !(pair.First.ExpiresAt <= other.Now))
+            .Select(pair =>
+                pair.First.Maneuver is { Destination: { } there } flight && flight.EndTime <= other.Now
+                    ? pair.Second with
+                    {
+                        Longitude = there.Lng,
+                        Latitude = there.Lat,
+                    }
+                    : pair.Second
+            );
+
+    /// <summary>
+    /// The players of one of this player's lists, each brought up to date, or only those for whom the test holds.
+    /// Opening one passes his time, which may change the list itself (a union that ends on his side ends on this one's
+    /// too), so the list is read from a copy and only those still on it once all are open are returned.
+    /// </summary>
+    static List<Turn> Players(Turn turn, List<Guid> ids, Func<Guid, bool>? worthOpening = null)
     {
-        List<Turn> players = [.. ids.ToList().Select(turn.Transaction.OfId).OfType<Turn>()];
+        List<Turn> players =
+        [
+            .. ids.Where(id => worthOpening?.Invoke(id) ?? true).ToList().Select(turn.Transaction.OfId).OfType<Turn>(),
+        ];
         return players.FindAll(player => ids.Contains(player.Account.Id));
     }
+
+    /// <summary>
+    /// Whether the sandbox plays the player with this id, told from his account as the change holds it or as it was
+    /// last saved, without opening it.
+    /// </summary>
+    static bool PlayedBySandbox(Transaction change, Guid id) =>
+        (change.Opened.FirstOrDefault(account => account.Id == id) ?? change.World.Accounts.ById(id)) is { } account
+        && Chat.IsSimulated(account);
 
     /// <summary>
     /// The first of the sandbox's own players at war with this one, or a new rival who starts to be. A real player he
@@ -185,11 +237,8 @@ public sealed class Diplomacy : Feature
     /// </summary>
     public static Turn Rival(Turn turn)
     {
-        foreach (var (rival, _) in SpiedBy(turn))
-        {
-            if (Chat.IsSimulated(rival.Account))
-                return rival;
-        }
+        if (SpiedBy(turn, id => PlayedBySandbox(turn.Transaction, id)) is [var (rival, _), ..])
+            return rival;
         var stranger = Stranger(turn, RivalNames.FirstOrDefault(name => !IsTaken(turn.Transaction, name)) ?? RivalName);
         turn.State<DiplomacyState>().Spied[stranger.Account.Id] = Visits.ResourcesAccess;
         Neighbourhood.Settle(turn, stranger);
@@ -227,8 +276,7 @@ public sealed class Diplomacy : Feature
             playerName = rival.Account.Name,
             playerType = Human,
             statistics = FightStatistics(enemySpies: 0),
-            bases = rival
-                .Estate.Bases(rival)
+            bases = ShownBases(rival)
                 .Select(home =>
                 {
                     var record = Json.From(home.Describe())!;
@@ -276,6 +324,6 @@ public sealed class Diplomacy : Feature
                 outcomingCounterespionage = 0,
                 spies = 0,
             },
-            bases = ally.Estate.Bases(ally).Select(home => home.Describe()),
+            bases = ShownBases(ally).Select(home => home.Describe()),
         };
 }

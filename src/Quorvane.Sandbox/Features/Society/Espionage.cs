@@ -108,25 +108,27 @@ public sealed class Espionage : Feature
             );
     }
 
-    /// <summary>The players with spies on this player's bases, as aggressions.</summary>
+    /// <summary>
+    /// The players with spies on this player's bases, as aggressions, but for those whom he spies on, who are his
+    /// wars. They are read as shown: a list of them costs none of their catch-ups.
+    /// </summary>
     public static IEnumerable<object> DescribeAggressions(Turn turn)
     {
         var state = turn.State<EspionageState>();
+        var spied = turn.State<DiplomacyState>().Spied;
         return state
             .Intrusions.SelectMany(entry => entry.Value)
             .GroupBy(intrusion => intrusion.Owner)
-            // Counted before the owners are opened, whose time may move their spies.
-            .Select(group => (group.Key, Spies: group.Sum(one => one.Spies)))
-            .ToList()
-            .Select(group => (Owner: turn.Transaction.OfId(group.Key), group.Spies))
-            .Where(found => found.Owner is not null && !Diplomacy.SpiedBy(turn).Exists(war => war.Rival == found.Owner))
+            .Where(group => !spied.ContainsKey(group.Key))
+            .Select(group => (Owner: turn.Transaction.AsShown(group.Key), Spies: group.Sum(one => one.Spies)))
+            .Where(found => found.Owner is not null)
             .Select(found =>
                 (object)
                     new
                     {
                         playerName = found.Owner!.Account.Name,
                         playerType = Human,
-                        bases = found.Owner.Estate.Bases(found.Owner).Select(home => home.Describe()),
+                        bases = Diplomacy.ShownBases(found.Owner).Select(home => home.Describe()),
                         statistics = Diplomacy.FightStatistics(found.Spies),
                     }
             )
@@ -225,19 +227,22 @@ public sealed class Espionage : Feature
             .Select(activity => activity.Record)
             .FirstOrDefault();
 
-    /// <summary>Each group of other players' spies on a base, with the record the client reads of it.</summary>
+    /// <summary>
+    /// Each group of other players' spies on a base, with the record the client reads of it, which names their owners
+    /// without opening them.
+    /// </summary>
     static IEnumerable<(Intrusion Intrusion, object Record)> Activities(Turn turn, int baseId) =>
         Intrusions(turn, baseId)
             .ToList()
-            .Select(intrusion => (intrusion, Owner: turn.Transaction.OfId(intrusion.Owner)))
-            .Where(found => found.Owner is not null)
+            .Select(intrusion => (intrusion, Name: turn.Transaction.NameOf(intrusion.Owner)))
+            .Where(found => found.Name is not null)
             .Select(found =>
                 (
                     found.intrusion,
                     (object)
                         new
                         {
-                            username = found.Owner!.Account.Name,
+                            username = found.Name,
                             spies = found.intrusion.Spies,
                             accessLevelId = found.intrusion.AccessLevel,
                             banishAttempts = found.intrusion.BanishAttempts,

@@ -275,19 +275,29 @@ public sealed class SandboxRightsTests
     }
 
     [Fact]
-    public void Players_shown_told_a_line_or_listed_in_a_clan_are_answered_from_their_saves_and_none_is_caught_up()
+    public void Players_shown_told_a_line_or_listed_in_a_clan_or_in_relations_are_answered_from_their_saves_and_none_is_caught_up()
     {
         using var rig = new SandboxRig();
         var ada = rig.Play("ada");
         rig.Play("carl", developed: true).Dispose();
         rig.Play("bob").Dispose();
         rig.Play("erin").Dispose();
-        // Carl's ally is in his clan, whose name stands in the save of Carl, its founder.
+        rig.Play("dana").Dispose();
+        // Carl's ally is in his clan, whose name stands in the save of Carl, its founder. Within the week ahead Carl's
+        // outpost comes to the end of its life, and his main base to the end of a flight.
         string ally = rig.Server.With(
             "carl",
             turn =>
             {
                 turn.State<ProfileState>().Avatar = "avatar_3";
+                var (main, outpost) = (Estate.Of(turn)[0], Estate.Of(turn)[1]);
+                outpost.ExpiresAt = turn.Now + 3 * Spans.Day;
+                var course = new Course(0, 90);
+                main.Maneuver = new Maneuver(
+                    [new ManeuverPhase("moving", course, course, turn.Now, turn.Now + 2 * Spans.Day)],
+                    false,
+                    new Place(61, 33)
+                );
                 return Diplomacy.AlliesOf(turn)[0].Account.Name;
             }
         );
@@ -311,10 +321,33 @@ public sealed class SandboxRightsTests
                 erin.Transaction.TurnOf("ADA")!.State<ClanState>().InvitedBy.Add(carlsId);
             }
         );
+        // Ada is in a union with Carl and his ally, spies on Bob and is spied on by Dana; her spies fly to Erin.
+        rig.Server.With(
+            "ada",
+            ada =>
+            {
+                var relations = ada.State<DiplomacyState>();
+                relations.Allies.AddRange([ada.Transaction.IdOf("CARL")!.Value, ada.Transaction.IdOf(ally)!.Value]);
+                relations.Spied[ada.Transaction.IdOf("BOB")!.Value] = Visits.ResourcesAccess;
+                ada.State<EspionageState>().Intrusions[ada.MainBase.Id] =
+                [
+                    new Intrusion
+                    {
+                        Owner = ada.Transaction.IdOf("DANA")!.Value,
+                        Spies = 3,
+                        AccessLevel = 1,
+                    },
+                ];
+                var erin = ada.Transaction.TurnOf("ERIN")!;
+                ada.Estate.Add(ada, "SPY", 1, ada.MainBase.Id);
+                Missions.SendSpies(ada, Missions.EspionageType, ada.MainBase, erin, erin.MainBase, 1, Spans.Hour);
+            }
+        );
         var shown = new { users = new[] { "carl", ally, "NOBODY", "ADA" } };
         var whileHere = ada.Ask(Cmd.ProfileGetOtherUserAvatars, shown)["data"]!.ToJsonString();
         rig.Time.Advance(TimeSpan.FromDays(7));
-        ada.Ask(Cmd.Heartbeat);
+        // Ada's own week passes first, in which her spies land at Erin's and come home.
+        Assert.Null(ada.Ask(Cmd.GetPremiumServices)["error"]);
         (Cmd Code, object Body)[] shows =
         [
             (Cmd.ProfileGetOtherUserAvatars, shown),
@@ -329,8 +362,9 @@ public sealed class SandboxRightsTests
                 }
             ),
             (Cmd.LoadBasesData, new { }),
+            (Cmd.DiplomacyDiplomacyGet, new { }),
         ];
-        string[] away = ["CARL", ally, "BOB"];
+        string[] away = ["CARL", ally, "BOB", "DANA"];
         long[] Reached() => [.. away.Select(name => CatchUpSlices.ReachedBy(rig.Server.World.Accounts.ByName(name)!))];
 
         var opened = new List<string>();
@@ -365,6 +399,62 @@ public sealed class SandboxRightsTests
         );
         Assert.Equal(["CARL"], clanShown["clanInvites"]!.AsArray().Select(name => (string?)name));
         Assert.Equal(["Far Lanterns"], answers[2]["clanInvites"]!.AsArray().Select(name => (string?)name));
+        // Ada's spies have come home with the access that her relations hold of Erin.
+        Assert.Equal(
+            [1],
+            answers[2]["missions"]!
+                .AsArray()
+                .Where(mission => (string?)mission!["destination"]?["username"] == "ERIN")
+                .Select(mission => (int)mission!["result"]!["obtainedAccessLevel"]!)
+        );
+        // Carl's bases are shown as his week leaves them: the outpost gone, and the main base where its flight ended.
+        var relations = answers[3]["data"]!;
+        string?[] Names(string list) =>
+            [.. relations[list]!.AsArray().Select(relation => (string?)relation!["playerName"])];
+        Assert.Equal(["CARL", ally], Names("unions"), StringComparer.Ordinal);
+        Assert.Equal(["BOB", "ERIN"], Names("wars"), StringComparer.Ordinal);
+        Assert.Equal(["DANA"], Names("aggressions"), StringComparer.Ordinal);
+        Assert.Equal(
+            [(61.0, 33.0)],
+            relations["unions"]![0]!["bases"]!
+                .AsArray()
+                .Select(home => ((double)home!["location"]!["lng"]!, (double)home["location"]!["lat"]!))
+        );
+        Assert.All(
+            relations["wars"]![0]!["bases"]!.AsArray(),
+            home => Assert.Equal(Visits.ResourcesAccess, (int)home!["accessLevelId"]!)
+        );
+    }
+
+    [Fact]
+    public void A_player_raided_by_the_sandbox_opens_none_of_his_real_allies_and_rivals_to_find_its_own()
+    {
+        using var rig = new SandboxRig(options => options with { RivalsRaid = true });
+        var ada = rig.Play("ada", developed: true);
+        rig.Play("carl").Dispose();
+        rig.Play("bob").Dispose();
+        rig.Server.With(
+            "ada",
+            ada =>
+            {
+                var relations = ada.State<DiplomacyState>();
+                relations.Allies.Add(ada.Transaction.IdOf("CARL")!.Value);
+                relations.Spied[ada.Transaction.IdOf("BOB")!.Value] = Visits.ResourcesAccess;
+            }
+        );
+        string[] real = ["CARL", "BOB"];
+        long[] Reached() => [.. real.Select(name => CatchUpSlices.ReachedBy(rig.Server.World.Accounts.ByName(name)!))];
+        var before = Reached();
+        int Raids() => rig.Server.With("ada", ada => ada.State<MissionState>().IncomingAttacks.Count);
+        int raids = Raids();
+
+        rig.Time.Advance(TimeSpan.FromDays(1));
+        // A command of her own, which names nobody, passes her day.
+        Assert.Null(ada.Ask(Cmd.GetPremiumServices)["error"]);
+
+        Assert.Equal(before, Reached());
+        // The sandbox's rival has gone on raiding her meanwhile.
+        Assert.True(Raids() > raids);
     }
 
     /// <summary>Which of each list's things to name, and the type, tried in turn.</summary>
