@@ -1,3 +1,4 @@
+using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Fleet;
 using Quorvane.Client.Interface;
@@ -87,6 +88,36 @@ public sealed class ShopWindowJourneys
             game.Settle();
         }
         game.ShouldNotShow("what is over its capacity will spoil");
+    }
+
+    /// <summary>
+    /// The shop's windows of a shell tell its figures on no captain's ship, and say so, as a captain's skills and cards
+    /// raise them; a window of goods that no captain fires says nothing of captains.
+    /// </summary>
+    [IsolatedFact]
+    public void The_shops_windows_of_a_shell_say_that_its_figures_are_no_captains()
+    {
+        using var game = Game.StartLoggedIn(Accounts.Developed);
+        string note = QuorvaneLocalization.getValue("WEAPON_INFO_NO_CAPTAIN");
+        ShopView2.Show(ProductCategory.BASIC);
+        var shop = game.The<ShopView2>();
+        game.WaitUntil(() => shop.ShownSlots.Count > 0, "the shop's lots");
+        foreach ((EntityType goods, bool shell) in new[] { (EntityType.Bazooka, true), (EntityType.Minerals, false) })
+        {
+            game.Click(shop.ShownSlots.First(slot => slot.Lot is ShopCountableLot lot && lot.Type == goods));
+            var purchase = game.The<ShopBuyLotPopup>();
+            Assert.Equal(shell, purchase._description!.Text.Contains(note));
+            purchase.Close();
+            game.Settle();
+        }
+
+        shop.OnShopStorageTogglePressed();
+        game.Settle();
+        var storage = game.The<StorageView>();
+        game.Click(storage.Slots.First(slot => slot.Lot is ShopCountableLot { Type: EntityType.Bazooka }));
+        Assert.Contains(note, game.The<ShopSellLotPopup>()._description!.Text);
+        // The storage's offer of shells to the shop tells them alike.
+        Assert.Contains(note, new BaseWeaponSellSlotInfo(EntityType.Bazooka, 5).SlotDescription);
     }
 
     [IsolatedFact]

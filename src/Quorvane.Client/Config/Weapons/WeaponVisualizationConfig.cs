@@ -80,6 +80,15 @@ public class WeaponVisualizationConfig : BaseDataConfigInfo
         return text;
     }
 
+    /// <summary>
+    /// A shell's description with the figures on no captain's ship, followed by the note that says so: a captain's
+    /// skills and cards raise them.
+    /// </summary>
+    public static string GetNoCaptainWeaponDescription(EntityType shell, long baseId, long playerId) =>
+        GetWeaponDescription(shell, baseId, -1, false, playerId, null)
+        + "\n"
+        + QuorvaneLocalization.getValue("WEAPON_INFO_NO_CAPTAIN");
+
     public static string GetWeaponProperty(
         EntityType shell,
         ShellProperty property,

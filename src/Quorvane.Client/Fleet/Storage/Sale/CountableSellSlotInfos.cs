@@ -14,14 +14,11 @@ public class BaseWeaponSellSlotInfo : SellSlotInfo
         SlotName = TextOf("weapons_{0}_name", name);
         IconName = QuorvaneLocalization.getImageFormat("WEAPONS_{0}_PICTURE", name);
         PopUpTitle = Text("SHOP_POPUP_SALES_PATRON_TITLE");
-        // The description's figures are those of the shell without a general's buffs.
-        SlotDescription = WeaponVisualizationConfig.GetWeaponDescription(
+        // The description's figures are those of the shell without a general's buffs, and it says so.
+        SlotDescription = WeaponVisualizationConfig.GetNoCaptainWeaponDescription(
             weaponType,
             ShownSelection.BaseId,
-            -1,
-            false,
-            ShownSelection.Player?.Id ?? -1,
-            null
+            ShownSelection.Player?.Id ?? -1
         );
     }
 

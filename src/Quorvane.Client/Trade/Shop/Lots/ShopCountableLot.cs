@@ -43,6 +43,6 @@ public class ShopCountableLot : ShopLot
 
     public override string GetLocalizedDescription() =>
         Entity.EntityTypeToCategory(Type) == EntityCategory.Shell
-            ? WeaponVisualizationConfig.GetWeaponDescription(Type, -1, -1, false, PlayerModel.CurrPlayer!.Id, null)
+            ? WeaponVisualizationConfig.GetNoCaptainWeaponDescription(Type, -1, PlayerModel.CurrPlayer!.Id)
             : QuorvaneLocalization.getFormat("WEAPONS_{0}_DESCRIPTION", Entity.EntityTypeToName(Type));
 }
