@@ -38,13 +38,11 @@ public static class ArenaOffers
                 Owner = owner,
                 Offered = true,
             },
-            // The players of this open battle join it each on his own, as no team: it is the aliens' deathmatch, and
-            // the lobby names it so.
             1 => new ArenaLobby
             {
                 Id = id,
                 Kind = LobbyKind.Battle,
-                Type = ArenaRecords.DeathMatch,
+                Type = 1,
                 Alien = true,
                 Respawnable = 2,
                 Bet = new() { ["TRITIUM"] = 5 },

@@ -3,7 +3,6 @@ namespace Quorvane.Sandbox;
 /// <summary>The arena's records as the client reads them, and the battle types of the configuration.</summary>
 public static class ArenaRecords
 {
-    public const int DeathMatch = 0;
     public const int BossFight = 3;
     public const int Training = 4;
     public const int Capture = 6;
@@ -12,7 +11,7 @@ public static class ArenaRecords
 
     static readonly Dictionary<string, int> TypesByName = new()
     {
-        ["DM"] = DeathMatch,
+        ["DM"] = 0,
         ["TDM"] = 1,
         ["BF"] = BossFight,
         ["TR"] = Training,

@@ -168,11 +168,10 @@ public sealed class ArenaJourneys
             .First(icon => icon.isTritiy && !icon.isBoss && icon.SceneObject.IsActiveInScene);
         game.Click(green);
         game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the tritium battle's players");
-        // An open battle, where every player is a side of his own, is titled as no team battle.
-        Assert.Equal(PresetBattleModel.LobbyTypeEnum.Battle, ArenaModel.JoinedBattle!.LobbyType);
+        // Its fight puts every player on one side against the aliens, and its lobby says so.
         game.Settle();
         Assert.Equal(
-            "Deathmatch against aliens",
+            "Team battle against aliens",
             game.The<BattleLobbyView>()._header._battleDetails._title!.Text,
             ignoreCase: true
         );

@@ -85,20 +85,6 @@ static class ArenaShots
         game.Settle();
     }
 
-    /// <summary>An open battle of the arena that stakes tritium against aliens, joined from its icon.</summary>
-    [Shot("arena-lobby-tritium", Alone = true)]
-    static void TritiumLobby(Game game)
-    {
-        EnterArena(game);
-        game.Click(
-            Stage
-                .FindAll<BattleIconInArena>()
-                .First(icon => icon.isTritiy && !icon.isBoss && icon.SceneObject.IsActiveInScene)
-        );
-        game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the tritium battle's players");
-        game.Settle();
-    }
-
     [Shot("arena-invite-contacts", Alone = true)]
     static void InviteContacts(Game game)
     {
