@@ -138,6 +138,30 @@ public sealed class SocialJourneys
         Assert.Equal(counted, MailModel.Instance.GetUnreadMessagesCount());
         Assert.Equal(lines, ChatModel.BroadcastChannel.MessagesList.Count);
         Assert.False(Announced(), "the letter announced again");
+
+        // A letter read from its notice's Details is read as from its row: the badge counts it no more, and its
+        // notice goes and doesn't come back.
+        game.Server.With(game.Player.Name, turn => Sandbox.Mail.FromAdministration(turn, "Read me from here"));
+        game.WaitUntil(Announced, "the administration's letter announced");
+        int unreadElsewhere =
+            MailModel.Instance.GetUnreadMessagesCount()
+            - MailModel.Instance.GetDialog(MailController.Administration)!.Count(letter => !letter.Viewed);
+        game.WaitUntil(
+            () => AdvisorNotificationController.ShownNotification?.Source == AdvisorNotificationModel.SourceType.Mail,
+            "the letter's notice on the panel"
+        );
+        game.Click(AdvisorNotificationView.Instance!.Item!._detailsButtonParent!);
+        game.Settle();
+        Assert.Equal(MailPopupView.SubpopupInd.Dialog, MailPopupView.Instance!.Shown);
+        game.WaitUntil(() => !Announced(), "the notice gone with the letter read from it");
+        PopUpController.Instance.closeAllPopups();
+        game.Advance(seconds: 2);
+        Assert.Equal(unreadElsewhere, MailModel.Instance.GetUnreadMessagesCount());
+        Assert.False(Announced(), "the read letter's notice came back");
+        Assert.Equal(
+            $"{unreadElsewhere}",
+            Stage.FindAll<MailNewLettersAlert>().Single(alert => alert.SceneObject.IsActiveInScene)._count.Text
+        );
     }
 
     [Fact]

@@ -83,9 +83,7 @@ public class MailDialogView : Behaviour, IObserver
             _selectBox?.IsChecked = !IsChosen;
             return;
         }
-        foreach (var letter in Letters().Where(letter => !letter.Viewed))
-            MailController.SetViewed(letter.Id);
-        MailPopupView.Instance?.OnShowDialogPressed(_playerName);
+        MailPopupView.Instance?.ReadDialog(_playerName);
     }
 
     public void OnReplyPressed() => MailPopupView.Instance?.ShowWriteMessage(_playerName, false);

@@ -91,7 +91,18 @@ public class MailPopupView : Behaviour
         }
         ShowContent(SubpopupInd.DialogsList, true);
         if (letterId != null && MailModel.Instance?.GetLetter(letterId, false) is { } letter)
-            OnShowDialogPressed(letter.Username);
+            ReadDialog(letter.Username);
+    }
+
+    /// <summary>
+    /// Opens a player's dialog to be read, from its row or from a letter's notice: its unread letters are marked read,
+    /// so that the badge no longer counts them and their notices go.
+    /// </summary>
+    public void ReadDialog(string playerName)
+    {
+        foreach (var letter in (MailModel.Instance?.GetDialog(playerName) ?? []).Where(letter => !letter.Viewed))
+            MailController.SetViewed(letter.Id);
+        OnShowDialogPressed(playerName);
     }
 
     public void ShowWriteMessage(string playerName, bool instantly) => ShowWriteMessage(playerName, instantly, "", "");
