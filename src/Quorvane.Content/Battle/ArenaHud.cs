@@ -213,6 +213,9 @@ static class ArenaHud
                     )
                     .Size(CreateWidth, CreateHeight)
             )
+            // It hangs below its point over the starbase, so that it leaves clear the portal and the tag of the slot
+            // that stands just above the centre.
+            .Origin(Pivot.Top)
             .Clickable()
             .With<UITabPanelCreateBattle>(panel => panel._buttonCreate = WidgetListener.Of(panel.SceneObject))
             .With<ScaleTween>(GrowOnHover)

@@ -29,7 +29,11 @@ static class BattlePopups
                                 .Hidden()
                                 .SceneObject,
                             view._twoButtonsPart = Column(
-                                    Paragraph("BATTLE_LEAVE_RETREAT_HINT").Lines(3),
+                                    Paragraph("BATTLE_LEAVE_RETREAT_HINT").Lines(2),
+                                    view._timeoutHint = Paragraph("BATTLE_LEAVE_RETREAT_WAIT_HINT")
+                                        .Lines(2)
+                                        .Hidden()
+                                        .SceneObject,
                                     Buttons(
                                         Button("BATTLE_LEAVE_CANCEL", nameof(view.ButtonCancelClick), Emphasis.Primary),
                                         Stack(

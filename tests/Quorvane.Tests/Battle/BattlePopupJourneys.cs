@@ -41,6 +41,8 @@ public sealed class BattlePopupJourneys
                 )
         );
         Assert.True(popup._timeoutPart.IsActiveInScene);
+        // The window tells that retreat waits only while it waits.
+        Assert.Contains("a while after the start", WindowText(popup));
         // Read as the lobby's countdown reads: minutes, seconds and, after the seconds' point, the thousandths.
         var shown = TimeSpan.ParseExact(popup._timeoutLabel.Text, @"mm\:ss\.fff", null).TotalMilliseconds;
         Assert.InRange(shown, 1, timeout);
@@ -49,6 +51,8 @@ public sealed class BattlePopupJourneys
         // The countdown reads the battle's smoothed server clock, which the sandbox's real-time answers pull back a
         // little from the stepped one on a busy machine.
         game.WaitUntil(() => !popup._timeoutPart.IsActiveInScene, "the end of the countdown", 5);
+        game.Frames(1);
+        Assert.DoesNotContain("a while after the start", WindowText(popup));
         game.Click("Retreat");
         game.WaitUntil(() => own.HasEffect(EffectType.Retreat) || own.IsDestroyed, "the retreat", 20);
         Assert.Null(Stage.Find<LeaveBattlePopup>());
@@ -69,4 +73,13 @@ public sealed class BattlePopupJourneys
             30
         );
     }
+
+    static string WindowText(LeaveBattlePopup popup) =>
+        string.Join(
+            " ",
+            popup
+                .SceneObject.GetAllInChildren<LabelWidget>()
+                .Where(label => label.SceneObject.IsActiveInScene)
+                .Select(label => label.Text)
+        );
 }

@@ -6,6 +6,7 @@ using Quorvane.Client.Core;
 using Quorvane.Client.Domain;
 using Quorvane.Client.Generals;
 using Quorvane.Client.Net;
+using Quorvane.Desktop;
 using Quorvane.Dev;
 using Quorvane.Sandbox;
 
@@ -465,6 +466,65 @@ public sealed class ArenaJourneys
             System.Threading.Thread.Sleep(1);
         }
         game.Frames(2, TimeSpan.Zero);
+    }
+
+    /// <summary>
+    /// The create icon over the starbase stands clear of the portal just above the centre and of that portal's tag,
+    /// where it covered the portal's lower half.
+    /// </summary>
+    [IsolatedFact]
+    public void The_create_icon_leaves_the_portal_above_the_centre_and_its_tag_clear()
+    {
+        // Only the desktop layout has the create icon over the starbase.
+        using var game = Game.StartLoggedIn(Accounts.Developed, new GameOptions { Layout = InterfaceLayout.Desktop });
+        ArenaShots.EnterArena(game);
+        game.Frames(2);
+        var create = Stage.Find<ArenaButtons>()!._createBattleParent!.GetAllInChildren<BasicIconInArena>().Single();
+        var above = Stage
+            .FindAll<BattleIconInArena>()
+            .Single(icon =>
+                icon.SceneObject.IsActiveInScene && icon._worldPos == ArenaButtons.GetBattleIconPosition(0)
+            );
+        var tag = ScreenRect(create.SceneObject);
+        var aboveTag = ScreenRect(above.SceneObject);
+        var portal = OnScreen(ArenaStarbaseView.Instance!.Portals[0].GetInChildren<Renderer>(true)!.Bounds);
+        Assert.False(tag.Overlaps(aboveTag), $"the create icon {tag} overlaps the tag above it {aboveTag}");
+        Assert.False(tag.Overlaps(portal), $"the create icon {tag} covers the portal {portal}");
+        // Nor does it reach the tags of the other slots, the boss summon's below it among them.
+        Assert.All(
+            Stage
+                .Find<ArenaButtons>()!
+                ._arenaButtonsParent!.GetAllInChildren<BasicIconInArena>()
+                .Where(icon => icon.SceneObject.IsActiveInScene),
+            icon => Assert.False(tag.Overlaps(ScreenRect(icon.SceneObject)), $"{icon.SceneObject.Name} is overlapped")
+        );
+    }
+
+    /// <summary>The screen's box around a box of the arena's scene, as its camera draws it.</summary>
+    static Rect OnScreen(Bounds bounds)
+    {
+        var corners = Enumerable
+            .Range(0, 8)
+            .Select(corner =>
+                Camera
+                    .Main!.ToScreen(
+                        new Vector3(
+                            (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                            (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                            (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                        )
+                    )
+                    .XY
+            )
+            .ToList();
+        return Rect.Spanning(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    static Rect ScreenRect(SceneObject widget)
+    {
+        var bounds = widget.Get<Collider>()!.Bounds;
+        var (min, max) = (Eyes.ToScreen(widget, bounds.Min), Eyes.ToScreen(widget, bounds.Max));
+        return Rect.Spanning(Vector2.Min(min, max), Vector2.Max(min, max));
     }
 
     static int Credits() => PlayerModel.Current.EntitiesCount(EntityType.Credits);

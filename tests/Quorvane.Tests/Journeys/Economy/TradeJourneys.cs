@@ -267,6 +267,8 @@ public sealed class TradeJourneys
                 .SceneObject.GetAllInChildren<ButtonWidget>()
                 .First(button => button.SceneObject.Name == "SHOP_BUY")
         );
+        // The question says that the price buys the whole lot.
+        game.ShouldShow($"Buy {lot.Count} × {lot.GetLocalizedName()}?");
         game.Click(game.The<SpendingConfirmationPopup>().SceneObject.GetAllInChildren<ButtonWidget>()[^1]);
         game.WaitUntil(() => Credits() == credits - price, "the purchase from the shop");
         Assert.InRange(PlayerModel.Current.EntitiesCount(lot.Type, home), before + lot.Count, before + lot.Count + 500);

@@ -122,7 +122,12 @@ public class ShopBuyLotPopup : Behaviour
         _lot.GetBuyPriceAndDiscountWithCurrency(currency, out _, out int withDiscount);
         SpendingConfirmationPopup.Show(
             BuyLot,
-            string.Format(QuorvaneLocalization.getValue("SHOP_CONFIRMAION_QUESTION_BUY"), _lot.GetLocalizedName()),
+            // The question names the lot and how many it holds: a countable lot is sold by the lot, not by the piece.
+            string.Format(
+                QuorvaneLocalization.getValue("SHOP_CONFIRMAION_QUESTION_BUY"),
+                _lot.GetLocalizedName(),
+                _lot is ShopCountableLot countable ? countable.Count : 1
+            ),
             withDiscount,
             currency
         );

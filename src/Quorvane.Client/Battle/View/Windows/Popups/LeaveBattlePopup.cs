@@ -25,6 +25,10 @@ public class LeaveBattlePopup : Behaviour
     [Wired]
     internal LabelWidget _timeoutLabel = null!;
 
+    /// <summary>The words that retreat is not open yet: shown with the countdown, gone once retreat is open.</summary>
+    [Wired(Optional = true)]
+    internal SceneObject? _timeoutHint;
+
     [Wired]
     internal SceneObject _inProcessPart = null!;
 
@@ -64,7 +68,7 @@ public class LeaveBattlePopup : Behaviour
         _inProcessPart.SetActive(false);
         _twoButtonsPart.SetActive(RetreatEnabled);
         _oneButtonPart.SetActive(!RetreatEnabled);
-        _timeoutPart.SetActive(false);
+        ShowTimeout(false);
     }
 
     protected override void FrameTick()
@@ -74,7 +78,7 @@ public class LeaveBattlePopup : Behaviour
 
         if (!BattleClient.Awaken)
         {
-            _timeoutPart.SetActive(true);
+            ShowTimeout(true);
             _timeoutLabel.Text = "";
             _inProcessPart.SetActive(false);
             return;
@@ -88,8 +92,14 @@ public class LeaveBattlePopup : Behaviour
         _inProcessPart.SetActive(false);
         var start = BattleClient.Instance?.StartBattleServerTick ?? 0;
         var remaining = start + config.StartTimeout - AppGlobalVariables.SmoothServerTick;
-        _timeoutPart.SetActive(remaining >= 0);
+        ShowTimeout(remaining >= 0);
         if (remaining >= 0)
             _timeoutLabel.Text = remaining.ToMinutesSecondsMillisecondsString();
+    }
+
+    void ShowTimeout(bool waiting)
+    {
+        _timeoutPart.SetActive(waiting);
+        _timeoutHint?.SetActive(waiting);
     }
 }
