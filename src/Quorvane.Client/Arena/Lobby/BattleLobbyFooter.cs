@@ -66,8 +66,8 @@ public sealed class BattleLobbyFooter : BattleLobbyPart
     internal SceneObject _maxPlayersInBattleParent = null!;
 
     /// <summary>
-    /// That the player is ready and the battle is to start: after the ready timer, or once the start is asked for,
-    /// the lobby has nothing left to count down, and it says what it waits for.
+    /// That the player is ready and the battle is to start: after the ready timer, once the start is asked for, or once
+    /// the search has counted down to 0, the lobby has nothing left to count down, and it says what it waits for.
     /// </summary>
     [Wired(Optional = true)]
     internal SceneObject? _battleStartingParent;
@@ -236,10 +236,19 @@ public sealed class BattleLobbyFooter : BattleLobbyPart
             && !Lobby._isWaitingReadyResponse
             && (
                 Lobby.IsSearchingPlayers
-                    ? joined.StartImmediatelySent
+                    ? joined.StartImmediatelySent || SearchCountedDown()
                     : joined.LobbyType == LobbyTypeEnum.Battle && !_readyTimerParent.IsActive
             );
         if (starting != _battleStartingParent.IsActive)
             _battleStartingParent.SetActive(starting);
     }
+
+    /// <summary>
+    /// The search's countdown has run out and stands at 0 until the battle comes: the start it counted to is asked for
+    /// by then, whether or not its answer is in.
+    /// </summary>
+    static bool SearchCountedDown() =>
+        ArenaModel.StartImmediatelyDelayRemainingTime < 0
+        && StartImmediatelyDuration >= 1
+        && RemainingTimeBeforeStartImmediately <= 0;
 }

@@ -798,6 +798,19 @@ public sealed class NewcomerRoadJourneys
         );
         game.ShouldShow("Start now");
         Assert.True(lobby._footer._startImmediatelyDisabledParent.IsActiveInScene, "start-now waits for a second side");
+        // Once the search has counted down to 0, the lobby says what it waits for, where it showed a frozen 0.
+        game.WaitUntil(
+            () =>
+                (
+                    lobby._search._waitingParent.IsActiveInScene
+                    && ArenaController.RemainingTimeBeforeStartImmediately <= 0
+                ) || BattleClient.BattleEntered,
+            "the search's countdown run out",
+            60
+        );
+        Assert.False(BattleClient.BattleEntered, "the battle came with the countdown's end");
+        Assert.Equal("0", lobby._search._waitingTimerLabel.Text);
+        Assert.True(lobby._footer._battleStartingParent!.IsActiveInScene, "the lobby stood at 0 with no word");
         game.WaitUntil(() => BattleClient.Awaken, "his team's battle", 60);
         var aliens = game.Server.With(
             game.Player.Name,
