@@ -194,14 +194,7 @@ public sealed class ArenaJourneys
     public void The_battle_s_bar_tells_that_everyone_is_there_while_the_start_counts_down()
     {
         using var game = Game.StartLoggedIn(Accounts.Developed);
-        game.Click("More");
-        game.Settle();
-        game.Click("HUD_FIGHT");
-        var lobby = game.The<BattleLobbyView>();
-        game.Click(lobby._bonus._bonusPromoView.SceneObject.GetAllInChildren<ButtonWidget>().Last());
-        game.Click("ARENA_TAB_PVE");
-        for (int tries = 0; ArenaModel.CurrentGeneralForBattle is not { getLevel: >= 3 and < 8 } && tries < 6; tries++)
-            game.Click(lobby._captains._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
+        var lobby = OpenAlienBattlesWithACaptainOfMiddleLevel(game);
         CreateTeamAndGetReady(game, lobby, ArenaModel.CurrentGeneralForBattle!);
         KeepTheSandboxsPlayersAway(game);
 
@@ -235,14 +228,7 @@ public sealed class ArenaJourneys
             }
         );
         game.Relogin();
-        game.Click("More");
-        game.Settle();
-        game.Click("HUD_FIGHT");
-        var lobby = game.The<BattleLobbyView>();
-        game.Click(lobby._bonus._bonusPromoView.SceneObject.GetAllInChildren<ButtonWidget>().Last());
-        game.Click("ARENA_TAB_PVE");
-        for (int tries = 0; ArenaModel.CurrentGeneralForBattle is not { getLevel: >= 3 and < 8 } && tries < 6; tries++)
-            game.Click(lobby._captains._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
+        var lobby = OpenAlienBattlesWithACaptainOfMiddleLevel(game);
         game.Click("ARENA_TO_TEAM_BATTLE");
         game.WaitUntil(() => ArenaModel.JoinedBattlePlayersReceived, "the team's players");
         game.Settle();
@@ -528,4 +514,18 @@ public sealed class ArenaJourneys
     }
 
     static int Credits() => PlayerModel.Current.EntitiesCount(EntityType.Credits);
+
+    /// <summary>Opens the lobby's tab of battles against aliens, with a captain of level 3 to 7 chosen.</summary>
+    static BattleLobbyView OpenAlienBattlesWithACaptainOfMiddleLevel(Game game)
+    {
+        game.Click("More");
+        game.Settle();
+        game.Click("HUD_FIGHT");
+        var lobby = game.The<BattleLobbyView>();
+        game.Click(lobby._bonus._bonusPromoView.SceneObject.GetAllInChildren<ButtonWidget>().Last());
+        game.Click("ARENA_TAB_PVE");
+        for (int tries = 0; ArenaModel.CurrentGeneralForBattle is not { getLevel: >= 3 and < 8 } && tries < 6; tries++)
+            game.Click(lobby._captains._selectCaptainParent.GetInChildren<ButtonWidget>()!.SceneObject);
+        return lobby;
+    }
 }
